@@ -1,0 +1,8 @@
+namespace Rerodazuvev.Engine.Core;
+
+/// <summary>The size of the game's window (or the headless host's virtual screen) in pixels.</summary>
+public static class Screen
+{
+    public static int Width { get; set; } = 1280;
+    public static int Height { get; set; } = 720;
+}

@@ -1,0 +1,304 @@
+using Rerodazuvev.Engine.Routines;
+using Rerodazuvev.Engine.Scenes;
+
+namespace Rerodazuvev.Engine.Core;
+
+/// <summary>
+/// Every scene object and component of a running game, the per-frame call lists, the routines,
+/// deferred destruction and the engine systems that step with the frame.
+/// </summary>
+public sealed class World
+{
+    private static World? current;
+
+    /// <summary>The world of the host running on this thread.</summary>
+    public static World? Current { get => current; internal set => current = value; }
+
+    /// <summary>When true, an exception in a component hook reaches the caller (tests); otherwise it is logged.</summary>
+    public static bool RethrowComponentErrors { get; set; }
+
+    internal readonly List<Transform> roots = new();
+    private readonly List<GameObject> objects = new();
+    private readonly List<Component> components = new();
+    private readonly List<Component> updaters = new();
+    private readonly List<Component> fixedUpdaters = new();
+    private readonly List<Component> lateUpdaters = new();
+    private readonly List<Component> startQueue = new();
+    private readonly List<Component> startScratch = new();
+    private readonly List<EngineObject> destroyQueue = new();
+    private readonly List<GameObject> batchCreated = new();
+    private readonly List<IEngineSystem> systems = new();
+    private readonly List<Component> focusScratch = new();
+    private int batchDepth;
+    private int nextInstanceId = 1;
+    private bool listsDirty;
+
+    public World()
+    {
+        Activation = new Activation(this);
+        Routines = new RoutineScheduler();
+    }
+
+    internal Activation Activation { get; }
+    public RoutineScheduler Routines { get; }
+    public Scene ActiveScene { get; internal set; } = new(0, "Untitled");
+    public static readonly Scene KeptScene = new(-1, "KeptAcrossLoads");
+    internal Scene SceneForNewObjects => ActiveScene;
+    internal bool InBatch => batchDepth > 0;
+
+    public IReadOnlyList<Transform> Roots => roots;
+    public int ObjectCount => objects.Count;
+    public IReadOnlyList<GameObject> AllObjects => objects;
+
+    internal int RootIndexOf(Transform t) => roots.IndexOf(t);
+
+    // ---- registration ---------------------------------------------------------------------
+
+    internal void Register(GameObject go)
+    {
+        go.InstanceId = nextInstanceId++;
+        objects.Add(go);
+        if (InBatch) batchCreated.Add(go);
+        roots.Add(go.Transform);
+    }
+
+    internal void Register(Component c)
+    {
+        components.Add(c);
+        if (c.hooks.Has(LifecycleHooks.Update)) updaters.Add(c);
+        if (c.hooks.Has(LifecycleHooks.FixedUpdate)) fixedUpdaters.Add(c);
+        if (c.hooks.Has(LifecycleHooks.LateUpdate)) lateUpdaters.Add(c);
+        foreach (var s in systems) s.OnComponentAdded(c);
+    }
+
+    internal void QueueStart(Component c) => startQueue.Add(c);
+
+    /// <summary>Engine systems (physics, navigation, animation, UI ...) that hear about components and step with the frame.</summary>
+    public void AddSystem(IEngineSystem system)
+    {
+        systems.Add(system);
+        foreach (var c in components) if (!c.IsDestroyed) system.OnComponentAdded(c);
+    }
+
+    public T? GetSystem<T>() where T : class, IEngineSystem
+    {
+        foreach (var s in systems) if (s is T t) return t;
+        return null;
+    }
+
+    public IReadOnlyList<IEngineSystem> Systems => systems;
+
+    // ---- batches: scene building and template copies ---------------------------------------
+
+    /// <summary>Objects created until the matching <see cref="EndBatch"/> are awakened together, in creation order.</summary>
+    public void BeginBatch() => batchDepth++;
+
+    public void EndBatch()
+    {
+        if (batchDepth == 0) throw new InvalidOperationException("EndBatch without BeginBatch.");
+        if (--batchDepth > 0) return;
+        var created = batchCreated.ToList();
+        batchCreated.Clear();
+        Activation.AwakenDeferred(created);
+    }
+
+    // ---- finding ----------------------------------------------------------------------------
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is T t && !c.IsDestroyed && !c.pendingDestroy && (includeInactive || c.GameObject.activeInHierarchy)) return t;
+        }
+        return null;
+    }
+
+    public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed && !c.pendingDestroy && (includeInactive || c.GameObject.activeInHierarchy)) list.Add(t);
+        return list.ToArray();
+    }
+
+    public GameObject? FindObjectByName(string name, bool includeInactive = false)
+    {
+        foreach (var go in objects)
+            if (!go.IsDestroyed && go.Name == name && (includeInactive || go.activeInHierarchy)) return go;
+        return null;
+    }
+
+    // ---- frame phases (called by the host) --------------------------------------------------
+
+    internal void RunFixedUpdate()
+    {
+        var list = fixedUpdaters;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.started && c.IsActiveAndEnabled) c.Invoke(c.FixedUpdate, "FixedUpdate");
+        }
+    }
+
+    internal void RunStarts()
+    {
+        if (startQueue.Count == 0) return;
+        startScratch.Clear();
+        startScratch.AddRange(startQueue);
+        startQueue.Clear();
+        foreach (var c in startScratch)
+        {
+            c.startQueued = false;
+            if (c.started || c.IsDestroyed) continue;
+            if (!c.IsActiveAndEnabled) continue; // queued again when it is next enabled
+            c.started = true;
+            c.Invoke(c.Start, "Start");
+        }
+    }
+
+    internal void RunUpdate()
+    {
+        var list = updaters;
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (c.started && c.IsActiveAndEnabled) c.Invoke(c.Update, "Update");
+        }
+    }
+
+    internal void RunLateUpdate()
+    {
+        var list = lateUpdaters;
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (c.started && c.IsActiveAndEnabled) c.Invoke(c.LateUpdate, "LateUpdate");
+        }
+    }
+
+    internal void RunSystems(float deltaTime)
+    {
+        for (int i = 0; i < systems.Count; i++) systems[i].Step(deltaTime);
+    }
+
+    internal void RunFixedSystems()
+    {
+        for (int i = 0; i < systems.Count; i++) systems[i].FixedStep();
+    }
+
+    /// <summary>Sends the application focus change to every live component.</summary>
+    public void SendApplicationFocus(bool hasFocus)
+    {
+        focusScratch.Clear();
+        foreach (var c in components)
+            if (c.hooks.Has(LifecycleHooks.Focus) && !c.IsDestroyed && c.IsActiveAndEnabled) focusScratch.Add(c);
+        foreach (var c in focusScratch) c.Invoke(() => c.OnApplicationFocus(hasFocus), "OnApplicationFocus");
+    }
+
+    // ---- destruction ---------------------------------------------------------------------------
+
+    internal void QueueDestroy(GameObject go)
+    {
+        if (go.pendingDestroy) return;
+        go.pendingDestroy = true;
+        destroyQueue.Add(go);
+    }
+
+    internal void QueueDestroy(Component c)
+    {
+        if (c.pendingDestroy) return;
+        c.pendingDestroy = true;
+        destroyQueue.Add(c);
+    }
+
+    /// <summary>Removes everything destroyed during the frame.</summary>
+    internal void FlushDestroyed()
+    {
+        if (destroyQueue.Count == 0) return;
+        for (int i = 0; i < destroyQueue.Count; i++)
+        {
+            switch (destroyQueue[i])
+            {
+                case GameObject go: DestroyNow(go); break;
+                case Component c: DestroyNow(c); break;
+            }
+        }
+        destroyQueue.Clear();
+        Compact();
+    }
+
+    /// <summary>Removes an object and its tree immediately (scene unloads and tests).</summary>
+    public void DestroyNow(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        if (go.activeInHierarchy) Activation.Propagate(go, false);
+        DestroyTree(go);
+        var parent = go.Transform.Parent;
+        if (parent is null) roots.Remove(go.Transform);
+        else parent.children.Remove(go.Transform);
+        listsDirty = true;
+    }
+
+    private void DestroyTree(GameObject go)
+    {
+        foreach (var child in go.Transform.children) DestroyTree(child.GameObject);
+        Routines.StopAllOn(go);
+        foreach (var c in go.components)
+        {
+            if (c.IsDestroyed) continue;
+            if (c.awoken) c.Invoke(c.OnDestroy, "OnDestroy");
+            c.MarkDestroyed();
+            foreach (var s in systems) s.OnComponentRemoved(c);
+        }
+        go.MarkDestroyed();
+    }
+
+    private void DestroyNow(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.IsActiveAndEnabled) Activation.Disable(c);
+        Routines.StopAll(c);
+        if (c.awoken) c.Invoke(c.OnDestroy, "OnDestroy");
+        c.MarkDestroyed();
+        c.GameObject.components.Remove(c);
+        foreach (var s in systems) s.OnComponentRemoved(c);
+        listsDirty = true;
+    }
+
+    private void Compact()
+    {
+        if (!listsDirty) return;
+        listsDirty = false;
+        objects.RemoveAll(o => o.IsDestroyed);
+        components.RemoveAll(c => c.IsDestroyed);
+        updaters.RemoveAll(c => c.IsDestroyed);
+        fixedUpdaters.RemoveAll(c => c.IsDestroyed);
+        lateUpdaters.RemoveAll(c => c.IsDestroyed);
+    }
+
+    // ---- scenes --------------------------------------------------------------------------------
+
+    internal void KeepAcrossLoads(GameObject go)
+    {
+        var root = go.Transform.Root;
+        SetSceneRecursive(root.GameObject, KeptScene);
+    }
+
+    private static void SetSceneRecursive(GameObject go, Scene scene)
+    {
+        go.Scene = scene;
+        foreach (var c in go.Transform.children) SetSceneRecursive(c.GameObject, scene);
+    }
+
+    /// <summary>Destroys every root that is not kept across loads, at once.</summary>
+    internal void UnloadSceneObjects()
+    {
+        foreach (var root in roots.ToArray())
+            if (root.GameObject.Scene != KeptScene) DestroyNow(root.GameObject);
+        destroyQueue.RemoveAll(o => o.IsDestroyed);
+        Compact();
+    }
+}

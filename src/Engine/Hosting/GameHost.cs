@@ -1,0 +1,106 @@
+using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Input;
+using Rerodazuvev.Engine.Logging;
+using Rerodazuvev.Engine.Persistence;
+using Rerodazuvev.Engine.Scenes;
+using Rerodazuvev.Engine.Timing;
+
+namespace Rerodazuvev.Engine.Hosting;
+
+/// <summary>
+/// Runs the game's frames. The desktop window and the headless host both drive one of these:
+/// set the input, call <see cref="RunFrame"/> with the real time that passed, and draw in its callback.
+/// </summary>
+public sealed class GameHost
+{
+    private bool started;
+
+    public GameHost(SceneBuildList buildList, IPreferenceBackend preferences, IClock clock)
+    {
+        World = new World();
+        Time = new TimeState();
+        Input = new InputState();
+        Clock = clock;
+        Preferences = new PreferenceStore(preferences);
+        Scenes = new SceneManager(World, buildList);
+        Services = new ServiceRegistry();
+        MakeCurrent();
+    }
+
+    public World World { get; }
+    public TimeState Time { get; }
+    public InputState Input { get; }
+    public IClock Clock { get; }
+    public PreferenceStore Preferences { get; }
+    public SceneManager Scenes { get; }
+    public ServiceRegistry Services { get; }
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>Points the static facades (time, input, preferences, scenes, clock) at this host.</summary>
+    public void MakeCurrent()
+    {
+        World.Current = World;
+        Engine.Timing.Time.State = Time;
+        GameInput.State = Input;
+        PlayerPrefs.Store = Preferences;
+        DeviceClock.Current = Clock;
+        SceneManager.Current = Scenes;
+        ServiceRegistry.Current = Services;
+    }
+
+    /// <summary>Builds the first scene at once.</summary>
+    public void Start(int sceneIndex)
+    {
+        MakeCurrent();
+        started = true;
+        Scenes.LoadNow(sceneIndex);
+    }
+
+    /// <summary>One frame: steps 1 to 9, then <paramref name="draw"/>, then the end of frame.</summary>
+    public void RunFrame(float realDelta, Action? draw = null)
+    {
+        if (!started) throw new InvalidOperationException("Start the host with a scene first.");
+        MakeCurrent();
+        Time.BeginFrame(realDelta);                  // 1. time (input was set by the backend: 2)
+        Scenes.ProcessPending();                     // 3. a scene load asked for last frame
+        while (Time.FixedAccumulator >= TimeState.FixedStep - 1e-7) // 4. physics steps
+        {
+            Time.FixedAccumulator -= TimeState.FixedStep;
+            Time.PhysicsStepCount++;
+            Time.InFixedStep = true;
+            try
+            {
+                World.RunFixedUpdate();
+                World.Routines.ResumePhysicsStep();
+                World.RunFixedSystems();
+            }
+            finally { Time.InFixedStep = false; }
+        }
+        World.RunStarts();                           // 5.
+        World.RunUpdate();                           // 6.
+        World.Routines.ResumeFrame();                // 7.
+        World.RunSystems(Time.DeltaTime);            // 8.
+        World.RunLateUpdate();                       // 9.
+        draw?.Invoke();                              // 10.
+        World.Routines.ResumeEndOfFrame();           // 11.
+        World.FlushDestroyed();
+    }
+
+    /// <summary>The application lost or regained focus (window focus, or minimised and restored).</summary>
+    public void SetFocus(bool hasFocus)
+    {
+        if (HasFocus == hasFocus) return;
+        HasFocus = hasFocus;
+        MakeCurrent();
+        World.SendApplicationFocus(hasFocus);
+    }
+
+    /// <summary>The window is closing: the focus-lost path runs first, then the preferences are flushed.</summary>
+    public void Shutdown()
+    {
+        MakeCurrent();
+        SetFocus(false);
+        Preferences.Save();
+        Log.Info("Game closed; preferences saved.");
+    }
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Input;
+using Rerodazuvev.Engine.Persistence;
+using Rerodazuvev.Engine.Scenes;
+using Rerodazuvev.Engine.Timing;
+
+namespace Rerodazuvev.Engine.Hosting;
+
+/// <summary>
+/// Runs the game without a window, for tests and simulations: frames of exactly 1/60 s, a fake device
+/// clock that moves with the frames, an in-memory preference store, and scripted pointer and keys.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public const float FrameTime = 1f / 60f;
+
+    private readonly HashSet<Key> keys = new();
+    private Vector2 pointer;
+    private bool pointerHeld;
+
+    public HeadlessHost(SceneBuildList buildList, MemoryPreferenceBackend? preferences = null, FakeClock? clock = null, int screenWidth = 1280, int screenHeight = 720)
+    {
+        Backend = preferences ?? new MemoryPreferenceBackend();
+        Clock = clock ?? new FakeClock();
+        Screen.Width = screenWidth;
+        Screen.Height = screenHeight;
+        Host = new GameHost(buildList, Backend, Clock);
+    }
+
+    /// <summary>A host with a single scene built by <paramref name="build"/> (engine tests).</summary>
+    public static HeadlessHost ForScene(SceneBuilder build, MemoryPreferenceBackend? preferences = null, FakeClock? clock = null)
+    {
+        var list = new SceneBuildList().Add("Test", build);
+        var host = new HeadlessHost(list, preferences, clock);
+        host.Start(0);
+        return host;
+    }
+
+    /// <summary>A host with an empty scene: tests build their objects directly.</summary>
+    public static HeadlessHost Empty() => ForScene(_ => { });
+
+    public GameHost Host { get; }
+    public MemoryPreferenceBackend Backend { get; }
+    public FakeClock Clock { get; }
+    public World World => Host.World;
+    public PreferenceStore Preferences => Host.Preferences;
+    public SceneManager Scenes => Host.Scenes;
+    public ServiceRegistry Services => Host.Services;
+    public TimeState Time => Host.Time;
+
+    /// <summary>Whether the device clock moves with the frames (true, as on a device).</summary>
+    public bool ClockFollowsFrames { get; set; } = true;
+
+    /// <summary>Called after every frame, before the end-of-frame step (a place for checks or screenshots).</summary>
+    public Action? OnDraw { get; set; }
+
+    public void Start(int sceneIndex) => Host.Start(sceneIndex);
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Host.MakeCurrent();
+            Host.Input.BeginFrame(pointer, pointerHeld, keys);
+            if (ClockFollowsFrames) Clock.Advance(TimeSpan.FromSeconds(FrameTime));
+            Host.RunFrame(FrameTime, OnDraw);
+        }
+    }
+
+    /// <summary>Steps whole frames until at least <paramref name="seconds"/> of real time passed.</summary>
+    public void AdvanceSeconds(double seconds)
+    {
+        int frames = (int)Math.Ceiling(seconds / FrameTime - 1e-6);
+        Step(Math.Max(frames, 0));
+    }
+
+    /// <summary>Steps until <paramref name="condition"/> holds; fails with a readable message after <paramref name="timeoutSeconds"/>.</summary>
+    public void RunUntil(Func<bool> condition, double timeoutSeconds, string awaited)
+    {
+        int limit = (int)Math.Ceiling(timeoutSeconds / FrameTime);
+        for (int i = 0; i < limit; i++)
+        {
+            if (condition()) return;
+            Step();
+        }
+        if (condition()) return;
+        throw new TimeoutException($"Waited {timeoutSeconds:0.##} s of game time for {awaited}; it did not happen (frame {Host.Time.FrameCount}, game time {Host.Time.GameTime:0.###} s).");
+    }
+
+    // ---- scripted input ----------------------------------------------------------------------
+
+    public void PointerTo(Vector2 position) => pointer = position;
+
+    public void PressPointer(Vector2 position)
+    {
+        pointer = position;
+        pointerHeld = true;
+    }
+
+    public void ReleasePointer() => pointerHeld = false;
+
+    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over <paramref name="frames"/> frames and keeps holding.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames)
+    {
+        PressPointer(from);
+        Step();
+        for (int i = 1; i <= frames; i++)
+        {
+            pointer = Vector2.Lerp(from, to, i / (float)frames);
+            Step();
+        }
+    }
+
+    /// <summary>Press and release at one point (two frames).</summary>
+    public void Click(Vector2 position)
+    {
+        PressPointer(position);
+        Step();
+        ReleasePointer();
+        Step();
+    }
+
+    public void HoldKey(Key key) => keys.Add(key);
+    public void ReleaseKey(Key key) => keys.Remove(key);
+
+    public void TapKey(Key key)
+    {
+        keys.Add(key);
+        Step();
+        keys.Remove(key);
+        Step();
+    }
+
+    /// <summary>The game goes to the background for <paramref name="away"/> (device clock moves on) and comes back.</summary>
+    public void GoToBackground(TimeSpan away)
+    {
+        Host.SetFocus(false);
+        Clock.Advance(away);
+        Host.SetFocus(true);
+    }
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace Rerodazuvev.Engine.Input;
+
+/// <summary>The current frame's input as components read it.</summary>
+public static class GameInput
+{
+    internal static InputState State = new();
+
+    public static Vector2 PointerPosition => State.PointerPosition;
+    /// <summary>The pointer (left mouse button or finger) is pressed.</summary>
+    public static bool PointerHeld => State.PointerHeld;
+    /// <summary>The pointer went down this frame.</summary>
+    public static bool PointerDown => State.PointerDown;
+    /// <summary>The pointer went up this frame.</summary>
+    public static bool PointerUp => State.PointerUp;
+    public static float Scroll => State.Scroll;
+
+    public static bool GetKey(Key key) => State.GetKey(key);
+    public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
+    public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
+    public static float GetAxis(string axis) => State.GetAxis(axis);
+}

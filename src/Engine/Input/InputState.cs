@@ -1,0 +1,74 @@
+using System.Numerics;
+
+namespace Rerodazuvev.Engine.Input;
+
+/// <summary>
+/// What the player is doing this frame. The backend (window or test script) fills it at frame step 2.
+/// Pointer positions are in window pixels with the origin at the bottom-left and y pointing up.
+/// </summary>
+public sealed class InputState
+{
+    private const int KeyCount = 80;
+    private readonly bool[] held = new bool[KeyCount];
+    private readonly bool[] wasHeld = new bool[KeyCount];
+    private bool pointerWasHeld;
+
+    public Vector2 PointerPosition { get; private set; }
+    public bool PointerHeld { get; private set; }
+    public bool PointerDown { get; private set; }
+    public bool PointerUp { get; private set; }
+    /// <summary>Mouse wheel movement this frame.</summary>
+    public float Scroll { get; private set; }
+
+    /// <summary>Axis values set directly by a script (a test's virtual stick); null follows the keys.</summary>
+    public float? HorizontalOverride { get; set; }
+    public float? VerticalOverride { get; set; }
+
+    /// <summary>Starts a frame: this frame's pointer and the keys held now.</summary>
+    public void BeginFrame(Vector2 pointer, bool pointerHeld, IReadOnlyCollection<Key> keysHeld, float scroll = 0f)
+    {
+        Array.Copy(held, wasHeld, KeyCount);
+        Array.Clear(held);
+        foreach (var k in keysHeld) held[(int)k] = true;
+        SetPointer(pointer, pointerHeld);
+        Scroll = scroll;
+    }
+
+    /// <summary>Starts a frame with the keys given one by one (no allocation).</summary>
+    public void BeginFrame(Vector2 pointer, bool pointerHeld, Func<Key, bool> isKeyHeld, float scroll = 0f)
+    {
+        Array.Copy(held, wasHeld, KeyCount);
+        for (int k = 1; k < KeyCount && k <= (int)Key.F12; k++) held[k] = isKeyHeld((Key)k);
+        SetPointer(pointer, pointerHeld);
+        Scroll = scroll;
+    }
+
+    private void SetPointer(Vector2 pointer, bool pointerHeld)
+    {
+        PointerPosition = pointer;
+        PointerDown = pointerHeld && !pointerWasHeld;
+        PointerUp = !pointerHeld && pointerWasHeld;
+        PointerHeld = pointerHeld;
+        pointerWasHeld = pointerHeld;
+    }
+
+    public bool GetKey(Key key) => held[(int)key];
+    public bool GetKeyDown(Key key) => held[(int)key] && !wasHeld[(int)key];
+    public bool GetKeyUp(Key key) => !held[(int)key] && wasHeld[(int)key];
+
+    /// <summary>"Horizontal" (Left/A = -1, Right/D = +1) or "Vertical" (Down/S = -1, Up/W = +1).</summary>
+    public float GetAxis(string axis) => axis switch
+    {
+        "Horizontal" => HorizontalOverride ?? KeyAxis(Key.Left, Key.A, Key.Right, Key.D),
+        "Vertical" => VerticalOverride ?? KeyAxis(Key.Down, Key.S, Key.Up, Key.W),
+        _ => 0f,
+    };
+
+    private float KeyAxis(Key neg1, Key neg2, Key pos1, Key pos2)
+    {
+        float v = 0f;
+        if (held[(int)neg1] || held[(int)neg2]) v -= 1f;
+        if (held[(int)pos1] || held[(int)pos2]) v += 1f;
+        return v;
+    }
+}

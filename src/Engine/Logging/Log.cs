@@ -1,0 +1,65 @@
+namespace Rerodazuvev.Engine.Logging;
+
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>One line the engine or the game wrote to its log.</summary>
+public readonly record struct LogEntry(LogLevel Level, string Message);
+
+/// <summary>
+/// The engine's log. Lines go to every attached sink; the default sink writes to standard error.
+/// Tests attach a <see cref="LogRecorder"/> to read what was said.
+/// </summary>
+public static class Log
+{
+    private static readonly List<Action<LogEntry>> sinks = new();
+    private static readonly object gate = new();
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Write(LogLevel level, string message)
+    {
+        var entry = new LogEntry(level, message);
+        Action<LogEntry>[] current;
+        lock (gate) current = sinks.ToArray();
+        if (current.Length == 0)
+        {
+            Console.Error.WriteLine($"[{level}] {message}");
+            return;
+        }
+        foreach (var sink in current) sink(entry);
+    }
+
+    public static IDisposable AddSink(Action<LogEntry> sink)
+    {
+        lock (gate) sinks.Add(sink);
+        return new Removal(sink);
+    }
+
+    private sealed class Removal(Action<LogEntry> sink) : IDisposable
+    {
+        public void Dispose()
+        {
+            lock (gate) sinks.Remove(sink);
+        }
+    }
+}
+
+/// <summary>Keeps every log line written while it is attached.</summary>
+public sealed class LogRecorder : IDisposable
+{
+    private readonly IDisposable registration;
+    private readonly List<LogEntry> entries = new();
+
+    public LogRecorder() => registration = Log.AddSink(e => { lock (entries) entries.Add(e); });
+
+    public IReadOnlyList<LogEntry> Entries
+    {
+        get { lock (entries) return entries.ToArray(); }
+    }
+
+    public int Count(Func<LogEntry, bool> match) => Entries.Count(match);
+
+    public void Dispose() => registration.Dispose();
+}

@@ -1,0 +1,99 @@
+using System.Text.Json;
+using Rerodazuvev.Engine.Logging;
+
+namespace Rerodazuvev.Engine.Persistence;
+
+/// <summary>
+/// Preferences in a JSON file. A save writes a temporary file, flushes it to disk and renames it over the
+/// old one, keeping the previous good file as a backup; a damaged file is set aside (renamed, never deleted)
+/// and the game starts from the backup, or empty.
+/// </summary>
+public sealed class FilePreferenceBackend(string path) : IPreferenceBackend
+{
+    private static readonly JsonSerializerOptions json = new() { WriteIndented = true };
+
+    public string Path { get; } = path;
+    public string BackupPath => Path + ".bak";
+    public string TempPath => Path + ".tmp";
+
+    public PreferenceData Load()
+    {
+        // A temporary file left by a crash mid-save is incomplete by definition.
+        TryDelete(TempPath);
+        if (TryRead(Path, out var data)) return data;
+        if (File.Exists(Path)) SetAside(Path);
+        if (TryRead(BackupPath, out var backup))
+        {
+            Log.Warning($"Preferences restored from the backup '{BackupPath}'.");
+            return backup;
+        }
+        if (File.Exists(BackupPath)) SetAside(BackupPath);
+        return new PreferenceData();
+    }
+
+    public void Save(PreferenceData data)
+    {
+        var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        WriteTemp(data);
+        CommitTemp();
+    }
+
+    /// <summary>First half of a save: the new content, complete and on disk, beside the live file.</summary>
+    internal void WriteTemp(PreferenceData data)
+    {
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(data, json);
+        using var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+    }
+
+    /// <summary>Second half of a save: keep the old file as backup and rename the new one into place.</summary>
+    internal void CommitTemp()
+    {
+        if (File.Exists(Path)) File.Copy(Path, BackupPath, overwrite: true);
+        File.Move(TempPath, Path, overwrite: true);
+    }
+
+    private static bool TryRead(string file, out PreferenceData data)
+    {
+        data = new PreferenceData();
+        if (!File.Exists(file)) return false;
+        try
+        {
+            var bytes = File.ReadAllBytes(file);
+            var parsed = JsonSerializer.Deserialize<PreferenceData>(bytes);
+            if (parsed is null) return false;
+            data = new PreferenceData
+            {
+                Ints = new Dictionary<string, int>(parsed.Ints ?? new(), StringComparer.Ordinal),
+                Strings = new Dictionary<string, string>(parsed.Strings ?? new(), StringComparer.Ordinal),
+            };
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return false;
+        }
+    }
+
+    private static void SetAside(string file)
+    {
+        var aside = $"{file}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
+        try
+        {
+            File.Move(file, aside, overwrite: true);
+            Log.Warning($"Preferences file '{file}' was damaged and has been set aside as '{aside}'.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Preferences file '{file}' was damaged and could not be set aside: {e.Message}");
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try { if (File.Exists(file)) File.Delete(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+}

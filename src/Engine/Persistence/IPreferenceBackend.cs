@@ -1,0 +1,39 @@
+namespace Rerodazuvev.Engine.Persistence;
+
+/// <summary>Where the preference values live between runs.</summary>
+public interface IPreferenceBackend
+{
+    /// <summary>Reads every stored value; never throws (a damaged store yields what can be recovered).</summary>
+    PreferenceData Load();
+
+    /// <summary>Writes every value so that a crash at any moment leaves either the old or the new set intact.</summary>
+    void Save(PreferenceData data);
+}
+
+/// <summary>The stored values: ints and strings by key.</summary>
+public sealed class PreferenceData
+{
+    public Dictionary<string, int> Ints { get; set; } = new(StringComparer.Ordinal);
+    public Dictionary<string, string> Strings { get; set; } = new(StringComparer.Ordinal);
+
+    public PreferenceData Clone() => new()
+    {
+        Ints = new Dictionary<string, int>(Ints, StringComparer.Ordinal),
+        Strings = new Dictionary<string, string>(Strings, StringComparer.Ordinal),
+    };
+}
+
+/// <summary>Keeps the values in memory only (tests and simulations); <see cref="Saved"/> is what the last save wrote.</summary>
+public sealed class MemoryPreferenceBackend : IPreferenceBackend
+{
+    public PreferenceData Saved { get; private set; } = new();
+    public int SaveCount { get; private set; }
+
+    public PreferenceData Load() => Saved.Clone();
+
+    public void Save(PreferenceData data)
+    {
+        Saved = data.Clone();
+        SaveCount++;
+    }
+}

@@ -1,0 +1,56 @@
+namespace Rerodazuvev.Engine.Timing;
+
+/// <summary>The game's clocks for the current frame, kept by the host.</summary>
+public sealed class TimeState
+{
+    public const float MaxFrameDelta = 1f / 3f;
+    public const float FixedStep = 0.02f;
+
+    public float TimeScale = 1f;
+    public float DeltaTime;
+    public float UnscaledDeltaTime;
+    public double GameTime;
+    public double RealTime;
+    public int FrameCount;
+    public bool InFixedStep;
+    public int PhysicsStepCount;
+    internal double FixedAccumulator;
+
+    /// <summary>Advances the clocks by one frame of <paramref name="realDelta"/> seconds.</summary>
+    public void BeginFrame(float realDelta)
+    {
+        if (!float.IsFinite(realDelta) || realDelta < 0f) realDelta = 0f;
+        float capped = MathF.Min(realDelta, MaxFrameDelta);
+        UnscaledDeltaTime = realDelta;
+        float scale = float.IsFinite(TimeScale) && TimeScale > 0f ? TimeScale : 0f;
+        DeltaTime = capped * scale;
+        GameTime += DeltaTime;
+        RealTime += realDelta;
+        FrameCount++;
+        FixedAccumulator += DeltaTime;
+    }
+}
+
+/// <summary>
+/// Game time as components read it. <see cref="DeltaTime"/> is the frame's scaled duration
+/// (capped at a third of a second), or the fixed step inside <c>FixedUpdate</c>.
+/// </summary>
+public static class Time
+{
+    internal static TimeState State = new();
+
+    public static float DeltaTime => State.InFixedStep ? TimeState.FixedStep : State.DeltaTime;
+    public static float UnscaledDeltaTime => State.UnscaledDeltaTime;
+    public static float FixedDeltaTime => TimeState.FixedStep;
+    /// <summary>Scaled seconds since the game started.</summary>
+    public static float TimeSinceStart => (float)State.GameTime;
+    public static double TimeSinceStartPrecise => State.GameTime;
+    public static float RealtimeSinceStartup => (float)State.RealTime;
+    public static int FrameCount => State.FrameCount;
+
+    public static float TimeScale
+    {
+        get => State.TimeScale;
+        set => State.TimeScale = float.IsFinite(value) && value > 0f ? value : 0f;
+    }
+}

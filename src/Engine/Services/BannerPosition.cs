@@ -1,0 +1,8 @@
+namespace Rerodazuvev.Engine.Services;
+
+/// <summary>Where the banner strip sits on the screen.</summary>
+public enum BannerPosition
+{
+    Bottom,
+    Top,
+}

@@ -1,0 +1,7 @@
+namespace Rerodazuvev.Engine.Services;
+
+public enum HapticPulse
+{
+    Light,
+    Medium,
+}

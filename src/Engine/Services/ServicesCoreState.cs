@@ -1,0 +1,9 @@
+namespace Rerodazuvev.Engine.Services;
+
+public enum ServicesCoreState
+{
+    NotStarted,
+    Initializing,
+    Initialized,
+    Failed,
+}

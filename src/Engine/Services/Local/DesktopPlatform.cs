@@ -1,0 +1,18 @@
+namespace Rerodazuvev.Engine.Services.Local;
+
+public enum DesktopPlatform
+{
+    Linux,
+    MacOS,
+    Windows,
+    Other,
+}
+
+public static class DesktopPlatforms
+{
+    public static DesktopPlatform Current =>
+        OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD() ? DesktopPlatform.Linux
+        : OperatingSystem.IsMacOS() ? DesktopPlatform.MacOS
+        : OperatingSystem.IsWindows() ? DesktopPlatform.Windows
+        : DesktopPlatform.Other;
+}

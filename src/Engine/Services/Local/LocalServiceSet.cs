@@ -1,0 +1,22 @@
+namespace Rerodazuvev.Engine.Services.Local;
+
+/// <summary>The desktop services registered by <see cref="LocalServices.RegisterAll"/>. Dispose it when the game closes.</summary>
+public sealed record LocalServiceSet(
+    LocalAdNetwork Ads,
+    JsonLinesAnalyticsService Analytics,
+    LocalServicesCore Core,
+    RecordedLocalNotificationService Notifications,
+    RecordedReviewService Review,
+    DesktopHaptics Haptics,
+    DesktopWebOpener Web,
+    ServiceCallRecord Record) : IDisposable
+{
+    /// <summary>Puts the recorded events on the disk itself (call it when the game loses focus).</summary>
+    public void Flush() => Analytics.Flush();
+
+    public void Dispose()
+    {
+        Analytics.Dispose();
+        Record.Dispose();
+    }
+}

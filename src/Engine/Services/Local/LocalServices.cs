@@ -1,0 +1,40 @@
+using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Hosting;
+
+namespace Rerodazuvev.Engine.Services.Local;
+
+/// <summary>
+/// The outside services of the desktop game. They live here in the Engine, not in the Desktop project,
+/// because none of them needs a window: the ad network draws through the 2D draw list and every other one
+/// only touches files and helper programs, so the tests run them as they are.
+/// </summary>
+public static class LocalServices
+{
+    /// <summary>
+    /// Registers the desktop set in <paramref name="registry"/>, with its files in <paramref name="dataDirectory"/>,
+    /// and adds the ad network and the notification clock to <paramref name="world"/> so they step and draw.
+    /// </summary>
+    public static LocalServiceSet RegisterAll(ServiceRegistry registry, string dataDirectory, World world)
+    {
+        var record = new ServiceCallRecord(dataDirectory);
+        var set = new LocalServiceSet(
+            new LocalAdNetwork(),
+            new JsonLinesAnalyticsService(dataDirectory),
+            new LocalServicesCore(record),
+            new RecordedLocalNotificationService(dataDirectory),
+            new RecordedReviewService(record),
+            new DesktopHaptics(),
+            new DesktopWebOpener(),
+            record);
+        registry.Register<IAdMediationService>(set.Ads);
+        registry.Register<IAnalyticsService>(set.Analytics);
+        registry.Register<IServicesCore>(set.Core);
+        registry.Register<ILocalNotificationService>(set.Notifications);
+        registry.Register<IReviewService>(set.Review);
+        registry.Register<IHaptics>(set.Haptics);
+        registry.Register<IWebOpener>(set.Web);
+        world.AddSystem(set.Ads);
+        world.AddSystem(set.Notifications);
+        return set;
+    }
+}

@@ -1,0 +1,16 @@
+using Rerodazuvev.Engine.Core;
+
+namespace Rerodazuvev.Game.D4E.Global;
+
+internal static class SingletonInstance
+{
+    /// <summary>
+    /// The stored reference when it still counts (alive, and in the running world: a reference left over
+    /// from an earlier game session counts as none); otherwise the first <typeparamref name="T"/> of the loaded scenes.
+    /// </summary>
+    public static T? Resolve<T>(T? stored) where T : Component
+    {
+        if (stored.IsAlive() && stored.GameObject.World == World.Current) return stored;
+        return Component.FindFirstObjectByType<T>();
+    }
+}

@@ -11,14 +11,14 @@ namespace Rerodazuvev.Engine.Tests.Services;
 public class LocalAdNetworkTests
 {
     private readonly HeadlessHost host;
-    private readonly LocalAdNetwork ads = new();
+    private readonly LocalAdNetwork ads;
     private readonly RecordingAdListener listener = new();
 
     public LocalAdNetworkTests()
     {
         World.RethrowComponentErrors = true;
         host = HeadlessHost.Empty();
-        host.World.AddSystem(ads);
+        ads = new LocalAdNetwork(world: host.World);
         ads.SetInterstitialListener(listener);
         ads.SetRewardedVideoListener(listener);
         ads.SetBannerListener(listener);
@@ -37,6 +37,13 @@ public class LocalAdNetworkTests
     /// <summary>A click on a button given in draw-list pixels (top-left origin), converted to pointer pixels.</summary>
     private void ClickOn(ScreenRect r)
         => host.Click(new Vector2(r.X + r.Width / 2, Screen.Height - (r.Y + r.Height / 2)));
+
+    private string?[] DrawnTexts()
+    {
+        var list = new DrawList2D();
+        ads.Collect(list);
+        return list.Commands.ToArray().Where(c => c.Kind == Draw2DKind.Text).Select(c => c.Text).ToArray();
+    }
 
     [Fact]
     public void AdsLoadOnlyAfterTheInitialisationAndTheLoadDelay()
@@ -71,7 +78,9 @@ public class LocalAdNetworkTests
         Assert.Equal(0f, Timing.Time.TimeScale);
 
         // The countdown runs on the unscaled clock although game time stands still.
-        host.AdvanceSeconds(4.9);
+        host.AdvanceSeconds(2);
+        Assert.Contains(DrawnTexts(), t => t == "Reward in 3 s");
+        host.AdvanceSeconds(2.9);
         Assert.DoesNotContain("rewarded finished", listener.Calls);
         host.AdvanceSeconds(0.2);
         Assert.Contains("rewarded finished", listener.Calls);
@@ -106,6 +115,7 @@ public class LocalAdNetworkTests
         StartAndLoad();
         ads.ShowInterstitial();
         host.AdvanceSeconds(1);
+        Assert.Contains(DrawnTexts(), t => t == "Skip in 2");
         ClickOn(LocalAdNetwork.CloseButtonRect);
         Assert.True(ads.IsFullScreenAdShowing);
         Assert.False(ads.CanCloseNow);

@@ -13,7 +13,7 @@ namespace Rerodazuvev.Engine.Services.Local;
 /// closed early (no reward) or watched to its end (reward); an interstitial can be skipped after a few
 /// seconds; the banner is a strip at the bottom of the screen.
 ///
-/// Add it to the world (<see cref="World.AddSystem"/>): it runs on the unscaled clock, so the game's time
+/// It belongs to the world as an engine system (pass the world to the constructor): it runs on the unscaled clock, so the game's time
 /// scale of 0 during a full-screen ad does not stop it, and every callback is delivered from
 /// <see cref="Step"/>, on the frame thread, never from inside a call the game makes.
 /// </summary>
@@ -49,9 +49,11 @@ public sealed class LocalAdNetwork : IAdMediationService, IEngineSystem, IDraw2D
     private BannerPosition bannerPosition;
     private int bannerLine;
 
-    public LocalAdNetwork(LocalAdNetworkSettings? settings = null)
+    /// <param name="world">When given, the network adds itself to it as an engine system (steps and draws with it).</param>
+    public LocalAdNetwork(LocalAdNetworkSettings? settings = null, World? world = null)
     {
         this.settings = settings ?? new LocalAdNetworkSettings();
+        world?.AddSystem(this);
         int max = (int)Math.Ceiling(Math.Max(this.settings.RewardedLength, this.settings.InterstitialSkipAfter)) + 1;
         countdownTexts = new string[max + 1];
         skipTexts = new string[max + 1];

@@ -18,7 +18,7 @@ public static class LocalServices
     {
         var record = new ServiceCallRecord(dataDirectory);
         var set = new LocalServiceSet(
-            new LocalAdNetwork(),
+            new LocalAdNetwork(world: world),
             new JsonLinesAnalyticsService(dataDirectory),
             new LocalServicesCore(record),
             new RecordedLocalNotificationService(dataDirectory),
@@ -33,7 +33,6 @@ public static class LocalServices
         registry.Register<IReviewService>(set.Review);
         registry.Register<IHaptics>(set.Haptics);
         registry.Register<IWebOpener>(set.Web);
-        world.AddSystem(set.Ads);
         world.AddSystem(set.Notifications);
         return set;
     }

@@ -55,7 +55,7 @@ internal sealed class Activation(World world)
         if (!c.awoken)
         {
             c.awoken = true;
-            c.Invoke(c.Awake, "Awake");
+            c.Invoke(LifecycleCall.Awake);
             if (c.IsDestroyed || !c.GameObject.activeInHierarchy) return;
         }
         if (c.Enabled) Enable(c);
@@ -65,7 +65,7 @@ internal sealed class Activation(World world)
     {
         if (c.enabledCalled) return;
         c.enabledCalled = true;
-        c.Invoke(c.OnEnable, "OnEnable");
+        c.Invoke(LifecycleCall.OnEnable);
         if (!c.started && !c.startQueued)
         {
             c.startQueued = true;
@@ -77,7 +77,7 @@ internal sealed class Activation(World world)
     {
         if (!c.enabledCalled) return;
         c.enabledCalled = false;
-        c.Invoke(c.OnDisable, "OnDisable");
+        c.Invoke(LifecycleCall.OnDisable);
     }
 
     /// <summary>Awakens every object created during a batch, in creation order.</summary>

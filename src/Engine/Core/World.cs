@@ -137,7 +137,7 @@ public sealed class World
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (c.started && c.IsActiveAndEnabled) c.Invoke(c.FixedUpdate, "FixedUpdate");
+            if (c.started && c.IsActiveAndEnabled) c.Invoke(LifecycleCall.FixedUpdate);
         }
     }
 
@@ -153,7 +153,7 @@ public sealed class World
             if (c.started || c.IsDestroyed) continue;
             if (!c.IsActiveAndEnabled) continue; // queued again when it is next enabled
             c.started = true;
-            c.Invoke(c.Start, "Start");
+            c.Invoke(LifecycleCall.Start);
         }
     }
 
@@ -164,7 +164,7 @@ public sealed class World
         for (int i = 0; i < count; i++)
         {
             var c = list[i];
-            if (c.started && c.IsActiveAndEnabled) c.Invoke(c.Update, "Update");
+            if (c.started && c.IsActiveAndEnabled) c.Invoke(LifecycleCall.Update);
         }
     }
 
@@ -175,7 +175,7 @@ public sealed class World
         for (int i = 0; i < count; i++)
         {
             var c = list[i];
-            if (c.started && c.IsActiveAndEnabled) c.Invoke(c.LateUpdate, "LateUpdate");
+            if (c.started && c.IsActiveAndEnabled) c.Invoke(LifecycleCall.LateUpdate);
         }
     }
 
@@ -249,7 +249,7 @@ public sealed class World
         foreach (var c in go.components)
         {
             if (c.IsDestroyed) continue;
-            if (c.awoken) c.Invoke(c.OnDestroy, "OnDestroy");
+            if (c.awoken) c.Invoke(LifecycleCall.OnDestroy);
             c.MarkDestroyed();
             foreach (var s in systems) s.OnComponentRemoved(c);
         }
@@ -261,7 +261,7 @@ public sealed class World
         if (c.IsDestroyed) return;
         if (c.IsActiveAndEnabled) Activation.Disable(c);
         Routines.StopAll(c);
-        if (c.awoken) c.Invoke(c.OnDestroy, "OnDestroy");
+        if (c.awoken) c.Invoke(LifecycleCall.OnDestroy);
         c.MarkDestroyed();
         c.GameObject.components.Remove(c);
         foreach (var s in systems) s.OnComponentRemoved(c);

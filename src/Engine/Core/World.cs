@@ -109,7 +109,7 @@ public sealed class World
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (c is T t && !c.IsDestroyed && !c.pendingDestroy && (includeInactive || c.GameObject.activeInHierarchy)) return t;
+            if (c is T t && !c.IsDestroyed && !IsBeingDestroyed(c) && (includeInactive || c.GameObject.activeInHierarchy)) return t;
         }
         return null;
     }
@@ -118,15 +118,25 @@ public sealed class World
     {
         var list = new List<T>();
         foreach (var c in components)
-            if (c is T t && !c.IsDestroyed && !c.pendingDestroy && (includeInactive || c.GameObject.activeInHierarchy)) list.Add(t);
+            if (c is T t && !c.IsDestroyed && !IsBeingDestroyed(c) && (includeInactive || c.GameObject.activeInHierarchy)) list.Add(t);
         return list.ToArray();
     }
 
     public GameObject? FindObjectByName(string name, bool includeInactive = false)
     {
         foreach (var go in objects)
-            if (!go.IsDestroyed && go.Name == name && (includeInactive || go.activeInHierarchy)) return go;
+            if (!go.IsDestroyed && go.Name == name && !IsBeingDestroyed(go) && (includeInactive || go.activeInHierarchy)) return go;
         return null;
+    }
+
+    /// <summary>Destroy was called on the component, its object or an ancestor: the searches skip it already.</summary>
+    private static bool IsBeingDestroyed(Component c) => c.pendingDestroy || IsBeingDestroyed(c.GameObject);
+
+    private static bool IsBeingDestroyed(GameObject go)
+    {
+        for (var t = go.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.pendingDestroy) return true;
+        return false;
     }
 
     // ---- frame phases (called by the host) --------------------------------------------------

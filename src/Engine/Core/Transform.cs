@@ -218,8 +218,7 @@ public sealed class Transform : EngineObject
                 parentScale.Y != 0 ? scale.Y / parentScale.Y : scale.Y,
                 parentScale.Z != 0 ? scale.Z / parentScale.Z : scale.Z);
         }
-        worldDirty = false;
-        MarkDirty(force: true);
+        MarkDirty();
 
         bool parentActive = parent is null || parent.GameObject.activeInHierarchy;
         world.Activation.Propagate(GameObject, parentActive && GameObject.ActiveSelf);
@@ -230,10 +229,11 @@ public sealed class Transform : EngineObject
         foreach (var c in children.ToArray()) c.SetParent(null);
     }
 
-    private void MarkDirty(bool force = false)
+    // Walks the whole subtree every time: stopping at an already-dirty node would leave the
+    // descendants' Version unchanged while their world pose did change.
+    private void MarkDirty()
     {
         Version++;
-        if (worldDirty && !force) return;
         worldDirty = true;
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }

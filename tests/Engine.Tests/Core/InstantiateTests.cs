@@ -167,7 +167,7 @@ public class InstantiateTests : EngineTest
         var copy = EngineObject.Instantiate(template, new Vector3(1, 2, 3), rotation, parent.Transform);
 
         Assert.Same(parent.Transform, copy.Transform.Parent);
-        TransformTests.AssertNear(new Vector3(1, 2, 3), copy.Transform.Position);
-        TransformTests.AssertNear(Vector3.Transform(Vector3.UnitZ, rotation), copy.Transform.Forward);
+        Near.Equal(new Vector3(1, 2, 3), copy.Transform.Position);
+        Near.Equal(Vector3.Transform(Vector3.UnitZ, rotation), copy.Transform.Forward);
     }
 }

@@ -197,15 +197,12 @@ public sealed class Transform : EngineObject
         if (parent is null) world.roots.Remove(this);
         else parent.children.Remove(this);
         parent = newParent;
-        if (parent is null)
-        {
-            world.roots.Add(this);
-            GameObject.Scene = world.SceneForNewObjects;
-        }
+        // Moved to the root, an object stays in the scene it was in (a kept object stays kept).
+        if (parent is null) world.roots.Add(this);
         else
         {
             parent.children.Add(this);
-            GameObject.Scene = parent.GameObject.Scene;
+            World.SetSceneRecursive(GameObject, parent.GameObject.Scene);
         }
 
         if (worldPositionStays)

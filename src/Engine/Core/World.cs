@@ -58,8 +58,16 @@ public sealed class World
     {
         go.InstanceId = nextInstanceId++;
         objects.Add(go);
-        if (InBatch) batchCreated.Add(go);
+        if (InBatch) DeferAwake(go);
         roots.Add(go.Transform);
+    }
+
+    /// <summary>The object's components awaken when the current batch ends (objects made in it, or given components in it).</summary>
+    internal void DeferAwake(GameObject go)
+    {
+        if (go.awakeDeferred) return;
+        go.awakeDeferred = true;
+        batchCreated.Add(go);
     }
 
     internal void Register(Component c)
@@ -254,10 +262,13 @@ public sealed class World
 
     private void DestroyTree(GameObject go)
     {
-        foreach (var child in go.Transform.children) DestroyTree(child.GameObject);
+        var children = go.Transform.children;
+        for (int i = 0; i < children.Count; i++) DestroyTree(children[i].GameObject);
         Routines.StopAllOn(go);
-        foreach (var c in go.components)
+        var list = go.components;
+        for (int i = 0; i < list.Count; i++)
         {
+            var c = list[i];
             if (c.IsDestroyed) continue;
             if (c.awoken) c.Invoke(LifecycleCall.OnDestroy);
             c.MarkDestroyed();
@@ -297,7 +308,7 @@ public sealed class World
         SetSceneRecursive(root.GameObject, KeptScene);
     }
 
-    private static void SetSceneRecursive(GameObject go, Scene scene)
+    internal static void SetSceneRecursive(GameObject go, Scene scene)
     {
         go.Scene = scene;
         foreach (var c in go.Transform.children) SetSceneRecursive(c.GameObject, scene);

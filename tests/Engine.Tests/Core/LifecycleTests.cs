@@ -228,4 +228,72 @@ public class LifecycleTests : EngineTest
         finally { World.RethrowComponentErrors = true; }
         Assert.Throws<InvalidOperationException>(() => host.Step());
     }
+    private sealed class Opener : Component
+    {
+        public GameObject? Panel;
+        public bool CloseSelf;
+        protected internal override void OnEnable()
+        {
+            Panel?.SetActive(true);
+            if (CloseSelf) GameObject.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void HooksMayActivateOtherObjectsWhileTheirOwnObjectActivates()
+    {
+        HeadlessHost.Empty();
+        var menu = new GameObject("menu");
+        menu.SetActive(false);
+        var panel = new GameObject("panel");
+        panel.SetActive(false);
+        panel.AddComponent<Probe>();
+        menu.AddComponent<Opener>().Panel = panel;
+        menu.AddComponent<Probe>();
+        Probe.Create("item", menu.Transform);
+
+        menu.SetActive(true);
+
+        Assert.Equal(["panel.Awake", "panel.OnEnable", "menu.Awake", "menu.OnEnable", "item.Awake", "item.OnEnable"], CallLog.Take());
+    }
+
+    [Fact]
+    public void AHookThatSwitchesItsObjectBackOffLeavesTheTreeInactive()
+    {
+        var host = HeadlessHost.Empty();
+        var go = new GameObject("go");
+        go.SetActive(false);
+        go.AddComponent<Opener>().CloseSelf = true;
+        var child = Probe.Create("child", go.Transform);
+        go.SetActive(true);
+        host.Step();
+        Assert.False(go.ActiveSelf);
+        Assert.False(child.GameObject.ActiveInHierarchy);
+        Assert.Empty(CallLog.Take());
+    }
+
+    private sealed class Spawner : Component
+    {
+        public static GameObject? Template;
+        protected internal override void Awake() => Instantiate(Template!).Name = "spawned";
+    }
+
+    [Fact]
+    public void AwakeMayCopyATemplateWhileTheSceneIsBeingBuilt()
+    {
+        var template = (GameObject?)null;
+        var host = HeadlessHost.ForScene(_ =>
+        {
+            template = new GameObject("template");
+            template.AddComponent<Probe>();
+            Spawner.Template = template;
+            new GameObject("a").AddComponent<Spawner>();
+            new GameObject("b").AddComponent<Spawner>();
+            Probe.Create("after");
+        });
+        host.Step();
+        Assert.Equal(2, host.World.AllObjects.Count(o => o.Name == "spawned"));
+        Assert.Equal(3, CallLog.CountOf("template.Awake") + CallLog.CountOf("spawned.Awake"));
+        Assert.Equal(1, CallLog.CountOf("after.Start"));
+    }
 }

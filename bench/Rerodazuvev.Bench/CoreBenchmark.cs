@@ -21,6 +21,7 @@ public sealed class CoreBenchmark : IBenchmark
         var host = HeadlessHost.Empty();
         for (int i = 0; i < ObjectCount; i++)
             new GameObject($"Idle{i}").AddComponent<IdleComponent>();
+        host.HoldKey(Rerodazuvev.Engine.Input.Key.W); // the player walking: input is read every frame too
         host.Step(WarmupFrames);
 
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -2,21 +2,22 @@ namespace Rerodazuvev.Engine.Core;
 
 /// <summary>
 /// Runs Awake, OnEnable and OnDisable as objects and components change state, and queues Start.
-/// While the world is building a scene or copying a template, awakening waits until the batch ends.
+/// While the world is building a scene or copying a template, awakening waits until the batch ends;
+/// components that are already awake still hear OnEnable and OnDisable at once.
+/// Hooks may activate, deactivate or create other objects (even inside a new batch), so the loops
+/// below index the live lists instead of sharing a scratch copy.
 /// </summary>
 internal sealed class Activation(World world)
 {
-    private readonly List<Component> scratch = new();
-
     public void OnComponentAdded(Component c)
     {
-        if (world.InBatch) { c.GameObject.awakeDeferred = true; return; }
+        if (world.InBatch) { world.DeferAwake(c.GameObject); return; }
         if (c.GameObject.activeInHierarchy) Activate(c);
     }
 
     public void OnEnabledChanged(Component c)
     {
-        if (!c.GameObject.activeInHierarchy || world.InBatch || !c.awoken) return;
+        if (!c.GameObject.activeInHierarchy || !c.awoken) return;
         if (c.Enabled) Enable(c);
         else Disable(c);
     }
@@ -26,26 +27,23 @@ internal sealed class Activation(World world)
     {
         if (go.activeInHierarchy == active) return;
         go.activeInHierarchy = active;
-        if (!world.InBatch)
+        var list = go.components;
+        for (int i = 0; i < list.Count; i++)
         {
-            scratch.Clear();
-            scratch.AddRange(go.components);
-            foreach (var c in scratch)
-            {
-                if (c.IsDestroyed) continue;
-                if (active) Activate(c);
-                else
-                {
-                    Disable(c);
-                }
-            }
-            if (!active) world.Routines.StopAllOn(go);
+            var c = list[i];
+            if (c.IsDestroyed) continue;
+            if (!active) Disable(c);
+            else if (c.awoken || !world.InBatch) Activate(c);
+            else world.DeferAwake(go);
+            // A hook switched this object back: that inner call has already settled it and its tree.
+            if (go.activeInHierarchy != active) return;
         }
+        if (!active) world.Routines.StopAllOn(go);
         var children = go.Transform.children;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i].GameObject;
-            Propagate(child, active && child.ActiveSelf);
+            Propagate(child, go.activeInHierarchy && child.ActiveSelf);
         }
     }
 
@@ -55,7 +53,7 @@ internal sealed class Activation(World world)
         if (!c.awoken)
         {
             c.awoken = true;
-            c.Invoke(c.Awake, "Awake");
+            c.Invoke(LifecycleCall.Awake);
             if (c.IsDestroyed || !c.GameObject.activeInHierarchy) return;
         }
         if (c.Enabled) Enable(c);
@@ -65,7 +63,7 @@ internal sealed class Activation(World world)
     {
         if (c.enabledCalled) return;
         c.enabledCalled = true;
-        c.Invoke(c.OnEnable, "OnEnable");
+        c.Invoke(LifecycleCall.OnEnable);
         if (!c.started && !c.startQueued)
         {
             c.startQueued = true;
@@ -77,21 +75,19 @@ internal sealed class Activation(World world)
     {
         if (!c.enabledCalled) return;
         c.enabledCalled = false;
-        c.Invoke(c.OnDisable, "OnDisable");
+        c.Invoke(LifecycleCall.OnDisable);
     }
 
-    /// <summary>Awakens every object created during a batch, in creation order.</summary>
-    public void AwakenDeferred(List<GameObject> created)
+    /// <summary>Awakens every object whose awakening waited for the batch, in the order they were deferred.</summary>
+    public void AwakenDeferred(List<GameObject> deferred)
     {
-        foreach (var go in created)
+        foreach (var go in deferred)
         {
             if (!go.awakeDeferred || go.IsDestroyed) continue;
             go.awakeDeferred = false;
-            if (!go.activeInHierarchy) continue;
-            scratch.Clear();
-            scratch.AddRange(go.components);
-            foreach (var c in scratch)
-                if (!c.IsDestroyed && go.activeInHierarchy) Activate(c);
+            var list = go.components;
+            for (int i = 0; i < list.Count && go.activeInHierarchy; i++)
+                if (!list[i].IsDestroyed) Activate(list[i]);
         }
     }
 }

@@ -101,6 +101,28 @@ public abstract class Component : EngineObject
 
     public void StopAllRoutines() => GameObject.World.Routines.StopAll(this);
 
+    internal void Invoke(LifecycleCall call)
+    {
+        try
+        {
+            switch (call)
+            {
+                case LifecycleCall.Awake: Awake(); break;
+                case LifecycleCall.OnEnable: OnEnable(); break;
+                case LifecycleCall.Start: Start(); break;
+                case LifecycleCall.Update: Update(); break;
+                case LifecycleCall.FixedUpdate: FixedUpdate(); break;
+                case LifecycleCall.LateUpdate: LateUpdate(); break;
+                case LifecycleCall.OnDisable: OnDisable(); break;
+                case LifecycleCall.OnDestroy: OnDestroy(); break;
+            }
+        }
+        catch (Exception e) when (!World.RethrowComponentErrors)
+        {
+            Logging.Log.Error($"{GetType().Name} on '{Name}' failed in {call}: {e}");
+        }
+    }
+
     internal void Invoke(Action hook, string hookName)
     {
         try { hook(); }

@@ -84,7 +84,8 @@ public static class Instantiator
             switch (plan.Kind)
             {
                 case FieldKind.Plain:
-                    plan.Field.SetValue(target, value);
+                    // A field typed by an interface or object may still hold a component of the template.
+                    plan.Field.SetValue(target, value is EngineObject e ? Remap(e, map) : value);
                     break;
                 case FieldKind.Reference:
                     plan.Field.SetValue(target, Remap(value as EngineObject, map));

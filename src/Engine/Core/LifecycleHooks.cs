@@ -24,20 +24,22 @@ internal static class LifecycleHookTable
     private static LifecycleHooks Compute(Type type)
     {
         var hooks = LifecycleHooks.None;
-        if (Overrides(type, "Update")) hooks |= LifecycleHooks.Update;
-        if (Overrides(type, "FixedUpdate")) hooks |= LifecycleHooks.FixedUpdate;
-        if (Overrides(type, "LateUpdate")) hooks |= LifecycleHooks.LateUpdate;
-        if (Overrides(type, "OnTriggerEnter") || Overrides(type, "OnTriggerStay") || Overrides(type, "OnTriggerExit"))
+        Type[] none = Type.EmptyTypes, collider = [typeof(Physics.Collider)], focus = [typeof(bool)];
+        if (Overrides(type, "Update", none)) hooks |= LifecycleHooks.Update;
+        if (Overrides(type, "FixedUpdate", none)) hooks |= LifecycleHooks.FixedUpdate;
+        if (Overrides(type, "LateUpdate", none)) hooks |= LifecycleHooks.LateUpdate;
+        if (Overrides(type, "OnTriggerEnter", collider) || Overrides(type, "OnTriggerStay", collider) || Overrides(type, "OnTriggerExit", collider))
             hooks |= LifecycleHooks.Triggers;
-        if (Overrides(type, "OnApplicationFocus")) hooks |= LifecycleHooks.Focus;
+        if (Overrides(type, "OnApplicationFocus", focus)) hooks |= LifecycleHooks.Focus;
         return hooks;
     }
 
-    private static bool Overrides(Type type, string name)
+    // The parameter types matter: a component may also declare an unrelated overload such as Update(float).
+    private static bool Overrides(Type type, string name, Type[] parameters)
     {
         for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
         {
-            var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.DeclaredOnly);
+            var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.DeclaredOnly, null, parameters, null);
             if (m is not null && m.GetBaseDefinition().DeclaringType == typeof(Component)) return true;
         }
         return false;

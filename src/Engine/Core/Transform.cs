@@ -197,15 +197,12 @@ public sealed class Transform : EngineObject
         if (parent is null) world.roots.Remove(this);
         else parent.children.Remove(this);
         parent = newParent;
-        if (parent is null)
-        {
-            world.roots.Add(this);
-            GameObject.Scene = world.SceneForNewObjects;
-        }
+        // Moved to the root, an object stays in the scene it was in (a kept object stays kept).
+        if (parent is null) world.roots.Add(this);
         else
         {
             parent.children.Add(this);
-            GameObject.Scene = parent.GameObject.Scene;
+            World.SetSceneRecursive(GameObject, parent.GameObject.Scene);
         }
 
         if (worldPositionStays)
@@ -218,8 +215,7 @@ public sealed class Transform : EngineObject
                 parentScale.Y != 0 ? scale.Y / parentScale.Y : scale.Y,
                 parentScale.Z != 0 ? scale.Z / parentScale.Z : scale.Z);
         }
-        worldDirty = false;
-        MarkDirty(force: true);
+        MarkDirty();
 
         bool parentActive = parent is null || parent.GameObject.activeInHierarchy;
         world.Activation.Propagate(GameObject, parentActive && GameObject.ActiveSelf);
@@ -230,10 +226,11 @@ public sealed class Transform : EngineObject
         foreach (var c in children.ToArray()) c.SetParent(null);
     }
 
-    private void MarkDirty(bool force = false)
+    // Walks the whole subtree every time: stopping at an already-dirty node would leave the
+    // descendants' Version unchanged while their world pose did change.
+    private void MarkDirty()
     {
         Version++;
-        if (worldDirty && !force) return;
         worldDirty = true;
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }

@@ -58,8 +58,16 @@ public sealed class World
     {
         go.InstanceId = nextInstanceId++;
         objects.Add(go);
-        if (InBatch) batchCreated.Add(go);
+        if (InBatch) DeferAwake(go);
         roots.Add(go.Transform);
+    }
+
+    /// <summary>The object's components awaken when the current batch ends (objects made in it, or given components in it).</summary>
+    internal void DeferAwake(GameObject go)
+    {
+        if (go.awakeDeferred) return;
+        go.awakeDeferred = true;
+        batchCreated.Add(go);
     }
 
     internal void Register(Component c)
@@ -109,7 +117,7 @@ public sealed class World
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (c is T t && !c.IsDestroyed && !c.pendingDestroy && (includeInactive || c.GameObject.activeInHierarchy)) return t;
+            if (c is T t && !c.IsDestroyed && !IsBeingDestroyed(c) && (includeInactive || c.GameObject.activeInHierarchy)) return t;
         }
         return null;
     }
@@ -118,15 +126,25 @@ public sealed class World
     {
         var list = new List<T>();
         foreach (var c in components)
-            if (c is T t && !c.IsDestroyed && !c.pendingDestroy && (includeInactive || c.GameObject.activeInHierarchy)) list.Add(t);
+            if (c is T t && !c.IsDestroyed && !IsBeingDestroyed(c) && (includeInactive || c.GameObject.activeInHierarchy)) list.Add(t);
         return list.ToArray();
     }
 
     public GameObject? FindObjectByName(string name, bool includeInactive = false)
     {
         foreach (var go in objects)
-            if (!go.IsDestroyed && go.Name == name && (includeInactive || go.activeInHierarchy)) return go;
+            if (!go.IsDestroyed && go.Name == name && !IsBeingDestroyed(go) && (includeInactive || go.activeInHierarchy)) return go;
         return null;
+    }
+
+    /// <summary>Destroy was called on the component, its object or an ancestor: the searches skip it already.</summary>
+    private static bool IsBeingDestroyed(Component c) => c.pendingDestroy || IsBeingDestroyed(c.GameObject);
+
+    private static bool IsBeingDestroyed(GameObject go)
+    {
+        for (var t = go.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.pendingDestroy) return true;
+        return false;
     }
 
     // ---- frame phases (called by the host) --------------------------------------------------
@@ -137,7 +155,7 @@ public sealed class World
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (c.started && c.IsActiveAndEnabled) c.Invoke(c.FixedUpdate, "FixedUpdate");
+            if (c.started && c.IsActiveAndEnabled) c.Invoke(LifecycleCall.FixedUpdate);
         }
     }
 
@@ -153,7 +171,7 @@ public sealed class World
             if (c.started || c.IsDestroyed) continue;
             if (!c.IsActiveAndEnabled) continue; // queued again when it is next enabled
             c.started = true;
-            c.Invoke(c.Start, "Start");
+            c.Invoke(LifecycleCall.Start);
         }
     }
 
@@ -164,7 +182,7 @@ public sealed class World
         for (int i = 0; i < count; i++)
         {
             var c = list[i];
-            if (c.started && c.IsActiveAndEnabled) c.Invoke(c.Update, "Update");
+            if (c.started && c.IsActiveAndEnabled) c.Invoke(LifecycleCall.Update);
         }
     }
 
@@ -175,7 +193,7 @@ public sealed class World
         for (int i = 0; i < count; i++)
         {
             var c = list[i];
-            if (c.started && c.IsActiveAndEnabled) c.Invoke(c.LateUpdate, "LateUpdate");
+            if (c.started && c.IsActiveAndEnabled) c.Invoke(LifecycleCall.LateUpdate);
         }
     }
 
@@ -244,12 +262,15 @@ public sealed class World
 
     private void DestroyTree(GameObject go)
     {
-        foreach (var child in go.Transform.children) DestroyTree(child.GameObject);
+        var children = go.Transform.children;
+        for (int i = 0; i < children.Count; i++) DestroyTree(children[i].GameObject);
         Routines.StopAllOn(go);
-        foreach (var c in go.components)
+        var list = go.components;
+        for (int i = 0; i < list.Count; i++)
         {
+            var c = list[i];
             if (c.IsDestroyed) continue;
-            if (c.awoken) c.Invoke(c.OnDestroy, "OnDestroy");
+            if (c.awoken) c.Invoke(LifecycleCall.OnDestroy);
             c.MarkDestroyed();
             foreach (var s in systems) s.OnComponentRemoved(c);
         }
@@ -261,7 +282,7 @@ public sealed class World
         if (c.IsDestroyed) return;
         if (c.IsActiveAndEnabled) Activation.Disable(c);
         Routines.StopAll(c);
-        if (c.awoken) c.Invoke(c.OnDestroy, "OnDestroy");
+        if (c.awoken) c.Invoke(LifecycleCall.OnDestroy);
         c.MarkDestroyed();
         c.GameObject.components.Remove(c);
         foreach (var s in systems) s.OnComponentRemoved(c);
@@ -287,7 +308,7 @@ public sealed class World
         SetSceneRecursive(root.GameObject, KeptScene);
     }
 
-    private static void SetSceneRecursive(GameObject go, Scene scene)
+    internal static void SetSceneRecursive(GameObject go, Scene scene)
     {
         go.Scene = scene;
         foreach (var c in go.Transform.children) SetSceneRecursive(c.GameObject, scene);

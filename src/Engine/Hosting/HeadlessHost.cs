@@ -16,11 +16,13 @@ public sealed class HeadlessHost
     public const float FrameTime = 1f / 60f;
 
     private readonly HashSet<Key> keys = new();
+    private readonly Func<Key, bool> isKeyHeld;
     private Vector2 pointer;
     private bool pointerHeld;
 
     public HeadlessHost(SceneBuildList buildList, MemoryPreferenceBackend? preferences = null, FakeClock? clock = null, int screenWidth = 1280, int screenHeight = 720)
     {
+        isKeyHeld = keys.Contains;
         Backend = preferences ?? new MemoryPreferenceBackend();
         Clock = clock ?? new FakeClock();
         Screen.Width = screenWidth;
@@ -62,7 +64,7 @@ public sealed class HeadlessHost
         for (int i = 0; i < frames; i++)
         {
             Host.MakeCurrent();
-            Host.Input.BeginFrame(pointer, pointerHeld, keys);
+            Host.Input.BeginFrame(pointer, pointerHeld, isKeyHeld);
             if (ClockFollowsFrames) Clock.Advance(TimeSpan.FromSeconds(FrameTime));
             Host.RunFrame(FrameTime, OnDraw);
         }

@@ -16,18 +16,25 @@ public sealed class FilePreferenceBackend(string path) : IPreferenceBackend
     public string BackupPath => Path + ".bak";
     public string TempPath => Path + ".tmp";
 
+    /// <summary>Reads the file, or the backup if the file is damaged, or nothing. Says what it set aside in one log line.</summary>
     public PreferenceData Load()
     {
-        // A temporary file left by a crash mid-save is incomplete by definition.
+        // A temporary file left by a crash mid-save is never trusted: the live file is still the old, whole one.
         TryDelete(TempPath);
         if (TryRead(Path, out var data)) return data;
-        if (File.Exists(Path)) SetAside(Path);
+
+        string? story = File.Exists(Path) ? $"Preferences file '{Path}' was damaged and {SetAside(Path)}" : null;
         if (TryRead(BackupPath, out var backup))
         {
-            Log.Warning($"Preferences restored from the backup '{BackupPath}'.");
+            Log.Warning($"{story ?? $"Preferences file '{Path}' was missing"}; restored from the backup '{BackupPath}'.");
             return backup;
         }
-        if (File.Exists(BackupPath)) SetAside(BackupPath);
+        if (File.Exists(BackupPath))
+        {
+            string backupStory = $"the backup '{BackupPath}' was damaged and {SetAside(BackupPath)}";
+            story = story is null ? char.ToUpperInvariant(backupStory[0]) + backupStory[1..] : $"{story}; {backupStory}";
+        }
+        if (story is not null) Log.Warning($"{story}; starting with empty preferences.");
         return new PreferenceData();
     }
 
@@ -77,17 +84,19 @@ public sealed class FilePreferenceBackend(string path) : IPreferenceBackend
         }
     }
 
-    private static void SetAside(string file)
+    /// <summary>Renames a damaged file out of the way (never deletes it) and says where it went.</summary>
+    private static string SetAside(string file)
     {
         var aside = $"{file}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
+        for (int n = 1; File.Exists(aside); n++) aside = $"{file}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}-{n}";
         try
         {
-            File.Move(file, aside, overwrite: true);
-            Log.Warning($"Preferences file '{file}' was damaged and has been set aside as '{aside}'.");
+            File.Move(file, aside);
+            return $"has been set aside as '{aside}'";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Preferences file '{file}' was damaged and could not be set aside: {e.Message}");
+            return $"could not be set aside ({e.Message})";
         }
     }
 

@@ -15,6 +15,7 @@ public sealed class Routine
     internal double waitUntilTime;
     internal UntilWait? until;
     internal Routine? awaited;
+    internal bool resumeNow;
     internal readonly long sequence;
     private readonly RoutineScheduler scheduler;
 

@@ -46,17 +46,22 @@ public sealed class RoutineScheduler
             if (r.IsRunning && r.Owner.GameObject == go) r.Stop();
     }
 
-    /// <summary>Frame step 7: next-frame, seconds and condition waits, and waits on other routines.</summary>
+    /// <summary>
+    /// Frame step 7: next-frame, seconds and condition waits, and waits on other routines. Every wait is
+    /// judged first and the ready ones resume after, in start order, so a condition set by one routine
+    /// releases all its waiters in the same frame and in the order they were started.
+    /// </summary>
     internal void ResumeFrame()
     {
         int frame = Time.State.FrameCount;
         double now = Time.State.GameTime;
         double real = Time.State.RealTime;
-        for (int i = 0; i < routines.Count; i++)
+        int count = routines.Count;
+        for (int i = 0; i < count; i++)
         {
             var r = routines[i];
             if (!r.IsRunning || r.waitFrame >= frame) continue;
-            bool ready = r.waitKind switch
+            r.resumeNow = r.waitKind switch
             {
                 RoutineWaitKind.NextFrame => true,
                 RoutineWaitKind.Seconds => now >= r.waitUntilTime - 1e-9,
@@ -65,7 +70,13 @@ public sealed class RoutineScheduler
                 RoutineWaitKind.Routine => r.awaited is null || !r.awaited.IsRunning,
                 _ => false,
             };
-            if (ready) Advance(r);
+        }
+        for (int i = 0; i < count; i++)
+        {
+            var r = routines[i];
+            if (!r.resumeNow) continue;
+            r.resumeNow = false;
+            if (r.IsRunning) Advance(r);
         }
         Compact();
     }
@@ -122,10 +133,30 @@ public sealed class RoutineScheduler
             if (!moved)
             {
                 r.stack.Pop();
-                if (r.stack.Count == 0) { r.IsRunning = false; dirty = true; return; }
+                if (r.stack.Count == 0)
+                {
+                    r.IsRunning = false;
+                    dirty = true;
+                    ResumeWaitersOf(r);
+                    return;
+                }
                 continue;
             }
             if (SetWait(r, top.Current)) return;
+        }
+    }
+
+    /// <summary>Routines waiting on <paramref name="ended"/> go on at once, in the step in which it ended.</summary>
+    private void ResumeWaitersOf(Routine ended)
+    {
+        for (int i = 0; i < routines.Count; i++)
+        {
+            var w = routines[i];
+            if (w.IsRunning && w.waitKind == RoutineWaitKind.Routine && w.awaited == ended)
+            {
+                w.resumeNow = false;
+                Advance(w);
+            }
         }
     }
 

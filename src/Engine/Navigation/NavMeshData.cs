@@ -23,6 +23,7 @@ public sealed class NavMeshData
     private readonly int[] bucketStart;
     private readonly int[] bucketCells;
     private readonly float minY, maxY;
+    private readonly int allMasks;
     private NavPathfinder? pathfinder;
 
     public static readonly NavMeshData Empty = new(Array.Empty<NavCell>(), new int[1], Array.Empty<NavLink>());
@@ -50,6 +51,7 @@ public sealed class NavMeshData
             z0 = MathF.Min(z0, c.MinZ); z1 = MathF.Max(z1, c.MaxZ);
             minY = MathF.Min(minY, c.Y); maxY = MathF.Max(maxY, c.Y);
             area += (double)(c.MaxX - c.MinX) * (c.MaxZ - c.MinZ);
+            allMasks |= c.Mask;
         }
         Bounds = Core.Bounds.FromMinMax(new Vector3(x0, minY, z0), new Vector3(x1, maxY, z1));
         // About one cell per bucket, within limits that keep the grid small.
@@ -126,7 +128,7 @@ public sealed class NavMeshData
         bestCell = -1;
         point = default;
         int found = -1;
-        if (Cells.Length == 0 || !(maxDistance >= 0f) || !float.IsFinite(p.X) || !float.IsFinite(p.Y) || !float.IsFinite(p.Z)) return false;
+        if (Cells.Length == 0 || (allMasks & areaMask) == 0 || !(maxDistance >= 0f) || !float.IsFinite(p.X) || !float.IsFinite(p.Y) || !float.IsFinite(p.Z)) return false;
         float dyMin = MathF.Max(0f, MathF.Max(minY - p.Y, p.Y - maxY));
         if (dyMin > maxDistance) return false;
 

@@ -99,4 +99,20 @@ public class PathTests
         Assert.Equal(NavMeshPathStatus.Complete, walkable.Status);
         Assert.Equal(new[] { from, new Vector3(6, 1, 4), new Vector3(6, 1, 10), to }, walkable.Corners.ToArray());
     }
+
+    [Theory]
+    [InlineData(0f, 0f, true)]          // edge to edge
+    [InlineData(0.0004f, 0f, true)]     // a rounding gap between neighbouring plots
+    [InlineData(-2f, 0.3f, true)]       // overlapping, one step higher
+    [InlineData(0.1f, 0f, false)]       // a real gap
+    [InlineData(0f, 3f, false)]         // touching from above: a different level
+    public void NeighbouringFloorsConnectOnlyWhenTheyMeet(float gap, float rise, bool connected)
+    {
+        NavScene.Host();
+        NavScene.Floor(0, 0, 9, 9);
+        NavScene.Floor(9 + gap, 0, 18 + gap, 9, top: 1f + rise);
+        var path = Path(new Vector3(2, 1, 4), new Vector3(16, 1 + rise, 4));
+        Assert.Equal(connected ? NavMeshPathStatus.Complete : NavMeshPathStatus.Partial, path.Status);
+        Assert.Equal(connected, NavMesh.Current!.AreConnected(new Vector3(2, 1, 4), new Vector3(16, 1 + rise, 4)));
+    }
 }

@@ -38,8 +38,12 @@ public sealed class NavigationBenchmark : IBenchmark
         var build = Stopwatch.StartNew();
         system.RebuildNow();
         build.Stop();
+        double first = build.Elapsed.TotalMilliseconds;
+        build.Restart();
+        system.RebuildNow();
+        build.Stop();
         var mesh = system.Mesh;
-        output.WriteLine($"mesh build: {build.Elapsed.TotalMilliseconds:0.00} ms ({mesh.CellCount} cells, {mesh.LinkCount} links)");
+        output.WriteLine($"mesh build: {build.Elapsed.TotalMilliseconds:0.00} ms ({first:0.00} ms the first time, with start-up); {mesh.CellCount} cells, {mesh.LinkCount} links");
 
         var op = system.RebuildAsync();
         int frames = 0;

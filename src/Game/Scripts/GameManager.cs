@@ -144,14 +144,16 @@ public sealed class GameManager : Component
         foreach (var enclos in enclosures) if (enclos.IsAlive()) sum += enclos.offlineEarnings;
         int totalMoney = IntMath.Clamp(sum);
         if (totalMoney <= 0) yield break;
-        int bonus = IntMath.Ceiling(totalMoney * WELCOME_BACK_BONUS_FACTOR);
-        int withBonus = IntMath.SaturatingAdd(totalMoney, bonus);
+        int withBonus = IntMath.SaturatingAdd(totalMoney, ComputeWelcomeBackBonus(totalMoney));
 
         yield return Wait.Until(() => isReady);
         welcomeBackOffer = (totalMoney, withBonus);
         Log.Info($"Welcome back: {totalMoney} gold earned while away, {withBonus} with the bonus.");
         Alive(uIMonetizationManager)?.ShowWelcomeBackPopup(totalMoney, withBonus, amount => ClaimWelcomeBackGold(enclosures, amount));
     }
+
+    /// <summary>A quarter of the offline income, rounded up in single precision (1 gives 1, 101 gives 26).</summary>
+    public static int ComputeWelcomeBackBonus(int totalMoney) => IntMath.Ceiling(totalMoney * WELCOME_BACK_BONUS_FACTOR);
 
     /// <summary>
     /// The popup's claim: the gold earned while away leaves the enclosures and the granted amount goes to the

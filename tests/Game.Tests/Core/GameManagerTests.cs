@@ -160,7 +160,7 @@ public class GameManagerTests : GameTest
         // Woken at the end of the trip: 600 s, full rate, one visit a second, 120 gold a visit.
         Assert.Equal(72000, zoo.Enclosures["Elephant"].offlineEarnings);
         Assert.Empty(zoo.Popup.Shown);
-        Assert.True(zoo.LoadingScreen.IsDestroyed);
+        Assert.True(zoo.LoadingScreen!.IsDestroyed);
         Assert.Equal(1, zoo.Hud.Fades);
     }
 

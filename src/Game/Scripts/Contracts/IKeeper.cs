@@ -1,0 +1,11 @@
+using Rerodazuvev.Engine.Core;
+
+namespace Rerodazuvev.Game.Scripts.Contracts;
+
+/// <summary>The keeper's phase holder: panels and purchases hold the keeper and release it again.</summary>
+public interface IKeeper
+{
+    Transform Transform { get; }
+    void LockMovement();
+    void ResetGamePhase();
+}

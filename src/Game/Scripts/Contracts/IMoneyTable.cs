@@ -1,0 +1,10 @@
+using Rerodazuvev.Game.Scripts.Enclosures;
+
+namespace Rerodazuvev.Game.Scripts.Contracts;
+
+/// <summary>An enclosure's cash table, whose bills show the gold waiting there.</summary>
+public interface IMoneyTable
+{
+    void Init(Enclos enclos);
+    void UpdateBills();
+}

@@ -1,0 +1,492 @@
+using System.Collections;
+using System.Numerics;
+using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Logging;
+using Rerodazuvev.Engine.Persistence;
+using Rerodazuvev.Engine.Physics;
+using Rerodazuvev.Engine.Routines;
+using Rerodazuvev.Game.Scripts.Config;
+using Rerodazuvev.Game.Scripts.Contracts;
+using Rerodazuvev.Game.Scripts.ZooWorld;
+
+namespace Rerodazuvev.Game.Scripts.Enclosures;
+
+/// <summary>
+/// An enclosure: animals of one kind, a food store that runs down every minute, and the gold visitors
+/// leave until the keeper collects it. Its state is stored under keys built from <see cref="GetUniqueId"/>.
+/// </summary>
+public sealed class Enclos : Component
+{
+    public const string NUMBER_OF_ANIMALS_PPREF = "_NUMBER_OF_ANIMALS";
+    public const string ADD_ANIMAL_UPGRADE_COUNT_PPREF = "_ADD_ANIMAL_UPGRADE_COUNT";
+    public const string MAX_FOOD_PPREF = "_MAX_FOOD";
+    public const string INCREASE_FOOD_UPGRADE_COUNT_PPREF = "_INCREASE_FOOD_UPGRADE_COUNT";
+    public const string CURRENT_FOOD_PPREF = "_CURRENT_FOOD";
+    public const string GOLD_PPREF = "_GOLD";
+    public const string NUMBER_OF_ANIMALS_EVENT_PREFIX = "numberOfAnimals";
+    public const int NUMBER_OF_ANIMALS_BETWEEN_EVENTS = 10;
+    public const string SPAWN_TAG = "Spawn";
+
+    public const float OFFLINE_GAIN_FACTOR = 0.1f;
+    public const int FOOD_MINIMAL_CAPACITY = 2000;
+    public const int MAX_FOOD_INCREASE_PER_UPGRADE = 500;
+    public const int MAX_FOOD_UPGRADES = 20;
+    public const float DELAY_BETWEEN_FOOD_DECREASE = 60f;
+    public const float AVERAGE_DELAY_BETWEEN_VISITS = 40f;
+    public const float MIN_FOOD_PILE_HEIGHT = 0.05f;
+
+    public static readonly int[] INCREASE_MAX_FOOD_UPGRADE_PRICES =
+    {
+        50, 100, 200, 400, 1000, 3000, 7500, 17000, 28000, 45000,
+        89000, 150000, 300000, 600000, 1000000, 2000000, 4000000, 8000000, 16000000, 32000000,
+    };
+
+    public readonly float FOOD_PERCENTAGE_TO_ADD_WHEN_FILLING = 1f;
+
+    // ---- set in the scene ------------------------------------------------------------------
+    public ResourceType animalType = ResourceType.ELEPHANT;
+    public GameObject? animalTemplate;
+    public IEnclosurePanel? uiEnclosManager;
+    public object? foodSprite;
+    public GameObject? outOfFoodSignSprite;
+    public int baseIncomePerAnimal = 10;
+    public int foodConsumptionPerAnimal = 1;
+    public int maxVisualAnimalCapacity = 3;
+    /// <summary>The food pile in the feeder; the feeder supplies it.</summary>
+    public GameObject? foodMesh;
+
+    // ---- state --------------------------------------------------------------------------------
+    public List<Transform> animalsSpawns = new();
+    public int currentVisualAnimals;
+    public Transform? waypoint;
+    public IMoneyTable? moneyTable;
+    public IFoodFiller? foodFiller;
+    public InventoryManager? inventoryManager;
+    public GameManager? gameManager;
+
+    public int numberOfAnimals;
+    public int addAnimalUpgradeCount;
+    public int currentIncomePerVisitor;
+    public int totalFoodConsumption;
+    public int maxFoodCapacity = FOOD_MINIMAL_CAPACITY;
+    public int increaseFoodUpgradeCount;
+    public int currentFoodCapacity;
+    public int currentGold;
+
+    public bool offlineEarningsDone { get; private set; }
+    public int offlineEarnings { get; private set; }
+
+    private Routine? foodDecreaseRoutine;
+
+    public bool IsFoodDecreaseRunning => foodDecreaseRoutine is { IsRunning: true };
+
+    protected override void Start()
+    {
+        gameManager = FindFirstObjectByType<GameManager>();
+        inventoryManager = FindFirstObjectByType<InventoryManager>();
+        foodFiller = GetComponentInChildren<IFoodFiller>(includeInactive: true);
+
+        numberOfAnimals = ReadStored(NUMBER_OF_ANIMALS_PPREF, 0, 0, int.MaxValue);
+        addAnimalUpgradeCount = ReadStored(ADD_ANIMAL_UPGRADE_COUNT_PPREF, 0, 0, int.MaxValue);
+        increaseFoodUpgradeCount = ReadStored(INCREASE_FOOD_UPGRADE_COUNT_PPREF, 0, 0, MAX_FOOD_UPGRADES);
+        currentGold = ReadStored(GOLD_PPREF, 0, 0, int.MaxValue);
+
+        var platform = GetComponentInParent<Platform>(includeInactive: true);
+        waypoint = platform?.Transform.Find(Platform.WAYPOINT_NAME);
+
+        ComputeAllStats();
+        GatherSpawns();
+        PlaceMissingAnimals();
+        ShowFoodOnSign();
+
+        moneyTable = GetComponentInChildren<IMoneyTable>(includeInactive: true);
+        moneyTable?.Init(this);
+
+        maxFoodCapacity = ReadStored(MAX_FOOD_PPREF, FOOD_MINIMAL_CAPACITY,
+            FOOD_MINIMAL_CAPACITY, FOOD_MINIMAL_CAPACITY + MAX_FOOD_INCREASE_PER_UPGRADE * MAX_FOOD_UPGRADES);
+        currentFoodCapacity = ReadStored(CURRENT_FOOD_PPREF, 0, 0, maxFoodCapacity);
+        ScaleFoodMesh();
+        StartFoodDecrease();
+        ManageOfflineGains(false);
+    }
+
+    protected override void Update()
+    {
+        var sign = outOfFoodSignSprite;
+        if (!sign.IsAlive()) return;
+        bool empty = currentFoodCapacity <= 0;
+        if (sign.ActiveSelf != empty) sign.SetActive(empty);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject.Layer != GameLayers.Player) return;
+        var keeper = other.GetComponentInParent<IKeeper>(includeInactive: true);
+        if (keeper is EngineObject k && k.IsAlive()) keeper.LockMovement();
+        InitUiEnclosManager();
+        var onboarding = SceneServices.Find<IOnboarding>();
+        onboarding?.CompleteReachEnclosure();
+        onboarding?.ActivateAddElephant();
+        onboarding?.ActivateClickFillFood();
+        onboarding?.ActivateClosePanelEnclosure();
+    }
+
+    // ---- identity and stored values ---------------------------------------------------------
+
+    /// <summary>The object's name and the squared distance of its world position.</summary>
+    public string GetUniqueId() => ObjectId.For(GameObject);
+
+    private string Key(string suffix) => GetUniqueId() + suffix;
+
+    private int ReadStored(string suffix, int defaultValue, int min, int max)
+    {
+        int stored = PlayerPrefs.GetInt(Key(suffix), defaultValue);
+        if (stored >= min && stored <= max) return stored;
+        int clamped = Math.Clamp(stored, min, max);
+        Log.Warning($"Enclosure '{GetUniqueId()}': stored {suffix.TrimStart('_')} {stored} is out of range; using {clamped}.");
+        return clamped;
+    }
+
+    private void Write(string suffix, int value) => PlayerPrefs.SetInt(Key(suffix), value);
+
+    public void PersistStats()
+    {
+        Write(CURRENT_FOOD_PPREF, currentFoodCapacity);
+        Write(GOLD_PPREF, currentGold);
+        PlayerPrefs.Save();
+    }
+
+    public bool IsUnlocked() => animalType == ResourceType.ELEPHANT || PlayerPrefs.HasKey(animalType.ToString());
+
+    // ---- stats ------------------------------------------------------------------------------------
+
+    public void ComputeAllStats()
+    {
+        totalFoodConsumption = IntMath.SaturatingMultiply(foodConsumptionPerAnimal, numberOfAnimals);
+        currentIncomePerVisitor = IntMath.SaturatingMultiply(numberOfAnimals, baseIncomePerAnimal);
+        var panel = Panel;
+        panel?.SetFoodConsumption(totalFoodConsumption);
+        panel?.SetIncomePerPerson(currentIncomePerVisitor);
+    }
+
+    public int GetCurrentFoodConsumption() => Math.Max(1, totalFoodConsumption);
+
+    /// <summary>Whole minutes until the store is empty.</summary>
+    public int GetRemainingFoodTime()
+    {
+        ComputeAllStats();
+        return currentFoodCapacity / Math.Max(1, totalFoodConsumption);
+    }
+
+    public float GetFoodCapacityPercentage() => maxFoodCapacity > 0 ? currentFoodCapacity / (float)maxFoodCapacity : 0f;
+    public int GetCurrentFood() => currentFoodCapacity;
+    public int GetMaxFoodCapacity() => maxFoodCapacity;
+    public int GetCurrentGold() => currentGold;
+    public ResourceType GetAnimalType() => animalType;
+    public int GetCurrentIncomePerVisitor() => currentIncomePerVisitor;
+
+    /// <summary>The price of the next capacity upgrade, or −1 when all are bought.</summary>
+    public int EstimateIncreaseFoodUpgradePrice()
+        => increaseFoodUpgradeCount >= 0 && increaseFoodUpgradeCount < MAX_FOOD_UPGRADES
+            ? INCREASE_MAX_FOOD_UPGRADE_PRICES[increaseFoodUpgradeCount]
+            : -1;
+
+    // ---- panel ------------------------------------------------------------------------------------
+
+    private IEnclosurePanel? Panel => uiEnclosManager is EngineObject p && !p.IsAlive() ? null : uiEnclosManager;
+
+    private bool PanelShowsThisKind => Panel is { } panel && panel.currentEnclosureAnimalType == animalType;
+
+    public void InitUiEnclosManager()
+    {
+        var panel = Panel;
+        if (panel is null) return;
+        panel.InitRender(this, numberOfAnimals, totalFoodConsumption, currentIncomePerVisitor, maxFoodCapacity,
+            currentFoodCapacity, currentGold, EstimateIncreaseFoodUpgradePrice(), increaseFoodUpgradeCount, foodSprite);
+        panel.InitButtons(() => AddAnimal(false), UpgradeMaxFoodCapacity, ForceFullFood, ClaimGold);
+        if (foodFiller is EngineObject f && f.IsAlive()) panel.feederToFill = foodFiller.Transform.Position;
+        panel.ShowPanelEnclos();
+    }
+
+    // ---- animals ------------------------------------------------------------------------------------
+
+    public void AddAnimal(bool force)
+    {
+        if (numberOfAnimals == int.MaxValue) return;
+        if (!force)
+        {
+            var inventory = inventoryManager;
+            if (!inventory.IsAlive() || !inventory.CanAfford(1, animalType)) return;
+            inventory.ConsumeResource(1, animalType);
+        }
+        int before = numberOfAnimals;
+        numberOfAnimals = before + 1;
+        if (numberOfAnimals / NUMBER_OF_ANIMALS_BETWEEN_EVENTS != before / NUMBER_OF_ANIMALS_BETWEEN_EVENTS)
+            GameAnalytics.NewDesignEvent(NUMBER_OF_ANIMALS_EVENT_PREFIX + numberOfAnimals + "_" + animalType);
+        Write(NUMBER_OF_ANIMALS_PPREF, numberOfAnimals);
+        Panel?.SetNumberOfAnimals(numberOfAnimals);
+        ComputeAllStats();
+
+        addAnimalUpgradeCount = IntMath.SaturatingAdd(addAnimalUpgradeCount, 1);
+        Write(ADD_ANIMAL_UPGRADE_COUNT_PPREF, addAnimalUpgradeCount);
+        PlayerPrefs.Save();
+
+        if (currentVisualAnimals < maxVisualAnimalCapacity) StartRoutine(PlaceAnimal());
+
+        var onboarding = SceneServices.Find<IOnboarding>();
+        onboarding?.CompleteAddElephant();
+        onboarding?.ActivateClickFillFood();
+        Feedback("Upgrade");
+        InitUiEnclosManager();
+    }
+
+    private void GatherSpawns()
+    {
+        animalsSpawns.Clear();
+        foreach (var child in Transform.Children)
+            if (child.GameObject.CompareTag(SPAWN_TAG)) animalsSpawns.Add(child);
+    }
+
+    private void PlaceMissingAnimals()
+    {
+        while (currentVisualAnimals < numberOfAnimals && currentVisualAnimals < maxVisualAnimalCapacity)
+            StartRoutine(PlaceAnimal());
+    }
+
+    private IEnumerator PlaceAnimal()
+    {
+        currentVisualAnimals++;
+        yield return Wait.Until(() => gameManager.IsAlive() && gameManager.isReady);
+        if (!animalTemplate.IsAlive() || animalsSpawns.Count == 0) yield break;
+        var spawn = animalsSpawns[Random.Shared.Next(animalsSpawns.Count)];
+        if (!spawn.IsAlive()) yield break;
+        var model = Instantiate(animalTemplate, spawn.Position, spawn.Rotation, Transform);
+        model.SetActive(true);
+    }
+
+    private void ShowFoodOnSign()
+    {
+        if (!outOfFoodSignSprite.IsAlive()) return;
+        var image = outOfFoodSignSprite.Transform.Find("ImageFood")?.GameObject.GetComponent<IImageView>();
+        if (image is not null) image.Sprite = foodSprite;
+    }
+
+    // ---- food ----------------------------------------------------------------------------------------
+
+    public void UpgradeMaxFoodCapacity()
+    {
+        int price = EstimateIncreaseFoodUpgradePrice();
+        var inventory = inventoryManager;
+        if (price == -1 || !inventory.IsAlive() || !inventory.CanAfford(price, ResourceType.GOLD)) return;
+
+        maxFoodCapacity += MAX_FOOD_INCREASE_PER_UPGRADE;
+        Write(MAX_FOOD_PPREF, maxFoodCapacity);
+        var panel = Panel;
+        panel?.SetMaxFoodCapacity(maxFoodCapacity);
+        panel?.SetCurrentFoodText(currentFoodCapacity, maxFoodCapacity, animalType);
+
+        inventory.ConsumeResource(price, ResourceType.GOLD);
+
+        increaseFoodUpgradeCount++;
+        panel?.SetMaxFoodLevel(increaseFoodUpgradeCount);
+        Write(INCREASE_FOOD_UPGRADE_COUNT_PPREF, increaseFoodUpgradeCount);
+        panel?.SetIncreaseFoodUpgradePrice(EstimateIncreaseFoodUpgradePrice());
+
+        ScaleFoodMesh();
+        PlayerPrefs.Save();
+        Feedback("Upgrade");
+        InitUiEnclosManager();
+    }
+
+    /// <summary>Fills the store at once, free of charge; the next decrease comes a full minute later.</summary>
+    public void ForceFullFood()
+    {
+        StopFoodDecrease();
+        currentFoodCapacity = maxFoodCapacity;
+        Write(CURRENT_FOOD_PPREF, currentFoodCapacity);
+        if (foodMesh.IsAlive()) foodMesh.Transform.LocalScale = Vector3.One;
+        if (PanelShowsThisKind) Panel!.SetCurrentFoodText(currentFoodCapacity, maxFoodCapacity, animalType);
+        StartFoodDecrease();
+        var onboarding = SceneServices.Find<IOnboarding>();
+        onboarding?.CompleteClickFillFood();
+        onboarding?.ActivateFillFood();
+        onboarding?.CompleteFillFood();
+        onboarding?.ActivateClosePanelEnclosure();
+    }
+
+    public void StartFillingFood()
+    {
+        if (IsFullOfFood()) return;
+        StopFoodDecrease();
+        if (foodFiller is EngineObject f && f.IsAlive()) foodFiller.StartFilling();
+        Panel?.HidePanelEnclos();
+        SceneServices.Find<IOnboarding>()?.CompleteClickFillFood();
+    }
+
+    public void AddFood()
+    {
+        int step = (int)(FOOD_PERCENTAGE_TO_ADD_WHEN_FILLING / 100f * maxFoodCapacity);
+        currentFoodCapacity = Math.Min(maxFoodCapacity, IntMath.SaturatingAdd(currentFoodCapacity, step));
+        ScaleFoodMesh();
+    }
+
+    public bool IsFullOfFood() => currentFoodCapacity >= maxFoodCapacity;
+
+    public void EndFillingFood()
+    {
+        StartFoodDecrease();
+        Write(CURRENT_FOOD_PPREF, currentFoodCapacity);
+        Panel?.ShowPanelEnclos();
+        var onboarding = SceneServices.Find<IOnboarding>();
+        onboarding?.CompleteFillFood();
+        onboarding?.ActivateClosePanelEnclosure();
+        InitUiEnclosManager();
+    }
+
+    private void StartFoodDecrease()
+    {
+        StopFoodDecrease();
+        if (GameObject.ActiveInHierarchy) foodDecreaseRoutine = StartRoutine(DecreaseFood());
+    }
+
+    private void StopFoodDecrease()
+    {
+        StopRoutine(foodDecreaseRoutine);
+        foodDecreaseRoutine = null;
+    }
+
+    private IEnumerator DecreaseFood()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(DELAY_BETWEEN_FOOD_DECREASE);
+            if (currentFoodCapacity <= 0)
+            {
+                ScaleFoodMesh();
+                foodDecreaseRoutine = null;
+                yield break;
+            }
+            currentFoodCapacity = Math.Max(0, currentFoodCapacity - totalFoodConsumption);
+            ScaleFoodMesh();
+            if (PanelShowsThisKind) Panel!.SetCurrentFoodText(currentFoodCapacity, maxFoodCapacity, animalType);
+        }
+    }
+
+    private void ScaleFoodMesh()
+    {
+        if (!foodMesh.IsAlive()) return;
+        float level = MathF.Max(GetFoodCapacityPercentage(), MIN_FOOD_PILE_HEIGHT);
+        foodMesh.Transform.LocalScale = new Vector3(1f, level, 1f);
+    }
+
+    // ---- gold ------------------------------------------------------------------------------------------
+
+    /// <summary>A visitor pays one visit's income, only while there is food.</summary>
+    public void GenerateGold()
+    {
+        if (currentFoodCapacity <= 0) return;
+        SetGold(IntMath.SaturatingAdd(currentGold, currentIncomePerVisitor));
+        Panel?.SetCurrentGold(currentGold, animalType);
+        moneyTable?.UpdateBills();
+        SceneServices.Find<IOnboarding>()?.ActivateReachEnclosureMoneyTable();
+    }
+
+    public void ClaimGold()
+    {
+        var inventory = inventoryManager;
+        if (currentGold <= 0 || !inventory.IsAlive()) return;
+        var panel = Panel;
+        if (panel is not null) gameManager?.getUiManager()?.InstantiateGolds(panel.GetGoldImagePosition(), currentGold);
+        inventory.GainResource(currentGold, ResourceType.GOLD);
+        SetGold(0);
+        panel?.SetCurrentGold(currentGold, animalType);
+        moneyTable?.UpdateBills();
+        SceneServices.Find<IOnboarding>()?.CompleteClaimGold();
+        Feedback("CollectCash");
+    }
+
+    public void ClaimGoldNoFX()
+    {
+        var inventory = inventoryManager;
+        if (currentGold <= 0 || !inventory.IsAlive()) return;
+        inventory.GainResource(currentGold, ResourceType.GOLD);
+        SetGold(0);
+        moneyTable?.UpdateBills();
+    }
+
+    /// <summary>The cash table takes up to <paramref name="ammount"/>; never more than the enclosure holds.</summary>
+    public void ClaimGoldAmmount(int ammount)
+    {
+        var inventory = inventoryManager;
+        if (ammount <= 0 || !inventory.IsAlive()) return;
+        int taken = Math.Min(ammount, currentGold);
+        if (taken <= 0) return;
+        inventory.GainResource(taken, ResourceType.GOLD);
+        SetGold(currentGold - taken);
+        var onboarding = SceneServices.Find<IOnboarding>();
+        onboarding?.CompleteReachEnclosureMoneyTable();
+        onboarding?.CompleteClaimGold();
+        onboarding?.ActivateReachPlatformToBuy();
+    }
+
+    public void EmptyGolds()
+    {
+        SetGold(0);
+        moneyTable?.UpdateBills();
+    }
+
+    /// <summary>Takes out the gold of the last offline computation (the welcome-back claim pays it instead).</summary>
+    public void WithdrawOfflineEarnings()
+    {
+        int taken = Math.Min(Math.Max(offlineEarnings, 0), currentGold);
+        offlineEarnings = 0;
+        if (taken <= 0) return;
+        SetGold(currentGold - taken);
+        moneyTable?.UpdateBills();
+    }
+
+    private void SetGold(int gold)
+    {
+        currentGold = gold;
+        Write(GOLD_PPREF, currentGold);
+    }
+
+    // ---- time away ---------------------------------------------------------------------------------------
+
+    /// <summary>Visits this enclosure gets per second from the boat's visitors, shared among the unlocked enclosures.</summary>
+    public float ComputeNumberOfVisitsPerSecond()
+    {
+        var boat = SceneServices.Find<IVisitorSupply>();
+        if (boat is null) return 0f;
+        int unlocked = Math.Max(1, WorldManager.GetNumberOfUnlockedEnclosure());
+        return boat.GetMaxVisitorNumber() / AVERAGE_DELAY_BETWEEN_VISITS / unlocked * (boat.GetVisitorSpeed() / 100f);
+    }
+
+    /// <summary>Applies the time since the leave date: food eaten, and gold earned while food lasted.</summary>
+    public void ManageOfflineGains(bool resumeApplication)
+    {
+        float elapsed = GameManager.GetOfflineElapsedTime();
+        float cap = totalFoodConsumption >= 1
+            ? MathF.Ceiling(currentFoodCapacity / (float)totalFoodConsumption * 60f)
+            : 0f;
+        elapsed = MathF.Min(elapsed, cap);
+        currentFoodCapacity = Math.Max(0, currentFoodCapacity - IntMath.Truncate(elapsed * totalFoodConsumption / 60f));
+        ScaleFoodMesh();
+
+        float rate = !GameManager.wasPlayerConnected || resumeApplication ? OFFLINE_GAIN_FACTOR : 1f;
+        int gain = Math.Max(0, IntMath.Ceiling(elapsed * ComputeNumberOfVisitsPerSecond() * rate * currentIncomePerVisitor));
+        int stored = Math.Max(0, PlayerPrefs.GetInt(Key(GOLD_PPREF), 0));
+        currentGold = IntMath.SaturatingAdd(stored, gain);
+
+        moneyTable?.UpdateBills();
+        PersistStats();
+        offlineEarnings = gain;
+        offlineEarningsDone = true;
+    }
+
+    private static void Feedback(string soundName)
+    {
+        SceneServices.Find<IAudioPlayer>()?.PlaySound(soundName);
+        SceneServices.Find<IHaptics>()?.MediumPulse();
+    }
+}

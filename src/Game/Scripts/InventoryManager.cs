@@ -1,0 +1,134 @@
+using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Logging;
+using Rerodazuvev.Engine.Persistence;
+using Rerodazuvev.Game.Scripts.Config;
+using Rerodazuvev.Game.Scripts.Contracts;
+
+namespace Rerodazuvev.Game.Scripts;
+
+/// <summary>
+/// Everything the player holds: gold and the caught animals waiting for an enclosure. Every change is
+/// stored and flushed at once, the HUD is refreshed, and gold changes are reported.
+/// </summary>
+public sealed class InventoryManager : Component
+{
+    public const string INVENTORY_PROPERTY_VALUE_PPREF = "Inventory_";
+    public const string MAX_GOLD_REACHED_EVENT = "MAX_GOLD_REACHED";
+    public const string PLAYER_GOLD_EVENT = "PLAYER_GOLD";
+
+    private static readonly ResourceType[] allTypes = Enum.GetValues<ResourceType>();
+    private static readonly string[] pprefKeys = allTypes.Select(t => INVENTORY_PROPERTY_VALUE_PPREF + t).ToArray();
+
+    public static InventoryManager? instance;
+    public static Dictionary<ResourceType, object?> animalSprites = new();
+
+    /// <summary>The HUD to refresh after every change (scene reference).</summary>
+    public IHud? uiManager;
+
+    private Dictionary<ResourceType, int> resources = new();
+
+    protected override void Awake() => instance = this;
+
+    public void InitializeInventory()
+    {
+        resources = new Dictionary<ResourceType, int>();
+        var sprites = new Dictionary<ResourceType, object?>();
+        foreach (var type in allTypes)
+        {
+            int stored = PlayerPrefs.GetInt(GetPPrefKey(type), 0);
+            if (stored < 0)
+            {
+                Log.Warning($"Stored amount of {type} was {stored}; reading it as 0.");
+                stored = 0;
+            }
+            resources[type] = stored;
+            if (type != ResourceType.GOLD) sprites[type] = GameAssets.Load("AnimalSprites/" + type.ToString().ToLowerInvariant());
+        }
+        animalSprites = sprites;
+        RefreshHud();
+    }
+
+    public void GainResource(int ammount, ResourceType resourceType)
+    {
+        if (ammount < 0)
+        {
+            Log.Warning($"Ignored a gain of {ammount} {resourceType}.");
+            return;
+        }
+        int current = resources.TryGetValue(resourceType, out var held) ? held : 0;
+        int next;
+        if ((long)current + ammount > int.MaxValue)
+        {
+            GameAnalytics.NewDesignEvent(MAX_GOLD_REACHED_EVENT);
+            next = int.MaxValue;
+        }
+        else next = current + ammount;
+        resources[resourceType] = next;
+        PlayerPrefs.SetInt(GetPPrefKey(resourceType), next);
+        PlayerPrefs.Save();
+        RefreshHud();
+        if (resourceType == ResourceType.GOLD) GameAnalytics.NewDesignEvent(PLAYER_GOLD_EVENT, next);
+    }
+
+    public void ConsumeResource(int ammount, ResourceType resourceType)
+    {
+        if (!resources.TryGetValue(resourceType, out var current)) return;
+        if (ammount < 0)
+        {
+            Log.Warning($"Ignored a consumption of {ammount} {resourceType}.");
+            return;
+        }
+        int next = current - Math.Min(ammount, current);
+        resources[resourceType] = next;
+        PlayerPrefs.SetInt(GetPPrefKey(resourceType), next);
+        PlayerPrefs.Save();
+        RefreshHud();
+    }
+
+    public int GetResourceAmmount(ResourceType resourceType) => resources.TryGetValue(resourceType, out var v) ? v : 0;
+
+    public bool CanAfford(int price, ResourceType resourceType)
+    {
+        if (!resources.TryGetValue(resourceType, out var current))
+        {
+            resources[resourceType] = 0;
+            return false;
+        }
+        return current >= price;
+    }
+
+    public static string GetPPrefKey(ResourceType resourceType)
+    {
+        int index = (int)resourceType;
+        return index >= 0 && index < pprefKeys.Length && allTypes[index] == resourceType
+            ? pprefKeys[index]
+            : INVENTORY_PROPERTY_VALUE_PPREF + resourceType;
+    }
+
+    public static object? GetAnimalTypeSprite(ResourceType resourceType)
+        => resourceType != ResourceType.GOLD && animalSprites.TryGetValue(resourceType, out var sprite) ? sprite : null;
+
+    /// <summary>The kinds whose enclosures are unlocked, in declaration order; always holds <c>ELEPHANT</c>.</summary>
+    public static List<ResourceType> GetAllUnlockedAnimalTypes()
+    {
+        var list = new List<ResourceType>();
+        foreach (var type in allTypes)
+        {
+            if (type == ResourceType.GOLD) continue;
+            if (type == ResourceType.ELEPHANT || PlayerPrefs.GetInt(type.ToString(), 0) != 0) list.Add(type);
+        }
+        return list;
+    }
+
+    public static ResourceType GetRandomUnlockedAnimalType()
+    {
+        var list = GetAllUnlockedAnimalTypes();
+        return list[Random.Shared.Next(list.Count)];
+    }
+
+    private void RefreshHud()
+    {
+        if (uiManager is EngineObject hud && !hud.IsAlive()) return;
+        uiManager?.UpdateFullResources(this);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Rerodazuvev.Game.Scripts;
+
+/// <summary>The keeper's accessory slots.</summary>
+public enum AccesoryType
+{
+    HEAD = 0,
+    FACE = 1,
+    BODY = 2,
+}

@@ -1,0 +1,13 @@
+namespace Rerodazuvev.Game.Scripts;
+
+/// <summary>The biomes; which animal kinds live where is <c>BiomeManager</c>'s table.</summary>
+public enum BiomeType
+{
+    SAVANA = 0,
+    FOREST = 1,
+    ARCTIC = 2,
+    JUNGLE = 3,
+    WATER = 4,
+    FARM = 5,
+    JURASSIC = 6,
+}

@@ -1,0 +1,9 @@
+namespace Rerodazuvev.Game.Scripts;
+
+/// <summary>Loads an art asset by path (for example "AnimalSprites/lion"); none while no loader is installed.</summary>
+public static class GameAssets
+{
+    public static Func<string, object?>? Loader { get; set; }
+
+    public static object? Load(string path) => Loader?.Invoke(path);
+}

@@ -1,0 +1,16 @@
+using Rerodazuvev.Engine.Core;
+
+namespace Rerodazuvev.Game.Scripts;
+
+/// <summary>
+/// The scene's one-of-a-kind managers (audio, haptics, onboarding, notifications ...) found by the role they
+/// play. A removed one counts as none.
+/// </summary>
+public static class SceneServices
+{
+    public static T? Find<T>() where T : class
+    {
+        var found = Component.FindFirstObjectByType<T>();
+        return found is EngineObject obj && !obj.IsAlive() ? null : found;
+    }
+}

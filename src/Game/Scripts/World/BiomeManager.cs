@@ -1,0 +1,62 @@
+using Rerodazuvev.Engine.Persistence;
+
+namespace Rerodazuvev.Game.Scripts.ZooWorld;
+
+/// <summary>
+/// Which animal kinds live in which biome, and which biomes are open, read from the enclosure unlock flags
+/// (an int under each kind's bare name).
+/// </summary>
+public static class BiomeManager
+{
+    private static readonly ResourceType[] allTypes = Enum.GetValues<ResourceType>();
+
+    private static readonly Dictionary<BiomeType, ResourceType[]> biomes = new()
+    {
+        [BiomeType.SAVANA] = [ResourceType.CAMEL, ResourceType.CROCODILE, ResourceType.ELEPHANT, ResourceType.GIRAFE, ResourceType.LION, ResourceType.RHINOCEROS],
+        [BiomeType.FOREST] = [ResourceType.BEAR, ResourceType.WOLF, ResourceType.DEER, ResourceType.HORSE, ResourceType.BOAR],
+        [BiomeType.ARCTIC] = [ResourceType.PENGUIN, ResourceType.POLARBEAR, ResourceType.ARCTICWOLF],
+        [BiomeType.JUNGLE] = [ResourceType.CHIMPANZEE, ResourceType.GORILLA, ResourceType.TIGER, ResourceType.SNAKE, ResourceType.PANTHER],
+        [BiomeType.JURASSIC] = [ResourceType.TREX, ResourceType.TRICERATOPS, ResourceType.VELOCIRAPTOR, ResourceType.STEGOSAURUS],
+    };
+
+    /// <summary>The kinds of a biome in table order; empty for <c>WATER</c>, <c>FARM</c> and unknown values.</summary>
+    public static IReadOnlyList<ResourceType> AnimalsOf(BiomeType biomeType)
+        => biomes.TryGetValue(biomeType, out var list) ? list : Array.Empty<ResourceType>();
+
+    public static bool IsOfGivenBiome(ResourceType resourceType, BiomeType biomeType)
+        => biomes.TryGetValue(biomeType, out var list) && Array.IndexOf(list, resourceType) >= 0;
+
+    public static bool IsBiomeUnlocked(BiomeType biomeType)
+    {
+        foreach (var type in allTypes)
+            if (IsOfGivenBiome(type, biomeType) && PlayerPrefs.GetInt(type.ToString(), 0) != 0) return true;
+        return false;
+    }
+
+    public static bool IsBiomeTravelUnlocked(BiomeType biomeType)
+    {
+        if (!IsBiomeUnlocked(biomeType)) return false;
+        switch (biomeType)
+        {
+            case BiomeType.SAVANA:
+            case BiomeType.FOREST:
+            case BiomeType.ARCTIC:
+            case BiomeType.JUNGLE:
+            case BiomeType.JURASSIC:
+                foreach (var type in AnimalsOf(biomeType))
+                    if (PlayerPrefs.HasKey(type.ToString())) return true;
+                return false;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>How many enclosure kinds have their unlock flag set.</summary>
+    public static int GetNumberOfEnclosuresUnlocked()
+    {
+        int count = 0;
+        foreach (var type in allTypes)
+            if (PlayerPrefs.GetInt(type.ToString(), 0) != 0) count++;
+        return count;
+    }
+}

@@ -1,0 +1,122 @@
+using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Hosting;
+using Rerodazuvev.Engine.Input;
+using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.ZooWorld;
+using Rerodazuvev.Game.Tests.Support;
+
+namespace Rerodazuvev.Game.Tests.ZooWorld;
+
+public class WorldManagerTests : GameTest
+{
+    private static ZooScene SmallZoo(int framesToRebuild = 3) => new(
+        new Plot("Elephant", 0, 0, PLATFORM_TYPE.ENCLOSURE, DefaultActive: true),
+        new Plot("Path", 1, 0, Price: 50),
+        new Plot("Lion", 2, 0, PLATFORM_TYPE.ENCLOSURE, Price: 50, Animal: ResourceType.LION))
+    { FramesToRebuild = framesToRebuild };
+
+    [Fact]
+    public void AFreshStartWaitsForTheGroundAndOpensTheSavanna()
+    {
+        var zoo = SmallZoo(framesToRebuild: 30);
+        var host = zoo.Start();
+        host.Step(10);
+        Assert.False(zoo.World.initialized);
+        host.RunUntil(() => zoo.World.initialized, 2, "the world");
+
+        Assert.True(BiomeManager.IsBiomeUnlocked(BiomeType.SAVANA));
+        Assert.True(BiomeManager.IsBiomeTravelUnlocked(BiomeType.SAVANA));
+        Assert.False(BiomeManager.IsBiomeTravelUnlocked(BiomeType.FOREST));
+        Assert.Equal(1, BiomeManager.GetNumberOfEnclosuresUnlocked());
+        Assert.Equal(new[] { "Elephant" }, zoo.World.GetAllActiveEnclos().Select(e => e.GetComponentInParent<Platform>()!.Name));
+        Assert.Equal(1, WorldManager.GetNumberOfUnlockedEnclosure());
+    }
+
+    [Fact]
+    public void BackFromABiomeTheWorldIsReadyAtOnceAndOffersPlotsOnceTheGroundIsRebuilt()
+    {
+        var zoo = SmallZoo(framesToRebuild: 30);
+        var host = zoo.Start();
+        host.RunUntil(() => zoo.Game.isReady, 3, "the zoo");
+        zoo.Game.LoadScene((int)SceneType.SAVANA);
+        host.Step(2);
+        zoo.Game.LoadScene((int)SceneType.ZOO);
+        host.Step(2);
+
+        Assert.True(zoo.World.initialized);
+        host.Step(30);
+        Assert.True(zoo.Platforms["Path"].GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ThePKeyBuysEveryPlotSilently()
+    {
+        var zoo = SmallZoo();
+        var host = zoo.Start();
+        host.RunUntil(() => zoo.World.initialized, 2, "the world");
+        host.TapKey(Key.P);
+
+        Assert.All(zoo.Platforms.Values, p => Assert.True(p.unlocked && p.GameObject.ActiveSelf));
+        Assert.Equal(1, host.Preferences.GetInt("LION"));
+        Assert.Empty(zoo.Audio.Played);
+        Assert.Equal(2, zoo.Surface.Rebuilds);
+        host.Step(2);
+        Assert.Equal(2, zoo.World.GetAllActiveEnclos().Count);
+        Assert.Equal(2, WorldManager.GetNumberOfUnlockedEnclosure());
+    }
+
+    [Fact]
+    public void AnUnlockedBiomeAreaIsShownWithItsSoundOnceTheWorldIsReady()
+    {
+        var zoo = SmallZoo();
+        var host = zoo.Start();
+        host.RunUntil(() => zoo.World.initialized, 2, "the world");
+        var forest = new GameObject("ForestHolder");
+        forest.SetActive(false);
+        var jungle = new GameObject("JungleHolder");
+        zoo.World.ForestHolder = forest;
+        zoo.World.JungleHolder = jungle;
+        host.Preferences.SetInt("BEAR", 1);
+
+        zoo.World.InitBiomes();
+        host.Step();
+
+        Assert.True(forest.ActiveSelf);
+        Assert.True(jungle.ActiveSelf);
+        Assert.Equal(new[] { "UnlockPlatform" }, zoo.Audio.Played);
+    }
+
+    [Fact]
+    public void BiomeMembershipAndUnlockingFollowTheKindFlags()
+    {
+        var host = HeadlessHost.Empty();
+        Assert.False(BiomeManager.IsBiomeUnlocked(BiomeType.SAVANA));
+        foreach (var biome in Enum.GetValues<BiomeType>()) Assert.False(BiomeManager.IsOfGivenBiome(ResourceType.COW, biome));
+        Assert.True(BiomeManager.IsOfGivenBiome(ResourceType.TREX, BiomeType.JURASSIC));
+
+        host.Preferences.SetInt("LION", 1);
+        host.Preferences.SetInt("PANDA", 1);
+        Assert.True(BiomeManager.IsBiomeUnlocked(BiomeType.SAVANA));
+        Assert.True(BiomeManager.IsBiomeTravelUnlocked(BiomeType.SAVANA));
+        Assert.False(BiomeManager.IsBiomeUnlocked(BiomeType.WATER));
+        Assert.False(BiomeManager.IsBiomeUnlocked(BiomeType.FARM));
+        Assert.False(BiomeManager.IsBiomeTravelUnlocked(BiomeType.FARM));
+        Assert.Equal(2, BiomeManager.GetNumberOfEnclosuresUnlocked());
+
+        host.Preferences.SetInt("POLARBEAR", 0);
+        Assert.False(BiomeManager.IsBiomeUnlocked(BiomeType.ARCTIC));
+    }
+
+    [Fact]
+    public void ANewerWorldManagerReplacesTheOldOne()
+    {
+        var zoo = SmallZoo();
+        var host = zoo.Start();
+        host.Step();
+        var old = WorldManager.instance;
+        var newer = new GameObject("World2").AddComponent<WorldManager>();
+        host.Step(2);
+        Assert.Same(newer, WorldManager.instance);
+        Assert.True(old!.IsDestroyed);
+    }
+}

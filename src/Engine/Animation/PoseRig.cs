@@ -108,11 +108,12 @@ public sealed class PoseRig
     /// <summary>Writes rest + offset to every part that changed since the last write.</summary>
     internal void ApplyPose()
     {
+        bool partsGone = false;
         for (int i = 0; i < slotCount; i++)
         {
             ref var s = ref slots[i];
             var t = s.Transform;
-            if (t.IsDestroyed) continue;
+            if (t.IsDestroyed) { partsGone = true; continue; }
             AdoptOutsideChanges(ref s);
             var p = s.RestPosition + s.OffsetPosition;
             var r = Quaternion.Normalize(s.RestRotation * s.OffsetRotation);
@@ -125,6 +126,23 @@ public sealed class PoseRig
             s.WrittenScale = t.LocalScale;
             s.Written = true;
         }
+        if (partsGone) ForgetAfterModelChange();
+    }
+
+    // A part was replaced (a new skin, say): put the others at rest and find every part again next frame,
+    // so the new ones are found by name and take their own pose as rest.
+    private void ForgetAfterModelChange()
+    {
+        for (int i = 0; i < slotCount; i++)
+        {
+            ref var s = ref slots[i];
+            if (s.Transform.IsDestroyed) continue;
+            AdoptOutsideChanges(ref s);
+            s.Transform.LocalPosition = s.RestPosition;
+            s.Transform.LocalRotation = s.RestRotation;
+            s.Transform.LocalScale = s.RestScale;
+        }
+        Rebind();
     }
 
     /// <summary>Puts every part back at its rest pose.</summary>

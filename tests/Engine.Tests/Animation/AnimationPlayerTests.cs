@@ -156,4 +156,22 @@ public class AnimationPlayerTests
         Assert.True(heli.Transform.LocalPosition.Y > 10f);
         Assert.NotEqual(Quaternion.Identity, heli.Transform.LocalRotation);
     }
+
+    [Fact]
+    public void AReplacedPartIsFoundAgainByName()
+    {
+        var host = HeadlessHost.Empty();
+        var model = new ModelFixture();
+        var player = model.Root.AddComponent<AnimationPlayer>();
+        player.DefaultClip = ProceduralClips.Walk(ModelFixture.Parts);
+        host.Step(5);
+        EngineObject.Destroy(model.LegL.GameObject);
+        var newLeg = new GameObject("LegL", model.Root.Transform).Transform;
+        newLeg.LocalPosition = new Vector3(-0.3f, 0.4f, 0f);
+        host.Step(10);
+        Assert.NotEqual(Quaternion.Identity, newLeg.LocalRotation);
+        player.Stop();
+        Assert.Equal(new Vector3(-0.3f, 0.4f, 0f), newLeg.LocalPosition);
+        Assert.Equal(Quaternion.Identity, newLeg.LocalRotation);
+    }
 }

@@ -1,0 +1,83 @@
+using Rerodazuvev.Engine.Core;
+
+namespace Rerodazuvev.Engine.Animation;
+
+/// <summary>
+/// Advances every active animator and animation player once per frame (frame step 8) with the game's scaled
+/// time, so a paused game (time scale 0) holds every pose. Added to a world by the first animated component.
+/// </summary>
+public sealed class AnimationSystem : IEngineSystem
+{
+    private readonly List<IAnimated?> items = new();
+    private bool stepping;
+    private bool holes;
+
+    /// <summary>The world's animation system, created on first use.</summary>
+    public static AnimationSystem For(World world)
+    {
+        var system = world.GetSystem<AnimationSystem>();
+        if (system is null)
+        {
+            system = new AnimationSystem();
+            world.AddSystem(system);
+        }
+        return system;
+    }
+
+    /// <summary>Animated components currently advanced each frame.</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var i in items) if (i is not null) n++;
+            return n;
+        }
+    }
+
+    internal void Add(IAnimated item)
+    {
+        if (!items.Contains(item)) items.Add(item);
+    }
+
+    internal void Remove(IAnimated item)
+    {
+        int at = items.IndexOf(item);
+        if (at < 0) return;
+        if (stepping)
+        {
+            items[at] = null;
+            holes = true;
+        }
+        else items.RemoveAt(at);
+    }
+
+    public void Step(float deltaTime)
+    {
+        stepping = true;
+        try
+        {
+            // Items added during the step (a clip callback enabling another player) start next frame.
+            int count = items.Count;
+            for (int i = 0; i < count; i++)
+            {
+                var item = items[i];
+                if (item is null) continue;
+                try { item.Advance(deltaTime); }
+                catch (Exception e) when (!World.RethrowComponentErrors)
+                {
+                    // A broken clip stops animating its model instead of failing every frame.
+                    Logging.Log.Error($"Animation of {item} failed and was stopped: {e}");
+                    items[i] = null;
+                    holes = true;
+                }
+            }
+        }
+        finally { stepping = false; }
+        if (holes)
+        {
+            items.RemoveAll(static i => i is null);
+            holes = false;
+        }
+    }
+}

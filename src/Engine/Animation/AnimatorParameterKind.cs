@@ -1,0 +1,3 @@
+namespace Rerodazuvev.Engine.Animation;
+
+public enum AnimatorParameterKind { Float, Int, Bool, Trigger }

@@ -1,0 +1,3 @@
+namespace Rerodazuvev.Engine.Audio.Synthesis;
+
+public enum Waveform { Sine, Triangle, Square, Saw, Noise }

@@ -1,0 +1,22 @@
+using Rerodazuvev.Engine.Services;
+using Rerodazuvev.Game.Scripts.Config;
+
+namespace Rerodazuvev.Game.Content;
+
+/// <summary>
+/// Connects the game's components to the engine's shared facilities once per run: design events to the
+/// analytics service, and (as those arrive) layers, pictures and text formats.
+/// </summary>
+public static class GameSetup
+{
+    public static void Install()
+    {
+        GameAnalytics.Sink = SendDesignEvent;
+    }
+
+    private static void SendDesignEvent(string eventName, float? value)
+    {
+        if (value is float v) Services.Analytics.DesignEvent(eventName, v);
+        else Services.Analytics.DesignEvent(eventName);
+    }
+}

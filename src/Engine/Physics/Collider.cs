@@ -53,7 +53,7 @@ public abstract class Collider : Component
     /// <summary>Fills <see cref="ColliderRuntime.Primitives"/> from the transform's current world pose.</summary>
     private protected abstract void BuildWorldShape(Vector3 position, Quaternion rotation, Vector3 scale);
 
-    /// <summary>Rebuilds the world shape when the transform or a shape setting changed; true when it did.</summary>
+    /// <summary>Rebuilds the world shape (and its place in the grid) when the transform or a shape setting changed; true when it did.</summary>
     internal bool RefreshShape()
     {
         var r = runtime;
@@ -70,6 +70,7 @@ public abstract class Collider : Component
         {
             r.PrimitiveCount = 0;
             r.ShapeValid = false;
+            if (r.Active) r.System?.Grid.Remove(this);
             return true;
         }
         BuildWorldShape(position, rotation, scale);
@@ -84,6 +85,7 @@ public abstract class Collider : Component
         r.AabbMin = min;
         r.AabbMax = max;
         r.ShapeValid = r.PrimitiveCount > 0 && MathUtil.IsFinite(min) && MathUtil.IsFinite(max);
+        if (r.Active) r.System?.Grid.Place(this);
         return true;
     }
 

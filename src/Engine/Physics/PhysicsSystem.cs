@@ -95,8 +95,7 @@ public sealed class PhysicsSystem : IEngineSystem
         if (stamp == syncedStamp && !shapesDirty) return;
         for (int i = 0; i < active.Count; i++)
         {
-            var c = active[i];
-            if (c.RefreshShape()) grid.Place(c);
+            active[i].RefreshShape();
         }
         grid.RefreshBounds();
         syncedStamp = stamp;

@@ -13,7 +13,7 @@ namespace Rerodazuvev.Engine.Physics;
 public sealed class CharacterController : Collider
 {
     private const int MaxSubsteps = 32;
-    private const int ResolveIterations = 4;
+    private const int ResolveIterations = 8;
     private const float ContactTolerance = 1e-3f;
 
     private Vector3 center = new(0f, 1f, 0f);
@@ -57,8 +57,7 @@ public sealed class CharacterController : Collider
             return lastFlags = CollisionFlags.None;
         }
         system.Sync();
-        if (!RefreshShapeValid()) return lastFlags = CollisionFlags.None;
-        GetCapsule(out var bottom, out var top, out float r);
+        if (!GetCapsule(out var bottom, out var top, out float r)) return lastFlags = CollisionFlags.None;
         var flags = CollisionFlags.None;
         var offset = Vector3.Zero;
         float length = motion.Length();
@@ -88,35 +87,61 @@ public sealed class CharacterController : Collider
         candidates.Clear();
         var pad = new Vector3(reach + ContactTolerance + MathF.Max(StepOffset, 0f));
         system.Grid.Gather(Vector3.Min(bottom, top) + offset - pad, Vector3.Max(bottom, top) + offset + pad, candidates, system.NextMark());
+        KeepBlockers(candidates);
+        // Deepest contact first: resolving the floor under the keeper before the edge of the plot beside it
+        // keeps seams between plots flat.
         for (int iteration = 0; iteration < ResolveIterations; iteration++)
         {
-            bool pushed = false;
+            float deepest = 0f;
+            Vector3 deepestNormal = default;
+            ShapePrimitive deepestPrim = default;
+            bool last = iteration == ResolveIterations - 1;
+            var touching = CollisionFlags.None;
             for (int i = 0; i < candidates.Count; i++)
             {
-                var other = candidates[i];
-                if (other == this || other.IsTrigger || !Layers.Contains(CollisionMask, other.GameObject.Layer)) continue;
-                var or = other.runtime;
+                var or = candidates[i].runtime;
                 for (int k = 0; k < or.PrimitiveCount; k++)
                 {
-                    ref var prim = ref or.Primitives[k];
-                    float depth = ShapeMath.CapsulePenetration(bottom + offset, top + offset, reach, prim, out var normal);
+                    float depth = ShapeMath.CapsulePenetration(bottom + offset, top + offset, reach, or.Primitives[k], out var normal);
                     if (depth < -ContactTolerance) continue;
-                    var contact = Classify(normal, groundCos);
-                    flags |= contact;
-                    if (depth <= 0f) continue;
-                    if (contact == CollisionFlags.Sides && horizontal && TryStepUp(system, bottom, top, r, reach, prim, ref offset, candidates))
+                    touching |= Classify(normal, groundCos);
+                    if (depth > deepest)
                     {
-                        flags |= CollisionFlags.Below;
-                        pushed = true;
-                        continue;
+                        deepest = depth;
+                        deepestNormal = normal;
+                        deepestPrim = or.Primitives[k];
                     }
-                    offset += normal * depth;
-                    pushed = true;
                 }
             }
-            if (!pushed) break;
+            if (deepest <= 0f || last)
+            {
+                flags |= touching;
+                break;
+            }
+            var contact = Classify(deepestNormal, groundCos);
+            if (contact == CollisionFlags.Sides && horizontal && TryStepUp(bottom, top, r, reach, deepestPrim, ref offset, candidates))
+            {
+                flags |= CollisionFlags.Below;
+                continue;
+            }
+            flags |= contact;
+            offset += deepestNormal * deepest;
         }
         candidates.Clear();
+    }
+
+    /// <summary>Keeps the solid colliders on blocking layers; the keeper's own colliders and those of its children move with it.</summary>
+    private void KeepBlockers(List<Collider> candidates)
+    {
+        var own = Transform;
+        int kept = 0;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            var other = candidates[i];
+            if (other.IsTrigger || !Layers.Contains(CollisionMask, other.GameObject.Layer) || other.Transform.IsChildOf(own)) continue;
+            candidates[kept++] = other;
+        }
+        candidates.RemoveRange(kept, candidates.Count - kept);
     }
 
     private static CollisionFlags Classify(Vector3 normal, float groundCos)
@@ -127,7 +152,7 @@ public sealed class CharacterController : Collider
     }
 
     /// <summary>Lifts the capsule onto a ledge no higher than the step offset, when the lifted capsule is free.</summary>
-    private bool TryStepUp(PhysicsSystem system, Vector3 bottom, Vector3 top, float r, float reach, in ShapePrimitive ledge, ref Vector3 offset, List<Collider> candidates)
+    private bool TryStepUp(Vector3 bottom, Vector3 top, float r, float reach, in ShapePrimitive ledge, ref Vector3 offset, List<Collider> candidates)
     {
         ledge.GetAabb(out _, out var ledgeMax);
         float feet = bottom.Y + offset.Y - r;
@@ -136,9 +161,7 @@ public sealed class CharacterController : Collider
         var lifted = offset + new Vector3(0f, rise + (reach - r), 0f);
         for (int i = 0; i < candidates.Count; i++)
         {
-            var other = candidates[i];
-            if (other == this || other.IsTrigger || !Layers.Contains(CollisionMask, other.GameObject.Layer)) continue;
-            var or = other.runtime;
+            var or = candidates[i].runtime;
             for (int k = 0; k < or.PrimitiveCount; k++)
                 if (ShapeMath.CapsulePenetration(bottom + lifted, top + lifted, r, or.Primitives[k], out _) > ContactTolerance) return false;
         }
@@ -146,20 +169,15 @@ public sealed class CharacterController : Collider
         return true;
     }
 
-    private bool RefreshShapeValid()
-    {
-        RefreshShape();
-        return runtime.ShapeValid;
-    }
-
-    /// <summary>The capsule's segment ends and radius in world space, as it stands now.</summary>
-    private void GetCapsule(out Vector3 bottom, out Vector3 top, out float r)
+    /// <summary>The capsule's segment ends and radius in world space, as it stands now; false while its pose is not finite.</summary>
+    private bool GetCapsule(out Vector3 bottom, out Vector3 top, out float r)
     {
         RefreshShape();
         ref var p = ref runtime.Primitives[0];
         bottom = p.A;
         top = p.B;
         r = p.Radius;
+        return runtime.ShapeValid;
     }
 
     private protected override void BuildWorldShape(Vector3 position, Quaternion rotation, Vector3 scale)

@@ -12,7 +12,7 @@ internal sealed class SpatialGrid
     private const int MaxCellsPerCollider = 256;
     private const int CellLimit = 1 << 20;
 
-    private readonly Dictionary<long, List<Collider>> cells = new();
+    private readonly Dictionary<long, List<Collider>> cells = new(CellKeyComparer.Instance);
     private readonly List<Collider> large = new();
     private bool boundsDirty;
 
@@ -126,6 +126,14 @@ internal sealed class SpatialGrid
                 if (!cells.TryGetValue(Key(x, z), out var list)) continue;
                 for (int i = 0; i < list.Count; i++) Take(list[i], into, mark);
             }
+    }
+
+    /// <summary>The default hash of a long folds x onto z, so neighbouring columns would share buckets.</summary>
+    private sealed class CellKeyComparer : IEqualityComparer<long>
+    {
+        public static readonly CellKeyComparer Instance = new();
+        public bool Equals(long a, long b) => a == b;
+        public int GetHashCode(long key) => (int)((ulong)(key * -7046029254386353131L) >> 32);
     }
 
     private static void Take(Collider c, List<Collider> into, int mark)

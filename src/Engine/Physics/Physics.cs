@@ -7,6 +7,9 @@ namespace Rerodazuvev.Engine.Physics;
 /// Ray and sphere queries against the colliders of the current world. A <c>maxDistance</c> of
 /// <see cref="float.PositiveInfinity"/> means no limit; masks are layer masks (see <see cref="Layers"/>).
 /// Rays with a zero or non-finite direction, a non-finite origin or a negative or NaN distance hit nothing.
+/// A ray that starts inside a collider hits it at distance 0 (so a walkability probe from a keeper who sank
+/// slightly into the floor still finds it). Inside the engine's own namespaces write <c>Physics.Physics</c>,
+/// since <c>Physics</c> alone names the namespace there.
 /// </summary>
 public static class Physics
 {

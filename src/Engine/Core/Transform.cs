@@ -29,6 +29,9 @@ public sealed class Transform : EngineObject
     /// <summary>Bumped on every change of this node or an ancestor; renderers use it to skip unchanged parts.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Bumped on every change of any transform, so caches of world poses can tell "nothing moved" at once.</summary>
+    internal static int ChangeStamp;
+
     public Transform? Parent => parent;
     public Transform Root { get { var t = this; while (t.parent is not null) t = t.parent; return t; } }
     public int ChildCount => children.Count;
@@ -231,6 +234,7 @@ public sealed class Transform : EngineObject
     private void MarkDirty()
     {
         Version++;
+        ChangeStamp++;
         worldDirty = true;
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }

@@ -1,4 +1,6 @@
+using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Services;
+using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Config;
 
 namespace Rerodazuvev.Game.Content;
@@ -12,6 +14,7 @@ public static class GameSetup
     public static void Install()
     {
         GameAnalytics.Sink = SendDesignEvent;
+        GameLayers.Resolver = name => LayerMask.NameToLayer(name);
     }
 
     private static void SendDesignEvent(string eventName, float? value)

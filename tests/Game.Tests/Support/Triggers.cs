@@ -19,4 +19,4 @@ public static class Triggers
 }
 
 /// <summary>A body that can touch trigger volumes.</summary>
-public sealed class TestBody : Collider;
+public sealed class TestBody : SphereCollider;

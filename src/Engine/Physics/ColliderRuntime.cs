@@ -1,0 +1,43 @@
+using System.Numerics;
+using Rerodazuvev.Engine.Core;
+
+namespace Rerodazuvev.Engine.Physics;
+
+/// <summary>
+/// What the physics system keeps about one collider: its identity, its cached world shape and where it sits
+/// in the broad phase. Held in a read-only field so template copies start with a fresh one.
+/// </summary>
+internal sealed class ColliderRuntime
+{
+    /// <summary>Stable serial given when the collider is first enabled; orders pairs and events.</summary>
+    public int Id;
+    /// <summary>Bumped every time the collider is enabled, so a switch off and on ends its old contacts.</summary>
+    public int Generation;
+    public bool Active;
+    public PhysicsSystem? System;
+    public Transform? Transform;
+    /// <summary>Index in the system's list of active colliders.</summary>
+    public int ListIndex = -1;
+
+    public int ShapeVersion;
+    public int CachedShapeVersion = -1;
+    public int CachedTransformVersion = -1;
+    public bool HasShape;
+    public bool ShapeValid;
+    public Vector3 AabbMin;
+    public Vector3 AabbMax;
+    public ShapePrimitive[] Primitives = new ShapePrimitive[1];
+    public int PrimitiveCount;
+
+    // Broad phase.
+    public bool InGrid;
+    public bool InLarge;
+    public int CellMinX, CellMinZ, CellMaxX, CellMaxZ;
+    public int QueryMark;
+
+    public void SetPrimitiveCount(int count)
+    {
+        if (Primitives.Length < count) Array.Resize(ref Primitives, Math.Max(count, Primitives.Length * 2));
+        PrimitiveCount = count;
+    }
+}

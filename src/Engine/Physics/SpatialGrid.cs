@@ -1,0 +1,145 @@
+using System.Numerics;
+
+namespace Rerodazuvev.Engine.Physics;
+
+/// <summary>
+/// Broad phase: a uniform grid of columns over the ground plane (x, z). Each collider is listed in every column
+/// its world box touches; colliders that would cover too many columns go to a short list every query tests.
+/// Columns stay allocated once used, so bodies moving over known ground cause no allocation.
+/// </summary>
+internal sealed class SpatialGrid
+{
+    private const int MaxCellsPerCollider = 256;
+    private const int CellLimit = 1 << 20;
+
+    private readonly Dictionary<long, List<Collider>> cells = new(CellKeyComparer.Instance);
+    private readonly List<Collider> large = new();
+    private bool boundsDirty;
+
+    public SpatialGrid(float cellSize)
+    {
+        CellSize = cellSize;
+        InverseCellSize = 1f / cellSize;
+    }
+
+    public float CellSize { get; }
+    public float InverseCellSize { get; }
+    public IReadOnlyList<Collider> Large => large;
+
+    /// <summary>Cells that hold at least one collider lie within these bounds (inclusive); empty when Min &gt; Max.</summary>
+    public int MinX { get; private set; } = int.MaxValue;
+    public int MinZ { get; private set; } = int.MaxValue;
+    public int MaxX { get; private set; } = int.MinValue;
+    public int MaxZ { get; private set; } = int.MinValue;
+
+    public static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+
+    public int CellOf(float v) => (int)Math.Clamp(MathF.Floor(v * InverseCellSize), -CellLimit, CellLimit);
+
+    public List<Collider>? Cell(int x, int z) => cells.TryGetValue(Key(x, z), out var list) ? list : null;
+
+    /// <summary>Puts the collider where its current world box says, moving it only when its columns changed.</summary>
+    public void Place(Collider c)
+    {
+        var r = c.runtime;
+        if (!r.ShapeValid) { Remove(c); return; }
+        int x0 = CellOf(r.AabbMin.X), z0 = CellOf(r.AabbMin.Z), x1 = CellOf(r.AabbMax.X), z1 = CellOf(r.AabbMax.Z);
+        long count = (long)(x1 - x0 + 1) * (z1 - z0 + 1);
+        bool wantsLarge = count > MaxCellsPerCollider;
+        if (wantsLarge)
+        {
+            if (r.InLarge) return;
+            Remove(c);
+            large.Add(c);
+            r.InLarge = true;
+            return;
+        }
+        if (r.InGrid && r.CellMinX == x0 && r.CellMinZ == z0 && r.CellMaxX == x1 && r.CellMaxZ == z1) return;
+        Remove(c);
+        r.CellMinX = x0; r.CellMinZ = z0; r.CellMaxX = x1; r.CellMaxZ = z1;
+        for (int x = x0; x <= x1; x++)
+            for (int z = z0; z <= z1; z++)
+            {
+                if (!cells.TryGetValue(Key(x, z), out var list))
+                {
+                    list = new List<Collider>(4);
+                    cells.Add(Key(x, z), list);
+                }
+                list.Add(c);
+            }
+        r.InGrid = true;
+        if (x0 < MinX) MinX = x0;
+        if (z0 < MinZ) MinZ = z0;
+        if (x1 > MaxX) MaxX = x1;
+        if (z1 > MaxZ) MaxZ = z1;
+    }
+
+    public void Remove(Collider c)
+    {
+        var r = c.runtime;
+        if (r.InLarge)
+        {
+            large.Remove(c);
+            r.InLarge = false;
+        }
+        if (!r.InGrid) return;
+        for (int x = r.CellMinX; x <= r.CellMaxX; x++)
+            for (int z = r.CellMinZ; z <= r.CellMaxZ; z++)
+            {
+                var list = cells[Key(x, z)];
+                int i = list.IndexOf(c);
+                int last = list.Count - 1;
+                list[i] = list[last];
+                list.RemoveAt(last);
+                if (last == 0 && (x == MinX || x == MaxX || z == MinZ || z == MaxZ)) boundsDirty = true;
+            }
+        r.InGrid = false;
+    }
+
+    /// <summary>Shrinks the occupied bounds after colliders left their edge.</summary>
+    public void RefreshBounds()
+    {
+        if (!boundsDirty) return;
+        boundsDirty = false;
+        int minX = int.MaxValue, minZ = int.MaxValue, maxX = int.MinValue, maxZ = int.MinValue;
+        foreach (var (key, list) in cells)
+        {
+            if (list.Count == 0) continue;
+            int x = (int)(key >> 32), z = (int)(uint)key;
+            if (x < minX) minX = x;
+            if (x > maxX) maxX = x;
+            if (z < minZ) minZ = z;
+            if (z > maxZ) maxZ = z;
+        }
+        MinX = minX; MinZ = minZ; MaxX = maxX; MaxZ = maxZ;
+    }
+
+    /// <summary>Adds every collider whose columns meet the box (each once, using <paramref name="mark"/>), large ones included.</summary>
+    public void Gather(Vector3 min, Vector3 max, List<Collider> into, int mark)
+    {
+        for (int i = 0; i < large.Count; i++) Take(large[i], into, mark);
+        int x0 = Math.Max(CellOf(min.X), MinX), z0 = Math.Max(CellOf(min.Z), MinZ);
+        int x1 = Math.Min(CellOf(max.X), MaxX), z1 = Math.Min(CellOf(max.Z), MaxZ);
+        for (int x = x0; x <= x1; x++)
+            for (int z = z0; z <= z1; z++)
+            {
+                if (!cells.TryGetValue(Key(x, z), out var list)) continue;
+                for (int i = 0; i < list.Count; i++) Take(list[i], into, mark);
+            }
+    }
+
+    /// <summary>The default hash of a long folds x onto z, so neighbouring columns would share buckets.</summary>
+    private sealed class CellKeyComparer : IEqualityComparer<long>
+    {
+        public static readonly CellKeyComparer Instance = new();
+        public bool Equals(long a, long b) => a == b;
+        public int GetHashCode(long key) => (int)((ulong)(key * -7046029254386353131L) >> 32);
+    }
+
+    private static void Take(Collider c, List<Collider> into, int mark)
+    {
+        if (c.runtime.QueryMark == mark) return;
+        c.runtime.QueryMark = mark;
+        into.Add(c);
+    }
+}

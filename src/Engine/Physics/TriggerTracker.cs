@@ -1,0 +1,155 @@
+using System.Runtime.InteropServices;
+using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Logging;
+
+namespace Rerodazuvev.Engine.Physics;
+
+/// <summary>
+/// Finds, once per physics step, every enabled trigger touching another enabled collider (solid or trigger,
+/// character controllers included; never two colliders of the same object) and sends the contact changes to
+/// the components of both objects: first every exit, then every entry, then every stay, each in the order the
+/// colliders were first enabled.
+///
+/// A contact ends at the first physics step after either collider is disabled, deactivated or destroyed. The
+/// side that is still alive then always hears the exit; a destroyed object hears nothing. A collider switched
+/// off and on again before that step starts a fresh contact: exit, then enter.
+/// </summary>
+internal sealed class TriggerTracker(PhysicsSystem system)
+{
+    private enum Kind { Enter, Stay, Exit }
+
+    private List<TriggerPair> previous = new();
+    private List<TriggerPair> current = new();
+    private readonly List<Collider> candidates = new();
+    private readonly List<TriggerPair> exits = new();
+    private readonly List<TriggerPair> enters = new();
+    private readonly List<TriggerPair> stays = new();
+    private readonly List<Component> receivers = new();
+
+    public int PairCount => previous.Count;
+
+    public void Step()
+    {
+        system.Sync();
+        FindContacts();
+        Compare();
+        (previous, current) = (current, previous);
+        current.Clear();
+        try
+        {
+            Send(exits, Kind.Exit);
+            Send(enters, Kind.Enter);
+            Send(stays, Kind.Stay);
+        }
+        finally
+        {
+            exits.Clear();
+            enters.Clear();
+            stays.Clear();
+        }
+    }
+
+    private void FindContacts()
+    {
+        var active = system.Active;
+        var grid = system.Grid;
+        for (int i = 0; i < active.Count; i++)
+        {
+            var trigger = active[i];
+            var tr = trigger.runtime;
+            if (!trigger.IsTrigger || !tr.ShapeValid) continue;
+            candidates.Clear();
+            grid.Gather(tr.AabbMin, tr.AabbMax, candidates, system.NextMark());
+            var owner = trigger.GameObject;
+            for (int j = 0; j < candidates.Count; j++)
+            {
+                var other = candidates[j];
+                var or = other.runtime;
+                if (other == trigger || other.GameObject == owner) continue;
+                if (other.IsTrigger && or.Id < tr.Id) continue; // that trigger finds this pair itself
+                if (!PhysicsSystem.AabbOverlap(or, tr.AabbMin, tr.AabbMax) || !Touch(tr, or)) continue;
+                current.Add(new TriggerPair(trigger, other));
+            }
+        }
+        candidates.Clear();
+        CollectionsMarshal.AsSpan(current).Sort();
+    }
+
+    private static bool Touch(ColliderRuntime a, ColliderRuntime b)
+    {
+        for (int i = 0; i < a.PrimitiveCount; i++)
+            if (PhysicsSystem.Touches(b, a.Primitives[i])) return true;
+        return false;
+    }
+
+    /// <summary>Walks the two sorted contact lists side by side.</summary>
+    private void Compare()
+    {
+        int i = 0, j = 0;
+        while (i < previous.Count || j < current.Count)
+        {
+            if (j >= current.Count || (i < previous.Count && previous[i].Key < current[j].Key))
+            {
+                exits.Add(previous[i++]);
+            }
+            else if (i >= previous.Count || current[j].Key < previous[i].Key)
+            {
+                enters.Add(current[j++]);
+            }
+            else
+            {
+                if (previous[i].SameContact(current[j])) stays.Add(current[j]);
+                else
+                {
+                    exits.Add(previous[i]);
+                    enters.Add(current[j]);
+                }
+                i++;
+                j++;
+            }
+        }
+    }
+
+    private void Send(List<TriggerPair> pairs, Kind kind)
+    {
+        for (int i = 0; i < pairs.Count; i++)
+        {
+            var p = pairs[i];
+            SendTo(p.A, p.B, kind);
+            SendTo(p.B, p.A, kind);
+        }
+    }
+
+    /// <summary>Calls the hook on every live component of <paramref name="receiver"/>'s object that overrides a trigger hook.</summary>
+    private void SendTo(Collider receiver, Collider other, Kind kind)
+    {
+        var go = receiver.GameObject;
+        if (!go.IsAlive()) return;
+        receivers.Clear();
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.hooks.Has(LifecycleHooks.Triggers) && !c.IsDestroyed) receivers.Add(c);
+        }
+        for (int i = 0; i < receivers.Count; i++)
+        {
+            var c = receivers[i];
+            if (c.IsDestroyed) continue;
+            try
+            {
+                switch (kind)
+                {
+                    case Kind.Enter: c.OnTriggerEnter(other); break;
+                    case Kind.Stay: c.OnTriggerStay(other); break;
+                    default: c.OnTriggerExit(other); break;
+                }
+            }
+            catch (Exception e) when (!World.RethrowComponentErrors)
+            {
+                Log.Error($"{c.GetType().Name} on '{go.Name}' failed in OnTrigger{kind}: {e}");
+            }
+        }
+        receivers.Clear();
+    }
+}

@@ -34,7 +34,6 @@ public sealed class UISystem : IEngineSystem, IDraw2DSource
     private readonly PointerEventData data = new();
     private UIEntry[] entries = new UIEntry[128];
     private int entryCount;
-    private int builtFrame = -1;
 
     private GameObject? hovered;
     private bool pressActive;
@@ -92,17 +91,17 @@ public sealed class UISystem : IEngineSystem, IDraw2DSource
 
     // ---- queries ---------------------------------------------------------------------------------------
 
-    /// <summary>Whether a raycast target of a screen-space canvas is under <paramref name="screenPoint"/>.</summary>
+    /// <summary>Whether a raycast target of a screen-space canvas is under <paramref name="screenPoint"/> (the UI as it is now).</summary>
     public bool IsPointOverUI(Vector2 screenPoint)
     {
-        EnsureBuilt();
+        Build(includeWorldSpace: false);
         return HitTest(screenPoint) >= 0;
     }
 
     /// <summary>The topmost raycast target under <paramref name="screenPoint"/>, or null.</summary>
     public GameObject? RaycastTop(Vector2 screenPoint)
     {
-        EnsureBuilt();
+        Build(includeWorldSpace: false);
         int hit = HitTest(screenPoint);
         return hit >= 0 ? entries[hit].Graphic.GameObject : null;
     }
@@ -242,11 +241,6 @@ public sealed class UISystem : IEngineSystem, IDraw2DSource
 
     // ---- layout and the list of graphics ---------------------------------------------------------------------
 
-    private void EnsureBuilt()
-    {
-        if (builtFrame != Timing.Time.FrameCount) Build(includeWorldSpace: false);
-    }
-
     private int HitTest(Vector2 p)
     {
         for (int i = entryCount - 1; i >= 0; i--)
@@ -261,7 +255,6 @@ public sealed class UISystem : IEngineSystem, IDraw2DSource
 
     private void Build(bool includeWorldSpace)
     {
-        builtFrame = Timing.Time.FrameCount;
         entryCount = 0;
         SortCanvases(includeWorldSpace);
         foreach (var canvas in sorted)

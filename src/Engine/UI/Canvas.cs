@@ -15,7 +15,21 @@ public sealed class Canvas : Component
     /// <summary>The layout size the HUD is designed for: a 16:9 landscape window (1280×720 shows it at 2/3 scale).</summary>
     public static readonly Vector2 DefaultReferenceResolution = new(1920, 1080);
 
-    public CanvasRenderMode RenderMode = CanvasRenderMode.ScreenSpace;
+    private CanvasRenderMode renderMode = CanvasRenderMode.ScreenSpace;
+
+    /// <summary>Turning a canvas into a world-space sign gives it back its unit scale; place it like any object.</summary>
+    public CanvasRenderMode RenderMode
+    {
+        get => renderMode;
+        set
+        {
+            if (renderMode == value) return;
+            renderMode = value;
+            if (value == CanvasRenderMode.WorldSpace) Transform.LocalScale = Vector3.One;
+            else Refresh();
+        }
+    }
+
     public int SortOrder;
     public Vector2 ReferenceResolution = DefaultReferenceResolution;
     /// <summary>0 scales with the window width, 1 with its height, between blends the two (logarithmically).</summary>

@@ -309,8 +309,10 @@ public sealed class UISystem : IEngineSystem, IDraw2DSource
         if (layout is not null && layout.Enabled)
         {
             var children = ChildList(depth);
-            foreach (var child in go.Transform.Children)
+            var layoutChildren = go.Transform.Children;
+            for (int i = 0; i < layoutChildren.Count; i++)
             {
+                var child = layoutChildren[i];
                 if (!child.GameObject.ActiveInHierarchy) continue;
                 var crt = child.GameObject.GetComponent<RectTransform>();
                 if (crt is not null) children.Add(crt);
@@ -339,9 +341,10 @@ public sealed class UISystem : IEngineSystem, IDraw2DSource
         }
 
         var pivot = rt.PivotRaw;
-        foreach (var child in go.Transform.Children)
+        var kids = go.Transform.Children;
+        for (int i = 0; i < kids.Count; i++)
         {
-            var cgo = child.GameObject;
+            var cgo = kids[i].GameObject;
             if (!cgo.ActiveInHierarchy) continue;
             var crt = cgo.GetComponent<RectTransform>();
             if (crt is null) continue;

@@ -202,6 +202,11 @@ public sealed class World
         for (int i = 0; i < systems.Count; i++) systems[i].Step(deltaTime);
     }
 
+    internal void RunPreUpdateSystems()
+    {
+        for (int i = 0; i < systems.Count; i++) systems[i].PreUpdate();
+    }
+
     internal void RunFixedSystems()
     {
         for (int i = 0; i < systems.Count; i++) systems[i].FixedStep();

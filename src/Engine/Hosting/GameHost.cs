@@ -77,6 +77,7 @@ public sealed class GameHost
             finally { Time.InFixedStep = false; }
         }
         World.RunStarts();                           // 5.
+        World.RunPreUpdateSystems();                 // 5b. pointer events of the UI
         World.RunUpdate();                           // 6.
         World.Routines.ResumeFrame();                // 7.
         World.RunSystems(Time.DeltaTime);            // 8.

@@ -1,0 +1,14 @@
+using Rerodazuvev.Engine.Core;
+
+namespace Rerodazuvev.Game.Scripts.UI;
+
+/// <summary>Base of overlay components that the rest of the game reaches through <see cref="instance"/>.</summary>
+public abstract class UIInstance<T> : Component where T : UIInstance<T>
+{
+    private static T? current;
+
+    /// <summary>The last one created in the running scene; none once it has been destroyed.</summary>
+    public static T? instance => current.IsAlive() ? current : null;
+
+    protected override void Awake() => current = (T)this;
+}

@@ -1,0 +1,35 @@
+namespace Rerodazuvev.Engine.Rendering;
+
+/// <summary>The look of the whole scene: ambient light, sky gradient, sea and shadows. Scene builders set it.</summary>
+public static class RenderSettings
+{
+    public static readonly Color DefaultAmbient = Color.FromHex("#8FA6C8");
+    public static readonly Color DefaultSkyTop = Color.FromHex("#5AA9E6");
+    public static readonly Color DefaultSkyBottom = Color.FromHex("#CDEBFA");
+    public static readonly Color DefaultSea = Color.FromHex("#3E9FE0");
+
+    /// <summary>Light that reaches every surface, mostly from the sky (a cool blue by default).</summary>
+    public static Color AmbientColor { get; set; } = DefaultAmbient;
+    /// <summary>How much of the ambient light still reaches surfaces facing the ground, 0..1.</summary>
+    public static float GroundAmbientFactor { get; set; } = 0.55f;
+    public static Color SkyTopColor { get; set; } = DefaultSkyTop;
+    public static Color SkyBottomColor { get; set; } = DefaultSkyBottom;
+    public static Color SeaColor { get; set; } = DefaultSea;
+    public static Color ShadowColor { get; set; } = new(0.05f, 0.08f, 0.15f, 0.38f);
+    /// <summary>Linear fog from <see cref="FogStart"/> to <see cref="FogEnd"/> world units, towards the sky's bottom colour; 0 turns it off.</summary>
+    public static float FogEnd { get; set; }
+    public static float FogStart { get; set; } = 60f;
+
+    /// <summary>Back to the defaults (a new scene that sets nothing gets the usual bright day).</summary>
+    public static void Reset()
+    {
+        AmbientColor = DefaultAmbient;
+        GroundAmbientFactor = 0.55f;
+        SkyTopColor = DefaultSkyTop;
+        SkyBottomColor = DefaultSkyBottom;
+        SeaColor = DefaultSea;
+        ShadowColor = new(0.05f, 0.08f, 0.15f, 0.38f);
+        FogEnd = 0f;
+        FogStart = 60f;
+    }
+}

@@ -1,4 +1,6 @@
+using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Physics;
+using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Services;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Config;
@@ -15,6 +17,17 @@ public static class GameSetup
     {
         GameAnalytics.Sink = SendDesignEvent;
         GameLayers.Resolver = name => LayerMask.NameToLayer(name);
+        MeshCollider.DefaultPartBoxSource = PartBoxesOfModel;
+    }
+
+    /// <summary>A posed model's collision shape: the boxes of its visible parts, in the collider's space.</summary>
+    private static IEnumerable<Bounds> PartBoxesOfModel(MeshCollider collider)
+    {
+        foreach (var part in collider.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (!part.Enabled) continue;
+            yield return MeshCollider.ToLocalSpace(part.LocalBounds, part.Transform, collider.Transform);
+        }
     }
 
     private static void SendDesignEvent(string eventName, float? value)

@@ -1,6 +1,65 @@
+using Rerodazuvev.Desktop.Options;
+using Rerodazuvev.Desktop.Platform;
+using Rerodazuvev.Desktop.Window;
+using Rerodazuvev.Engine.Hosting;
+using Rerodazuvev.Engine.Logging;
+using Rerodazuvev.Engine.Persistence;
+using Rerodazuvev.Engine.Timing;
+using Rerodazuvev.Game.Content;
+
 namespace Rerodazuvev.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    /// <summary>The options of this run (the language code is read from here by the localisation).</summary>
+    public static DesktopOptions Options { get; private set; } = new();
+
+    public static int Main(string[] args)
+    {
+        var (options, error) = OptionParser.Parse(args);
+        if (options is null)
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(OptionParser.Usage);
+            return 0;
+        }
+        Options = options;
+
+        var buildList = GameScenes.CreateBuildList();
+        if (!SceneChoice.TryResolve(options.Scene, buildList, out int sceneIndex, out var sceneError))
+        {
+            Console.Error.WriteLine(sceneError);
+            return 2;
+        }
+
+        string dataDir = DataDirectory.Resolve(options.DataDir);
+        try { Directory.CreateDirectory(dataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot use the data directory '{dataDir}': {e.Message}");
+            return 2;
+        }
+
+        using var log = new LogFile(Path.Combine(dataDir, "game.log"));
+        Log.Info($"Rerodazuvev starting; data in '{dataDir}'" + (options.Language is null ? "." : $", language '{options.Language}'."));
+
+        var host = new GameHost(buildList, new FilePreferenceBackend(Path.Combine(dataDir, "prefs.json")), new SystemClock());
+        GameWindow window;
+        try { window = new GameWindow(options); }
+        catch (InvalidOperationException e)
+        {
+            Log.Error(e.Message);
+            return 1;
+        }
+        using var windowScope = window;
+        window.OpenAudio();
+        using var loop = new FrameLoop(window, host, options, FontLocator.Find());
+        host.Start(sceneIndex);
+        loop.Run();
+        return 0;
+    }
 }

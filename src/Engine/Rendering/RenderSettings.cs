@@ -1,6 +1,6 @@
 namespace Rerodazuvev.Engine.Rendering;
 
-/// <summary>The look of the whole scene: ambient light, sky gradient, sea and shadows. Scene builders set it.</summary>
+/// <summary>The look of the whole scene: ambient light, sky gradient, sea colour and shadows. Scene builders set it.</summary>
 public static class RenderSettings
 {
     public static readonly Color DefaultAmbient = Color.FromHex("#8FA6C8");
@@ -16,9 +16,6 @@ public static class RenderSettings
     public static Color SkyBottomColor { get; set; } = DefaultSkyBottom;
     public static Color SeaColor { get; set; } = DefaultSea;
     public static Color ShadowColor { get; set; } = new(0.05f, 0.08f, 0.15f, 0.38f);
-    /// <summary>Linear fog from <see cref="FogStart"/> to <see cref="FogEnd"/> world units, towards the sky's bottom colour; 0 turns it off.</summary>
-    public static float FogEnd { get; set; }
-    public static float FogStart { get; set; } = 60f;
 
     /// <summary>Back to the defaults (a new scene that sets nothing gets the usual bright day).</summary>
     public static void Reset()
@@ -29,7 +26,5 @@ public static class RenderSettings
         SkyBottomColor = DefaultSkyBottom;
         SeaColor = DefaultSea;
         ShadowColor = new(0.05f, 0.08f, 0.15f, 0.38f);
-        FogEnd = 0f;
-        FogStart = 60f;
     }
 }

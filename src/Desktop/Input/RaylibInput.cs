@@ -1,0 +1,50 @@
+using System.Numerics;
+using Raylib_cs;
+using Rerodazuvev.Engine.Input;
+using EngineKey = Rerodazuvev.Engine.Input.Key;
+
+namespace Rerodazuvev.Desktop.Input;
+
+/// <summary>Copies the window's mouse and keyboard into the engine's input at the start of each frame.</summary>
+public sealed class RaylibInput
+{
+    private static readonly KeyboardKey[] map = BuildMap();
+    private readonly Func<EngineKey, bool> isHeld = IsHeld;
+
+    /// <summary>Frame step 2: pointer in bottom-left-origin pixels, the left button as the pointer, keys and wheel.</summary>
+    public void Fill(InputState input, int screenHeight)
+    {
+        var mouse = Raylib.GetMousePosition();
+        var pointer = new Vector2(mouse.X, screenHeight - mouse.Y);
+        bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.BeginFrame(pointer, held, isHeld, Raylib.GetMouseWheelMove());
+    }
+
+    private static bool IsHeld(EngineKey key)
+    {
+        int i = (int)key;
+        return i > 0 && i < map.Length && map[i] != KeyboardKey.Null && Raylib.IsKeyDown(map[i]);
+    }
+
+    private static KeyboardKey[] BuildMap()
+    {
+        var m = new KeyboardKey[(int)EngineKey.F12 + 1];
+        for (int i = 0; i < 26; i++) m[(int)EngineKey.A + i] = KeyboardKey.A + i;
+        for (int i = 0; i < 10; i++) m[(int)EngineKey.Alpha0 + i] = KeyboardKey.Zero + i;
+        for (int i = 0; i < 12; i++) m[(int)EngineKey.F1 + i] = KeyboardKey.F1 + i;
+        m[(int)EngineKey.Up] = KeyboardKey.Up;
+        m[(int)EngineKey.Down] = KeyboardKey.Down;
+        m[(int)EngineKey.Left] = KeyboardKey.Left;
+        m[(int)EngineKey.Right] = KeyboardKey.Right;
+        m[(int)EngineKey.Space] = KeyboardKey.Space;
+        m[(int)EngineKey.Enter] = KeyboardKey.Enter;
+        m[(int)EngineKey.Escape] = KeyboardKey.Escape;
+        m[(int)EngineKey.Tab] = KeyboardKey.Tab;
+        m[(int)EngineKey.Backspace] = KeyboardKey.Backspace;
+        m[(int)EngineKey.LeftShift] = KeyboardKey.LeftShift;
+        m[(int)EngineKey.RightShift] = KeyboardKey.RightShift;
+        m[(int)EngineKey.LeftControl] = KeyboardKey.LeftControl;
+        m[(int)EngineKey.RightControl] = KeyboardKey.RightControl;
+        return m;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Rerodazuvev.Desktop.Options;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record DesktopOptions
+{
+    public string? DataDir { get; init; }
+    /// <summary>Quit after this many frames (smoke runs and screenshots).</summary>
+    public int? Frames { get; init; }
+    /// <summary>Save the last frame as a PNG here.</summary>
+    public string? Screenshot { get; init; }
+    /// <summary>The scene to start in: a build index or a scene name; null starts the zoo.</summary>
+    public string? Scene { get; init; }
+    /// <summary>A language code such as "fr" or "pt-BR", kept for the localisation to read.</summary>
+    public string? Language { get; init; }
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+    /// <summary>Draws frames as fast as possible instead of at 60 per second, and reports the rate (measurements).</summary>
+    public bool Unlimited { get; init; }
+    public bool ShowFps { get; init; }
+    public bool NoMsaa { get; init; }
+    public bool ShowHelp { get; init; }
+}

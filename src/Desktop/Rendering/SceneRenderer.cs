@@ -1,0 +1,273 @@
+using System.Numerics;
+using Raylib_cs;
+using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Rendering;
+using Camera = Rerodazuvev.Engine.Rendering.Camera;
+using Color = Rerodazuvev.Engine.Rendering.Color;
+
+namespace Rerodazuvev.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D scene from the main camera: the sky, every visible part in a few large batches, soft
+/// shadows, lines and particles. Geometry goes to the graphics library mirrored (x → −x), which is how
+/// the game's left-handed world appears the right way round.
+/// </summary>
+public sealed unsafe class SceneRenderer : IDisposable
+{
+    private readonly SceneIndex index;
+    private readonly TextureCache textures;
+    private readonly Lighting lighting = new();
+    private readonly ViewSetup view = new();
+    private readonly ShadowGround ground = new();
+    private readonly TriangleBatch opaque;
+    private readonly TriangleBatch translucent;
+    private readonly Dictionary<string, TriangleBatch> textured = new(StringComparer.Ordinal);
+    private readonly List<MeshRenderer> transparentParts = new();
+    private readonly List<(string Picture, MeshRenderer Part)> texturedParts = new();
+
+    public SceneRenderer(SceneIndex index, TextureCache textures)
+    {
+        this.index = index;
+        this.textures = textures;
+        opaque = new TriangleBatch();
+        translucent = new TriangleBatch();
+    }
+
+    /// <summary>Statistics of the last frame.</summary>
+    public int PartsDrawn { get; private set; }
+    public int PartsRebuilt { get; private set; }
+    public int DrawCalls { get; private set; }
+
+    public ViewSetup View => view;
+
+    public void Draw(World world, int width, int height, double realTime)
+    {
+        DrawSky(width, height);
+        var cam = Camera.Main;
+        if (cam is null) return;
+
+        view.From(cam, width, height, CameraShake.Offset(realTime));
+        lighting.Update(index.MainLight);
+        ground.Update(index);
+        opaque.DrawCalls = translucent.DrawCalls = 0;
+        foreach (var b in textured.Values) b.DrawCalls = 0;
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        fixed (float* p = view.Projection) Rlgl.MultMatrixf(p);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        fixed (float* v = view.View) Rlgl.MultMatrixf(v);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+
+        DrawParts();
+        Rlgl.DisableDepthMask();
+        DrawShadows();
+        DrawTransparentParts();
+        DrawLines();
+        DrawParticles(world);
+        Rlgl.EnableDepthMask();
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+
+        DrawCalls = opaque.DrawCalls + translucent.DrawCalls;
+        foreach (var b in textured.Values) DrawCalls += b.DrawCalls;
+    }
+
+    private static void DrawSky(int width, int height)
+    {
+        Raylib.DrawRectangleGradientV(0, 0, width, height,
+            ColorPacking.ToRaylib(RenderSettings.SkyTopColor), ColorPacking.ToRaylib(RenderSettings.SkyBottomColor));
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private void DrawParts()
+    {
+        transparentParts.Clear();
+        texturedParts.Clear();
+        int drawn = 0, rebuilt = 0;
+        var meshes = index.Meshes;
+        for (int i = 0; i < meshes.Count; i++)
+        {
+            var r = meshes[i];
+            if (!r.IsActiveAndEnabled) continue;
+            var t = r.Transform;
+            var s = t.LossyScale;
+            if (!view.SphereVisible(t.Position, 0.5f * s.Length())) continue;
+            var cache = PartCache.Of(r);
+            if (cache.Refresh(r, lighting)) rebuilt++;
+            drawn++;
+            if (cache.Transparent) { transparentParts.Add(r); continue; }
+            if (cache.Picture is not null && textures.Get(cache.Picture) is not null)
+            {
+                texturedParts.Add((cache.Picture, r));
+                continue;
+            }
+            opaque.Append(cache.Positions, cache.Colors, default, cache.VertexCount, cache.Indices);
+        }
+        opaque.Flush();
+        foreach (var (picture, r) in texturedParts)
+        {
+            var cache = PartCache.Of(r);
+            BatchFor(picture).Append(cache.Positions, cache.Colors, cache.Uvs, cache.VertexCount, cache.Indices);
+        }
+        foreach (var b in textured.Values) b.Flush();
+        PartsDrawn = drawn;
+        PartsRebuilt = rebuilt;
+    }
+
+    private TriangleBatch BatchFor(string picture)
+    {
+        if (!textured.TryGetValue(picture, out var batch))
+        {
+            batch = new TriangleBatch(textures.Get(picture));
+            textured[picture] = batch;
+        }
+        return batch;
+    }
+
+    private void DrawTransparentParts()
+    {
+        foreach (var r in transparentParts)
+        {
+            var cache = PartCache.Of(r);
+            translucent.Append(cache.Positions, cache.Colors, default, cache.VertexCount, cache.Indices);
+        }
+        translucent.Flush();
+    }
+
+    private const int ShadowSegments = 16;
+
+    private void DrawShadows()
+    {
+        var shadow = RenderSettings.ShadowColor;
+        uint outer = ColorPacking.Pack(shadow.R, shadow.G, shadow.B, 0f);
+        var meshes = index.Meshes;
+        for (int i = 0; i < meshes.Count; i++)
+        {
+            var r = meshes[i];
+            if (!r.CastShadow || !r.IsActiveAndEnabled || r.RendererState is not PartCache cache || cache.VertexCount == 0) continue;
+            var centre = (cache.Min + cache.Max) * 0.5f;
+            float radius = 0.6f * MathF.Max(cache.Max.X - cache.Min.X, cache.Max.Z - cache.Min.Z);
+            if (radius <= 0.01f || !view.SphereVisible(centre, radius + (cache.Max.Y - cache.Min.Y))) continue;
+            var top = ground.TopUnder(centre.X, centre.Z, cache.Min.Y + 0.25f);
+            if (top is not float y) continue;
+            float height = MathF.Max(0f, cache.Min.Y - y);
+            float fade = Math.Clamp(1f - height / 4f, 0f, 1f);
+            if (fade <= 0f) continue;
+            uint inner = ColorPacking.Pack(shadow.R, shadow.G, shadow.B, shadow.A * fade);
+            uint mid = ColorPacking.Pack(shadow.R, shadow.G, shadow.B, shadow.A * fade * 0.75f);
+            var c = new Vector3(centre.X, y + 0.03f, centre.Z);
+            float rad = radius * (1f + height * 0.1f);
+            translucent.Reserve(1 + ShadowSegments * 2, ShadowSegments * 9);
+            int centreIndex = translucent.Vertex(ViewSetup.Mirror(c), inner);
+            int first = centreIndex + 1;
+            for (int s = 0; s < ShadowSegments; s++)
+            {
+                float a = MathF.Tau * s / ShadowSegments;
+                var d = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+                translucent.Vertex(ViewSetup.Mirror(c + d * rad * 0.55f), mid);
+                translucent.Vertex(ViewSetup.Mirror(c + d * rad), outer);
+            }
+            for (int s = 0; s < ShadowSegments; s++)
+            {
+                int m0 = first + 2 * s, o0 = m0 + 1;
+                int m1 = first + 2 * ((s + 1) % ShadowSegments), o1 = m1 + 1;
+                // Seen from above; in the mirrored world these run counter-clockwise.
+                translucent.Triangle(centreIndex, m0, m1);
+                translucent.Triangle(m0, o0, o1);
+                translucent.Triangle(m0, o1, m1);
+            }
+        }
+        translucent.Flush();
+    }
+
+    private static void Quad(TriangleBatch b, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, uint color)
+    {
+        int i = b.Vertex(ViewSetup.Mirror(p0), color, 0, 1);
+        b.Vertex(ViewSetup.Mirror(p1), color, 1, 1);
+        b.Vertex(ViewSetup.Mirror(p2), color, 1, 0);
+        b.Vertex(ViewSetup.Mirror(p3), color, 0, 0);
+        b.Triangle(i, i + 1, i + 2);
+        b.Triangle(i, i + 2, i + 3);
+    }
+
+    private void DrawLines()
+    {
+        Rlgl.DisableBackfaceCulling();
+        foreach (var line in index.Lines)
+        {
+            if (!line.IsActiveAndEnabled) continue;
+            var pts = line.Points;
+            if (pts.Length < 2) continue;
+            uint col = ColorPacking.Pack(line.Color);
+            float hw = line.Width * 0.5f;
+            translucent.Reserve((pts.Length - 1) * 4, (pts.Length - 1) * 6);
+            for (int i = 0; i + 1 < pts.Length; i++)
+            {
+                var a = pts[i];
+                var b = pts[i + 1];
+                var dir = b - a;
+                if (dir.LengthSquared() < 1e-10f) continue;
+                var side = Vector3.Cross(dir, view.Eye - (a + b) * 0.5f);
+                if (side.LengthSquared() < 1e-10f) side = view.Right;
+                side = Vector3.Normalize(side) * hw;
+                Quad(translucent, a - side, a + side, b + side, b - side, col);
+            }
+        }
+        translucent.Flush();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawParticles(World world)
+    {
+        var sim = world.GetSystem<ParticleSimulation>();
+        if (sim is null) return;
+        Rlgl.DisableBackfaceCulling();
+        foreach (var fx in sim.Effects)
+        {
+            if (!fx.IsActiveAndEnabled || fx.ParticleCount == 0) continue;
+            string picture = fx.Kind switch
+            {
+                ParticleKind.SleepStars => "FX/Star",
+                ParticleKind.Confetti => "UI/White",
+                _ => "FX/SoftCircle",
+            };
+            var batch = BatchFor(picture);
+            var parts = fx.Particles;
+            if (parts.Length > 16_000) parts = parts[..16_000];
+            batch.Reserve(parts.Length * 4, parts.Length * 6);
+            foreach (ref readonly var p in parts)
+            {
+                float k = p.Progress;
+                float alpha = p.Color.A * (k < 0.15f ? k / 0.15f : 1f - (k - 0.15f) / 0.85f);
+                uint col = ColorPacking.Pack(p.Color.R, p.Color.G, p.Color.B, Math.Clamp(alpha, 0f, 1f));
+                float half = p.Size * 0.5f;
+                float rot = p.Rotation * MathF.PI / 180f;
+                var ax = (view.Right * MathF.Cos(rot) + view.Up * MathF.Sin(rot)) * half;
+                var ay = (view.Up * MathF.Cos(rot) - view.Right * MathF.Sin(rot)) * half;
+                if (fx.Kind == ParticleKind.Confetti) ay *= 0.6f;
+                var c = p.Position;
+                Quad(batch, c - ax - ay, c + ax - ay, c + ax + ay, c - ax + ay, col);
+            }
+            batch.Flush();
+        }
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        opaque.Dispose();
+        translucent.Dispose();
+        foreach (var b in textured.Values) b.Dispose();
+        textured.Clear();
+    }
+}

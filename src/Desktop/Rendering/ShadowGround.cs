@@ -1,0 +1,69 @@
+using System.Numerics;
+using Rerodazuvev.Engine.Rendering;
+
+namespace Rerodazuvev.Desktop.Rendering;
+
+/// <summary>
+/// Finds the surface a shadow falls on: the highest flat top (floors, plots, the sea) under a point. The
+/// flat parts are sorted into a coarse grid, rebuilt when renderers come and go and every half second.
+/// </summary>
+public sealed class ShadowGround
+{
+    private const float Cell = 4f;
+    private readonly Dictionary<long, List<int>> grid = new();
+    private readonly List<(Vector2 Min, Vector2 Max, float Top)> tops = new();
+    private readonly Stack<List<int>> spare = new();
+    private int builtForSet = -1;
+    private int framesSinceBuild;
+
+    public void Update(SceneIndex index)
+    {
+        if (builtForSet == index.MeshSetVersion && ++framesSinceBuild < 30) return;
+        builtForSet = index.MeshSetVersion;
+        framesSinceBuild = 0;
+        foreach (var list in grid.Values) { list.Clear(); spare.Push(list); }
+        grid.Clear();
+        tops.Clear();
+        foreach (var r in index.Meshes)
+        {
+            if (r.CastShadow || !r.IsActiveAndEnabled || r.Shape is PrimitiveShape.Sphere or PrimitiveShape.Capsule or PrimitiveShape.Cone) continue;
+            if (r.Transform.Up.Y < 0.97f) continue;
+            var b = r.WorldBounds;
+            var min = new Vector2(b.Min.X, b.Min.Z);
+            var max = new Vector2(b.Max.X, b.Max.Z);
+            // Thin decorations (fence rails, posts) catch no shadow.
+            if (max.X - min.X < 0.6f || max.Y - min.Y < 0.6f) continue;
+            int id = tops.Count;
+            tops.Add((min, max, b.Max.Y));
+            int x0 = CellOf(min.X), x1 = CellOf(max.X), z0 = CellOf(min.Y), z1 = CellOf(max.Y);
+            if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > 40_000) continue;
+            for (int x = x0; x <= x1; x++)
+                for (int z = z0; z <= z1; z++)
+                {
+                    long key = Key(x, z);
+                    if (!grid.TryGetValue(key, out var list))
+                    {
+                        list = spare.Count > 0 ? spare.Pop() : new List<int>();
+                        grid[key] = list;
+                    }
+                    list.Add(id);
+                }
+        }
+    }
+
+    /// <summary>The highest top at (x, z) that is no higher than <paramref name="below"/>, or null.</summary>
+    public float? TopUnder(float x, float z, float below)
+    {
+        if (!grid.TryGetValue(Key(CellOf(x), CellOf(z)), out var list)) return null;
+        float best = float.NegativeInfinity;
+        foreach (int id in list)
+        {
+            var (min, max, top) = tops[id];
+            if (top <= below && top > best && x >= min.X && x <= max.X && z >= min.Y && z <= max.Y) best = top;
+        }
+        return float.IsNegativeInfinity(best) ? null : best;
+    }
+
+    private static int CellOf(float v) => (int)MathF.Floor(v / Cell);
+    private static long Key(int x, int z) => ((long)x << 32) ^ (uint)z;
+}

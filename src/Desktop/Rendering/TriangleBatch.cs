@@ -1,0 +1,114 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Rerodazuvev.Desktop.Rendering;
+
+/// <summary>
+/// A large dynamic, indexed vertex buffer on the graphics card. Parts are copied into its memory during
+/// the frame and sent with one upload and one draw call per buffer-full, which is what keeps thousands of
+/// parts cheap; the indices let the card transform each shared vertex once. Coordinates are already in the
+/// drawing (mirrored) world.
+/// </summary>
+public sealed unsafe class TriangleBatch : IDisposable
+{
+    /// <summary>16-bit indices address at most this many vertices per draw.</summary>
+    public const int VertexCapacity = 65_535;
+    public const int IndexCapacity = 3 * 65_536;
+
+    private Mesh mesh;
+    private Raylib_cs.Material material;
+    private readonly float* positions;
+    private readonly float* uvs;
+    private readonly byte* colors;
+    private readonly ushort* indices;
+    private bool disposed;
+
+    public TriangleBatch(Texture2D? texture = null)
+    {
+        mesh = new Mesh(VertexCapacity, IndexCapacity / 3);
+        mesh.AllocVertices();
+        mesh.AllocTexCoords();
+        mesh.AllocColors();
+        mesh.AllocIndices();
+        Raylib.UploadMesh(ref mesh, true);
+        positions = mesh.Vertices;
+        uvs = mesh.TexCoords;
+        colors = mesh.Colors;
+        indices = mesh.Indices;
+        material = Raylib.LoadMaterialDefault();
+        if (texture is Texture2D t) Raylib.SetMaterialTexture(ref material, MaterialMapIndex.Albedo, t);
+    }
+
+    public int VertexCount { get; private set; }
+    public int IndexCount { get; private set; }
+    /// <summary>Draw calls made since the counter was last cleared (for the frame statistics).</summary>
+    public int DrawCalls { get; set; }
+
+    /// <summary>Copies a part: its vertices (positions xyz, packed RGBA, optional uv) and its triangles.</summary>
+    public void Append(ReadOnlySpan<float> xyz, ReadOnlySpan<uint> rgba, ReadOnlySpan<float> uv, int vertexCount, ReadOnlySpan<ushort> triangles)
+    {
+        Reserve(vertexCount, triangles.Length);
+        if (vertexCount > VertexCapacity || triangles.Length > IndexCapacity) return;
+        int baseVertex = VertexCount;
+        xyz[..(vertexCount * 3)].CopyTo(new Span<float>(positions + baseVertex * 3, vertexCount * 3));
+        rgba[..vertexCount].CopyTo(new Span<uint>(colors + baseVertex * 4, vertexCount));
+        if (!uv.IsEmpty) uv[..(vertexCount * 2)].CopyTo(new Span<float>(uvs + baseVertex * 2, vertexCount * 2));
+        ushort* dst = indices + IndexCount;
+        for (int i = 0; i < triangles.Length; i++) dst[i] = (ushort)(triangles[i] + baseVertex);
+        VertexCount += vertexCount;
+        IndexCount += triangles.Length;
+    }
+
+    /// <summary>Makes room for the given numbers of vertices and indices, drawing what is there if needed.</summary>
+    public void Reserve(int vertexCount, int indexCount)
+    {
+        if (VertexCount + vertexCount > VertexCapacity || IndexCount + indexCount > IndexCapacity) Flush();
+    }
+
+    /// <summary>Adds one vertex (already mirrored) and returns its index; call <see cref="Reserve"/> first.</summary>
+    public int Vertex(Vector3 p, uint rgba, float u = 0f, float v = 0f)
+    {
+        int i = VertexCount;
+        positions[i * 3] = p.X;
+        positions[i * 3 + 1] = p.Y;
+        positions[i * 3 + 2] = p.Z;
+        uvs[i * 2] = u;
+        uvs[i * 2 + 1] = v;
+        ((uint*)colors)[i] = rgba;
+        VertexCount = i + 1;
+        return i;
+    }
+
+    public void Triangle(int a, int b, int c)
+    {
+        ushort* dst = indices + IndexCount;
+        dst[0] = (ushort)a;
+        dst[1] = (ushort)b;
+        dst[2] = (ushort)c;
+        IndexCount += 3;
+    }
+
+    /// <summary>Uploads what was written and draws it.</summary>
+    public void Flush()
+    {
+        if (IndexCount == 0) { VertexCount = 0; return; }
+        Raylib.UpdateMeshBuffer(mesh, 0, positions, VertexCount * 3 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(mesh, 1, uvs, VertexCount * 2 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(mesh, 3, colors, VertexCount * 4, 0);
+        Raylib.UpdateMeshBuffer(mesh, 6, indices, IndexCount * sizeof(ushort), 0);
+        var part = mesh;
+        part.VertexCount = VertexCount;
+        part.TriangleCount = IndexCount / 3;
+        Raylib.DrawMesh(part, material, Matrix4x4.Identity);
+        DrawCalls++;
+        VertexCount = 0;
+        IndexCount = 0;
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        Raylib.UnloadMesh(mesh);
+    }
+}

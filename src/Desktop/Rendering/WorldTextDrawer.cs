@@ -1,0 +1,34 @@
+using System.Numerics;
+using Rerodazuvev.Engine.Rendering;
+using Camera = Rerodazuvev.Engine.Rendering.Camera;
+
+namespace Rerodazuvev.Desktop.Rendering;
+
+/// <summary>Draws every <see cref="WorldText"/> at its projected position, sized by its distance, under the UI.</summary>
+public sealed class WorldTextDrawer(SceneIndex index, FontSet fonts)
+{
+    public void Draw(int screenHeight)
+    {
+        var cam = Camera.Main;
+        if (cam is null) return;
+        foreach (var t in index.Texts)
+        {
+            if (!t.IsActiveAndEnabled || string.IsNullOrEmpty(t.Text)) continue;
+            var p = cam.WorldToScreenPoint(t.Transform.Position + t.Offset);
+            if (p.Z <= cam.Near) continue;
+            float size = t.SizeAtDistance(p.Z);
+            var measured = fonts.Measure(t.Text, size);
+            var topLeft = new Vector2(MathF.Round(p.X - measured.X * 0.5f), MathF.Round(screenHeight - p.Y - measured.Y * 0.5f));
+            if (t.OutlineColor.A > 0f)
+            {
+                var oc = ColorPacking.ToRaylib(t.OutlineColor);
+                float o = MathF.Max(1f, size / 16f);
+                fonts.Draw(t.Text, topLeft + new Vector2(-o, 0), size, oc);
+                fonts.Draw(t.Text, topLeft + new Vector2(o, 0), size, oc);
+                fonts.Draw(t.Text, topLeft + new Vector2(0, -o), size, oc);
+                fonts.Draw(t.Text, topLeft + new Vector2(0, o), size, oc);
+            }
+            fonts.Draw(t.Text, topLeft, size, ColorPacking.ToRaylib(t.Color));
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Rerodazuvev.Desktop.Input;
+using Rerodazuvev.Desktop.Options;
+using Rerodazuvev.Desktop.Rendering;
+using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Hosting;
+using Rerodazuvev.Engine.Logging;
+using Rerodazuvev.Engine.Rendering;
+
+namespace Rerodazuvev.Desktop.Window;
+
+/// <summary>
+/// Runs the game in the window: each frame feeds input to the host, runs its frame, and draws the 3D
+/// scene, the world texts and the UI. Losing focus or closing the window runs the game's focus-lost path.
+/// </summary>
+public sealed class FrameLoop : IDisposable
+{
+    private readonly GameWindow window;
+    private readonly GameHost host;
+    private readonly DesktopOptions options;
+    private readonly RaylibInput input = new();
+    private readonly SceneIndex index = new();
+    private readonly TextureCache textures = new();
+    private readonly FontSet fonts;
+    private readonly SceneRenderer scene;
+    private readonly UiDrawer ui;
+    private readonly WorldTextDrawer worldTexts;
+    private readonly Action draw;
+    private bool lastFrame;
+    private bool screenshotSaved;
+    private double sceneMilliseconds;
+    private int drawnFrames;
+
+    public FrameLoop(GameWindow window, GameHost host, DesktopOptions options, string? fontPath)
+    {
+        this.window = window;
+        this.host = host;
+        this.options = options;
+        fonts = new FontSet(fontPath);
+        TextMeasurer.Current = fonts;
+        scene = new SceneRenderer(index, textures);
+        ui = new UiDrawer(textures, fonts);
+        worldTexts = new WorldTextDrawer(index, fonts);
+        host.World.AddSystem(index);
+        draw = DrawFrame;
+    }
+
+    /// <summary>Frames per second over the whole run (after the first second of warm-up).</summary>
+    public double MeasuredFps { get; private set; }
+
+    public void Run()
+    {
+        int frame = 0;
+        var clock = Stopwatch.StartNew();
+        double warmStart = -1;
+        int warmFrames = 0;
+        Screen.Width = window.Width;
+        Screen.Height = window.Height;
+        while (!window.CloseRequested)
+        {
+            float dt = frame == 0 ? 1f / 60f : Raylib.GetFrameTime();
+            Screen.Width = window.Width;
+            Screen.Height = window.Height;
+            host.SetFocus(window.HasFocus);
+            input.Fill(host.Input, Screen.Height);
+            frame++;
+            lastFrame = options.Frames is int n && frame >= n;
+            host.RunFrame(dt, draw);
+
+            double now = clock.Elapsed.TotalSeconds;
+            if (now >= 1.0)
+            {
+                if (warmStart < 0) warmStart = now;
+                else warmFrames++;
+                if (now > warmStart && warmFrames > 0) MeasuredFps = warmFrames / (now - warmStart);
+            }
+            if (lastFrame) break;
+        }
+        if (options.Screenshot is not null && !screenshotSaved)
+            Log.Warning("The window closed before the last frame; no screenshot was saved.");
+        host.Shutdown();
+        if (options.Unlimited || options.ShowFps)
+            Log.Info($"Drew {frame} frames; {MeasuredFps:0.0} frames per second after warm-up; last frame: {scene.PartsDrawn} parts, {scene.PartsRebuilt} rebuilt, {scene.DrawCalls} draw calls; the 3D pass took {sceneMilliseconds / Math.Max(1, drawnFrames):0.0} ms a frame on average.");
+    }
+
+    private void DrawFrame()
+    {
+        int w = window.Width, h = window.Height;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(ColorPacking.ToRaylib(RenderSettings.SkyBottomColor));
+        long drawStart = Stopwatch.GetTimestamp();
+        scene.Draw(host.World, w, h, Engine.Timing.Time.RealtimeSinceStartup);
+        sceneMilliseconds += Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
+        drawnFrames++;
+        worldTexts.Draw(h);
+        ui.Draw(host.World);
+        if (options.ShowFps)
+        {
+            var text = $"{Raylib.GetFPS()} fps  {scene.PartsDrawn} parts  {scene.DrawCalls} draws";
+            fonts.Draw(text, new System.Numerics.Vector2(9, h - 29), 20, new Raylib_cs.Color(0, 0, 0, 160));
+            fonts.Draw(text, new System.Numerics.Vector2(8, h - 30), 20, Raylib_cs.Color.White);
+        }
+        if (lastFrame && options.Screenshot is string path) SaveScreenshot(path);
+        Raylib.EndDrawing();
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        screenshotSaved = ok;
+        if (ok) Log.Info($"Screenshot saved to '{full}'.");
+        else Log.Error($"Could not save the screenshot to '{full}'.");
+    }
+
+    public void Dispose()
+    {
+        scene.Dispose();
+        textures.Dispose();
+        fonts.Dispose();
+    }
+}

@@ -1,0 +1,25 @@
+using Rerodazuvev.Engine.Scenes;
+using Rerodazuvev.Game.Content.Scenes;
+
+namespace Rerodazuvev.Game.Content;
+
+/// <summary>
+/// The game's scenes in build order: the zoo (0), the five biomes (1 to 5, their index is the scene type),
+/// the shop by name, and a drawing stress test used to measure the renderer.
+/// </summary>
+public static class GameScenes
+{
+    public const string Zoo = "Zoo";
+    public const string Shop = "ShopScene";
+    public const string RenderStress = "RenderStress";
+
+    public static SceneBuildList CreateBuildList() => new SceneBuildList()
+        .Add(Zoo, PlaceholderZooScene.Build)
+        .Add("Savana", w => PlaceholderBiomeScene.Build(w, BiomeLook.Savanna))
+        .Add("Forest", w => PlaceholderBiomeScene.Build(w, BiomeLook.Forest))
+        .Add("Arctic", w => PlaceholderBiomeScene.Build(w, BiomeLook.Arctic))
+        .Add("Jungle", w => PlaceholderBiomeScene.Build(w, BiomeLook.Jungle))
+        .Add("Jurassic", w => PlaceholderBiomeScene.Build(w, BiomeLook.Jurassic))
+        .Add(Shop, w => PlaceholderBiomeScene.Build(w, BiomeLook.Shop))
+        .Add(RenderStress, RenderStressScene.Build);
+}

@@ -1,0 +1,84 @@
+using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Hosting;
+using Rerodazuvev.Engine.Input;
+using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Game.Content;
+using Rerodazuvev.Game.Content.Scenes;
+
+namespace Rerodazuvev.Game.Tests.Content;
+
+public class GameScenesTests
+{
+    [Theory]
+    [InlineData(0, "Zoo")]
+    [InlineData(1, "Savana")]
+    [InlineData(2, "Forest")]
+    [InlineData(3, "Arctic")]
+    [InlineData(4, "Jungle")]
+    [InlineData(5, "Jurassic")]
+    [InlineData(6, "ShopScene")]
+    public void EverySceneIsAddressableAndBuildsWithACameraLookingDownAtFortyFiveDegrees(int index, string name)
+    {
+        World.RethrowComponentErrors = true;
+        var list = GameScenes.CreateBuildList();
+        Assert.True(list.TryGetIndex(name, out int found));
+        Assert.Equal(index, found);
+
+        var host = new HeadlessHost(list);
+        host.Start(index);
+        host.Step(3);
+        var cam = Camera.Main;
+        Assert.NotNull(cam);
+        var f = cam!.Transform.Forward;
+        Assert.Equal(0f, f.X, 3);
+        Assert.Equal(-MathF.Sqrt(0.5f), f.Y, 3);
+        Assert.Equal(MathF.Sqrt(0.5f), f.Z, 3);
+        Assert.NotNull(host.World.FindObjectOfType<DirectionalLight>());
+        Assert.True(host.World.FindObjectsOfType<MeshRenderer>().Length > 50);
+        Assert.NotNull(host.World.GetSystem<PlaceholderBanner>());
+    }
+
+    [Fact]
+    public void TheZooShowsTheGameNameAndItsKeeperWalksWhereTheArrowsPoint()
+    {
+        var host = new HeadlessHost(GameScenes.CreateBuildList());
+        host.Start(0);
+        Assert.Contains(host.World.FindObjectsOfType<WorldText>(), t => t.Text == "Rerodazuvev");
+        var keeper = host.World.FindObjectByName("Keeper")!;
+        var start = keeper.Transform.Position;
+        host.HoldKey(Key.Right);
+        host.AdvanceSeconds(0.5);
+        host.ReleaseKey(Key.Right);
+        Assert.True(keeper.Transform.Position.X > start.X + 1f);
+        Assert.Equal(start.Z, keeper.Transform.Position.Z, 3);
+        // The camera is the keeper's child: the keeper stays at the centre of the picture.
+        var onScreen = Camera.Main!.WorldToScreenPoint(keeper.Transform.Position);
+        Assert.Equal(640f, onScreen.X, 1);
+    }
+
+    [Fact]
+    public void TheBannerDrawsOnlyWhileItsSceneIsLoaded()
+    {
+        var host = new HeadlessHost(GameScenes.CreateBuildList());
+        host.Start(0);
+        var banner = host.World.GetSystem<PlaceholderBanner>()!;
+        var list = new DrawList2D();
+        banner.Collect(list);
+        Assert.Contains(list.Commands.ToArray(), c => c.Kind == Draw2DKind.Image && c.Picture == "UI/Coin");
+        Assert.Contains(list.Commands.ToArray(), c => c.Text == PlaceholderBanner.HelpLine);
+        banner.Marker = null;
+        list.Clear();
+        banner.Collect(list);
+        Assert.Equal(0, list.Count);
+    }
+
+    [Fact]
+    public void TheStressSceneHoldsAboutThreeThousandParts()
+    {
+        var list = GameScenes.CreateBuildList();
+        Assert.True(list.TryGetIndex(GameScenes.RenderStress, out int index));
+        var host = new HeadlessHost(list);
+        host.Start(index);
+        Assert.InRange(host.World.FindObjectsOfType<MeshRenderer>().Length, 2800, 3400);
+    }
+}

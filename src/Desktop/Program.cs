@@ -1,10 +1,15 @@
+using Rerodazuvev.Desktop.Audio;
 using Rerodazuvev.Desktop.Options;
 using Rerodazuvev.Desktop.Platform;
 using Rerodazuvev.Desktop.Window;
+using Rerodazuvev.Engine.Audio;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Persistence;
+using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Engine.Services.Local;
 using Rerodazuvev.Engine.Timing;
+using Rerodazuvev.Game.Content.Sounds;
 using Rerodazuvev.Game.Content;
 
 namespace Rerodazuvev.Desktop;
@@ -56,7 +61,12 @@ public static class Program
             return 1;
         }
         using var windowScope = window;
-        window.OpenAudio();
+        using var audio = new RaylibAudioBackend();
+        host.Services.Register<IAudioBackend>(audio);
+        Task.Run(GameSounds.Prepare);
+        using var services = LocalServices.RegisterAll(host.Services, dataDir, host.World);
+        DesktopHaptics.Shake += CameraShake.Request;
+        GameSetup.Install(host);
         using var loop = new FrameLoop(window, host, options, FontLocator.Find());
         host.Start(sceneIndex);
         loop.Run();

@@ -8,7 +8,6 @@ namespace Rerodazuvev.Desktop.Window;
 public sealed class GameWindow : IDisposable
 {
     public const string Title = "Rerodazuvev";
-    private bool audioOpen;
 
     public GameWindow(DesktopOptions options)
     {
@@ -32,26 +31,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>Focused and not minimised: what the game calls having the focus.</summary>
     public bool HasFocus => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
 
-    /// <summary>Opens the sound device if there is one; the game runs silently otherwise.</summary>
-    public bool OpenAudio()
-    {
-        try
-        {
-            Raylib.InitAudioDevice();
-            audioOpen = Raylib.IsAudioDeviceReady();
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or InvalidOperationException)
-        {
-            audioOpen = false;
-        }
-        if (!audioOpen) Log.Info("No audio device; the game runs without sound.");
-        return audioOpen;
-    }
-
     public void Dispose()
     {
-        if (audioOpen) Raylib.CloseAudioDevice();
-        audioOpen = false;
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();
     }
 }

@@ -5,7 +5,7 @@ namespace Rerodazuvev.Game.Content;
 
 /// <summary>
 /// The game's scenes in build order: the zoo (0), the five biomes (1 to 5, their index is the scene type),
-/// the shop by name, and a drawing stress test used to measure the renderer.
+/// the shop by name, a drawing stress test used to measure the renderer, and the engine showroom "demo".
 /// </summary>
 public static class GameScenes
 {
@@ -21,5 +21,6 @@ public static class GameScenes
         .Add("Jungle", w => PlaceholderBiomeScene.Build(w, BiomeLook.Jungle))
         .Add("Jurassic", w => PlaceholderBiomeScene.Build(w, BiomeLook.Jurassic))
         .Add(Shop, w => PlaceholderBiomeScene.Build(w, BiomeLook.Shop))
-        .Add(RenderStress, RenderStressScene.Build);
+        .Add(RenderStress, RenderStressScene.Build)
+        .Add(Demo.DemoScene.Name, Demo.DemoScene.Build);
 }

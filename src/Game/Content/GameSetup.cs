@@ -1,4 +1,7 @@
+using System.Numerics;
 using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Hosting;
+using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Services;
@@ -13,6 +16,13 @@ namespace Rerodazuvev.Game.Content;
 /// </summary>
 public static class GameSetup
 {
+    /// <summary>Everything <see cref="Install()"/> does, plus what belongs to the host's world: signs drawn from the main camera.</summary>
+    public static void Install(GameHost host)
+    {
+        Install();
+        UISystem.For(host.World).WorldToScreen = ProjectFromMainCamera;
+    }
+
     public static void Install()
     {
         GameAnalytics.Sink = SendDesignEvent;
@@ -29,6 +39,9 @@ public static class GameSetup
             yield return MeshCollider.ToLocalSpace(part.LocalBounds, part.Transform, collider.Transform);
         }
     }
+
+    private static Vector3 ProjectFromMainCamera(Vector3 world)
+        => Camera.Main is { } camera ? camera.WorldToScreenPoint(world) : new Vector3(0, 0, -1);
 
     private static void SendDesignEvent(string eventName, float? value)
     {

@@ -7,10 +7,10 @@ public class CameraShakeTests
     [Fact]
     public void AShakeIsSmallAndFadesOutWithinItsTime()
     {
-        var host = Hosting.HeadlessHost.Empty();
+        var host = Engine.Hosting.HeadlessHost.Empty();
         CameraShake.Reset();
         host.Step();
-        double start = Timing.Time.RealtimeSinceStartup;
+        double start = Engine.Timing.Time.RealtimeSinceStartup;
         CameraShake.Request(0.1f, 0.25f);
         float biggest = 0f;
         for (int i = 1; i < 15; i++) biggest = MathF.Max(biggest, CameraShake.Offset(start + i / 60.0).Length());

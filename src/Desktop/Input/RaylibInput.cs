@@ -16,14 +16,16 @@ public sealed class RaylibInput
     {
         var mouse = Raylib.GetMousePosition();
         var pointer = new Vector2(mouse.X, screenHeight - mouse.Y);
-        bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // A click shorter than one frame (pressed and released between two polls) still counts: the
+        // game sees the button held for this frame and released in the next one.
+        bool held = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
         input.BeginFrame(pointer, held, isHeld, Raylib.GetMouseWheelMove());
     }
 
     private static bool IsHeld(EngineKey key)
     {
         int i = (int)key;
-        return i > 0 && i < map.Length && map[i] != KeyboardKey.Null && Raylib.IsKeyDown(map[i]);
+        return i > 0 && i < map.Length && map[i] != KeyboardKey.Null && (Raylib.IsKeyDown(map[i]) || Raylib.IsKeyPressed(map[i]));
     }
 
     private static KeyboardKey[] BuildMap()

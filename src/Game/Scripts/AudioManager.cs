@@ -17,7 +17,8 @@ public sealed class AudioManager : Component, IAudioPlayer, IHaptics
 
     private static AudioManager? current;
 
-    public static AudioManager? instance => current.IsAlive() ? current : null;
+    /// <summary>The one of the running world; a removed one, or one of a world no longer running, counts as none.</summary>
+    public static AudioManager? instance => current.IsAlive() && current.GameObject.World == World.Current ? current : null;
 
     public AudioMixerGroup? mixerGroup;
     public Sound[] sounds = [];

@@ -17,7 +17,8 @@ public sealed class BackgroundMusic : Component
 
     private static BackgroundMusic? current;
 
-    public static BackgroundMusic? instance => current.IsAlive() ? current : null;
+    /// <summary>The one of the running world; a removed one, or one of a world no longer running, counts as none.</summary>
+    public static BackgroundMusic? instance => current.IsAlive() && current.GameObject.World == World.Current ? current : null;
 
     [NotCopied] private Transform? mainCamera;
     [NotCopied] private int nextCameraSearchFrame;

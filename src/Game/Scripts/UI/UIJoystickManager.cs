@@ -17,7 +17,8 @@ public sealed class UIJoystickManager : Component
 
     private static UIJoystickManager? current;
 
-    public static UIJoystickManager? instance => current.IsAlive() ? current : null;
+    /// <summary>The one of the running world; a removed one, or one of a world no longer running, counts as none.</summary>
+    public static UIJoystickManager? instance => current.IsAlive() && current.GameObject.World == World.Current ? current : null;
 
     /// <summary>The background disc; the display is shown exactly while it is active.</summary>
     public GameObject? Background;

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Input;
+using Rerodazuvev.Engine.Persistence;
+using Rerodazuvev.Engine.UI;
+
+namespace Rerodazuvev.Game.Scripts.UI;
+
+/// <summary>
+/// The drawn stick while the keeper walks: a disc placed where the finger went down and a knob that follows
+/// the drag. Only a display: the keeper's mover drives it and takes its direction from the pointer itself.
+/// Whether it appears at all is the player's setting, off until switched on.
+/// </summary>
+public sealed class UIJoystickManager : Component
+{
+    public const string JOYSTICK_VISIBILITY_PPREF = "JOYSTICK_VISIBLE";
+
+    private static UIJoystickManager? current;
+
+    /// <summary>The one of the running world; a removed one, or one of a world no longer running, counts as none.</summary>
+    public static UIJoystickManager? instance => current.IsAlive() && current.GameObject.World == World.Current ? current : null;
+
+    /// <summary>The background disc; the display is shown exactly while it is active.</summary>
+    public GameObject? Background;
+    /// <summary>The knob, whose local position is the drag offset.</summary>
+    public Transform? Knob;
+    /// <summary>How far the knob goes from the centre, in the canvas's screen pixels.</summary>
+    public float MaxKnobDistance = 100f;
+
+    public bool Visible { get; private set; }
+
+    public bool IsShown => Background.IsAlive() && Background.ActiveSelf;
+
+    protected override void Awake()
+    {
+        current = this;
+        Visible = PlayerPrefs.GetInt(JOYSTICK_VISIBILITY_PPREF, 0) != 0;
+    }
+
+    public void Show()
+    {
+        if (!Visible || EventSystem.IsPointerOverUI()) return;
+        var pointer = GameInput.PointerPosition;
+        var at = new Vector3(pointer.X, pointer.Y, 0f);
+        var rect = GameObject.GetComponent<RectTransform>();
+        if (rect.IsAlive()) rect.Position = at;
+        else Transform.Position = at;
+        if (Background.IsAlive()) Background.SetActive(true);
+    }
+
+    public void Hide()
+    {
+        if (Background.IsAlive() && Background.ActiveSelf) Background.SetActive(false);
+    }
+
+    public void UpdateJoystick(Vector3 drag)
+    {
+        if (!Knob.IsAlive()) return;
+        float length = drag.Length();
+        Knob.LocalPosition = length <= MaxKnobDistance || length <= 0f ? drag : drag * (MaxKnobDistance / length);
+    }
+
+    public void EnableJoystick()
+    {
+        Visible = true;
+        PlayerPrefs.SetInt(JOYSTICK_VISIBILITY_PPREF, 1);
+        PlayerPrefs.Save();
+        Hide();
+    }
+
+    public void DisableJoystick()
+    {
+        Visible = false;
+        PlayerPrefs.SetInt(JOYSTICK_VISIBILITY_PPREF, 0);
+        PlayerPrefs.Save();
+        Hide();
+    }
+}

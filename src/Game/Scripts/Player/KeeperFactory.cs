@@ -68,12 +68,15 @@ public static class KeeperFactory
         cart.Transform.SetParent(holder, worldPositionStays: false);
         cart.SetActive(false);
 
-        // TODO: the speed-trail particle effect goes on this object once the renderer's effects are in the engine.
         var trail = new GameObject("SpeedTrail", root.Transform);
         trail.Transform.LocalPosition = new Vector3(0f, 0.2f, -0.4f);
+        var trailEffect = trail.AddComponent<ParticleEffect>();
+        trailEffect.Kind = ParticleKind.SpeedTrail;
+        trailEffect.Loop = true;
         trail.SetActive(false);
 
         var camera = new GameObject("Main Camera", root.Transform) { Tag = MAIN_CAMERA_TAG };
+        camera.AddComponent<Camera>();
         var pitch = MathUtil.Euler(CAMERA_PITCH, 0f, 0f);
         camera.Transform.LocalRotation = pitch;
         camera.Transform.LocalPosition = new Vector3(0f, 1f, 0f) - Vector3.Transform(Vector3.UnitZ, pitch) * CAMERA_DISTANCE;

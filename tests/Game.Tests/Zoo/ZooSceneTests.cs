@@ -54,6 +54,10 @@ public class ZooSceneTests : GameTest
         var renderers = zoo.Host.World.FindObjectsOfType<MeshRenderer>(includeInactive: true).Count();
         var drawn = zoo.Host.World.FindObjectsOfType<MeshRenderer>().Count();
         output.WriteLine($"plots {zoo.Platforms.Count}, parts {renderers}, drawn at start {drawn}");
+        zoo.EverythingBought();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        zoo.Host.Step(120);
+        output.WriteLine($"all bought: drawn {zoo.Host.World.FindObjectsOfType<MeshRenderer>().Count()}, headless frame {clock.Elapsed.TotalMilliseconds / 120:F2} ms");
         Assert.InRange(renderers, 1000, 8000);
     }
 
@@ -80,7 +84,8 @@ public class ZooSceneTests : GameTest
         Assert.True(elephant.IsUnlocked());
         Assert.Equal(new[] { elephant }, zoo.World.GetAllActiveEnclos());
         Assert.True(BiomeManager.IsBiomeTravelUnlocked(BiomeType.SAVANA));
-        Assert.True(zoo.Platform(-1, -2).lockerCanvas!.ActiveSelf, "the camel's plot waits for its neighbours");
+        Assert.True(zoo.Platform(-1, -2).lockerCanvas!.ActiveInHierarchy, "the camel's plot waits for its neighbours");
+        Assert.False(zoo.Platform(1, -2).lockerCanvas!.ActiveInHierarchy, "the elephant's plot shows no padlock");
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Content.Models;
+using Rerodazuvev.Game.Content.Pictures;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.ZooWorld;
@@ -65,7 +66,7 @@ public static class EnclosureBuilder
         var diet = DietOf(kind);
         enclos.foodMesh = Feeder(t, diet);
         enclos.outOfFoodSignSprite = OutOfFoodSign(t, diet);
-        enclos.foodSprite = "Food/" + diet;
+        enclos.foodSprite = GamePictures.FoodPath(diet.ToLowerInvariant());
         CashTableSpot(t);
         Scenery(t, kind, look);
 
@@ -141,7 +142,7 @@ public static class EnclosureBuilder
         var board = ModelBuilder.Pivot(s, "Board", new Vector3(0f, 1.85f, 0f), new Vector3(30f, 0f, 0f));
         ModelBuilder.Part(board.Transform, "BoardMesh", PrimitiveShape.Cylinder, ZooPalette.Warning, Vector3.Zero, new Vector3(1.0f, 0.08f, 1.0f), new Vector3(90f, 0f, 0f));
         // The enclosure looks the picture up as a direct child of the sign.
-        var image = ModelBuilder.Part(s, SignImageName, PrimitiveShape.Sphere, DietMaterial(diet), new Vector3(0f, 1.81f, -0.09f), new Vector3(0.55f, 0.4f, 0.12f), new Vector3(30f, 0f, 0f));
+        var image = ModelBuilder.Part(s, SignImageName, PrimitiveShape.Cylinder, DietMaterial(diet), new Vector3(0f, 1.885f, -0.06f), new Vector3(0.7f, 0.04f, 0.7f), new Vector3(-60f, 0f, 0f));
         image.AddComponent<SignImageView>();
         return sign;
     }

@@ -44,7 +44,8 @@ public static class PlotBuilder
 
         platform.floor = Floor(go.Transform, cell);
         platform.canvas = PriceSign(go.Transform);
-        if (cell.Kind == PlotKind.Enclosure) platform.lockerCanvas = Padlock(go.Transform);
+        // The padlock hangs from the price sign, so it goes with the sign once the plot is bought.
+        if (cell.Kind == PlotKind.Enclosure) platform.lockerCanvas = Padlock(platform.canvas.Transform);
         var objects = new GameObject(ObjectsName, go.Transform);
         objects.SetActive(false);
         platform.objectsHolder = objects;
@@ -131,9 +132,9 @@ public static class PlotBuilder
     }
 
     /// <summary>Shown above the sign while an enclosure plot is not yet surrounded by walkable ground.</summary>
-    private static GameObject Padlock(Transform plot)
+    private static GameObject Padlock(Transform sign)
     {
-        var locker = ModelBuilder.Pivot(plot, LockerName, new Vector3(0f, ZooLayout.FloorTop + 3.35f, -0.6f), new Vector3(30f, 0f, 0f));
+        var locker = ModelBuilder.Pivot(sign, LockerName, new Vector3(0f, 2.85f, 0f), new Vector3(30f, 0f, 0f));
         var t = locker.Transform;
         ModelBuilder.Part(t, "LockBody", PrimitiveShape.Box, ZooPalette.PadlockBody, Vector3.Zero, new Vector3(0.9f, 0.75f, 0.3f));
         ModelBuilder.Part(t, "ShackleLeft", PrimitiveShape.Box, ZooPalette.Padlock, new Vector3(-0.28f, 0.55f, 0f), new Vector3(0.14f, 0.5f, 0.14f));

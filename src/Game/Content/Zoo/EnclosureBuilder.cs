@@ -1,0 +1,188 @@
+using System.Numerics;
+using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Logging;
+using Rerodazuvev.Engine.Physics;
+using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Game.Content.Models;
+using Rerodazuvev.Game.Content.Pictures;
+using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Enclosures;
+using Rerodazuvev.Game.Scripts.ZooWorld;
+
+namespace Rerodazuvev.Game.Content.Zoo;
+
+/// <summary>
+/// Builds the enclosure on an enclosure plot, in the plot's space with y = 0 on the floor's top: a fence with a
+/// gap in the middle of its south side, the trigger volume just inside the gap that opens the enclosure panel,
+/// the spots where animals stand, the animal model they are copied from, a feeder with its food pile, the
+/// out-of-food sign, the place of the cash table beside the gap, and a few plants and rocks of the area.
+/// </summary>
+public static class EnclosureBuilder
+{
+    public const string Prefix = "Enclos";
+    public const string CashTableName = "CashTable";
+    public const string FeederName = "Feeder";
+    public const string FoodPileName = "FoodPile";
+    public const string SignName = "OutOfFoodSign";
+    public const string SignImageName = "ImageFood";
+    public const float FenceInset = 3.7f;
+    public const float GapHalfWidth = 1.5f;
+
+    /// <summary>The strip just inside the gap, in the enclosure's space: entering it opens the panel.</summary>
+    public static readonly Vector3 FrontCentre = new(0f, 1.1f, -2.5f);
+    public static readonly Vector3 FrontSize = new(6f, 2f, 2f);
+
+    private static readonly (Vector3 Position, float Yaw)[] spawns =
+    {
+        (new Vector3(-1.5f, 0f, 1.1f), 200f), (new Vector3(1.6f, 0f, 0.4f), 155f), (new Vector3(0.1f, 0f, -0.7f), 180f),
+    };
+
+    public static Enclos Build(Platform platform, ZooCell cell)
+    {
+        var kind = cell.Animal ?? ResourceType.ELEPHANT;
+        var look = ZooPalette.For(cell.Area);
+        var plot = platform.Transform;
+
+        var waypoint = new GameObject(Platform.WAYPOINT_NAME, plot);
+        waypoint.Transform.LocalPosition = new Vector3(FrontCentre.X, ZooLayout.FloorTop, FrontCentre.Z);
+
+        var go = new GameObject(Prefix + kind, plot) { Layer = GameLayers.Walkable };
+        go.Transform.LocalPosition = new Vector3(0f, ZooLayout.FloorTop, 0f);
+        var t = go.Transform;
+        var enclos = go.AddComponent<Enclos>();
+        enclos.animalType = kind;
+        var front = go.AddComponent<BoxCollider>();
+        front.IsTrigger = true;
+        front.Center = FrontCentre;
+        front.Size = FrontSize;
+
+        Fence(t);
+        foreach (var (position, yaw) in spawns)
+        {
+            var spawn = ModelBuilder.Pivot(t, "Spawn", position, new Vector3(0f, yaw, 0f));
+            spawn.Tag = Enclos.SPAWN_TAG;
+        }
+        enclos.animalTemplate = AnimalTemplate(t, kind);
+        var diet = DietOf(kind);
+        enclos.foodMesh = Feeder(t, diet);
+        enclos.outOfFoodSignSprite = OutOfFoodSign(t, diet);
+        enclos.foodSprite = GamePictures.FoodPath(diet.ToLowerInvariant());
+        CashTableSpot(t);
+        Scenery(t, kind, look);
+
+        go.SetActive(false);
+        platform.enclosureObject = go;
+        return enclos;
+    }
+
+    private static void Fence(Transform enclosure)
+    {
+        float e = FenceInset, g = GapHalfWidth;
+        FenceSegment(enclosure, "FenceNorth", new(-e, 0f, e), new(e, 0f, e), endPost: true);
+        FenceSegment(enclosure, "FenceEast", new(e, 0f, e), new(e, 0f, -e), endPost: true);
+        FenceSegment(enclosure, "FenceSouthEast", new(e, 0f, -e), new(g, 0f, -e), endPost: true);
+        FenceSegment(enclosure, "FenceSouthWest", new(-g, 0f, -e), new(-e, 0f, -e), endPost: true);
+        FenceSegment(enclosure, "FenceWest", new(-e, 0f, -e), new(-e, 0f, e), endPost: false);
+    }
+
+    /// <summary>Posts about every 2.5 units, two rails, and a solid box so the keeper cannot walk through.</summary>
+    private static void FenceSegment(Transform parent, string name, Vector3 from, Vector3 to, bool endPost)
+    {
+        var d = to - from;
+        float length = d.Length();
+        float yaw = MathF.Atan2(d.X, d.Z) * MathUtil.Rad2Deg;
+        var segment = ModelBuilder.Pivot(parent, name, (from + to) * 0.5f, new Vector3(0f, yaw, 0f));
+        var s = segment.Transform;
+        int spans = Math.Max(1, (int)MathF.Ceiling(length / 2.5f));
+        int posts = endPost ? spans + 1 : spans;
+        for (int k = 0; k < posts; k++)
+        {
+            float z = -length * 0.5f + length * k / spans;
+            ModelBuilder.Part(s, "Post" + k, PrimitiveShape.Box, ZooPalette.FenceDark, new Vector3(0f, 0.65f, z), new Vector3(0.22f, 1.3f, 0.22f));
+        }
+        ModelBuilder.Part(s, "RailLow", PrimitiveShape.Box, ZooPalette.Fence, new Vector3(0f, 0.5f, 0f), new Vector3(0.1f, 0.16f, length));
+        ModelBuilder.Part(s, "RailTop", PrimitiveShape.Box, ZooPalette.Fence, new Vector3(0f, 1.05f, 0f), new Vector3(0.1f, 0.16f, length));
+        var wall = segment.AddComponent<BoxCollider>();
+        wall.Center = new Vector3(0f, 0.75f, 0f);
+        wall.Size = new Vector3(0.3f, 1.5f, length + 0.2f);
+    }
+
+    /// <summary>The model the enclosure copies for each animal it shows; kept hidden itself.</summary>
+    private static GameObject? AnimalTemplate(Transform enclosure, ResourceType kind)
+    {
+        var look = AnimalLooks.Get(kind.ToString());
+        if (look is null)
+        {
+            Log.Warning($"No animal look for {kind}; its enclosure shows no animals.");
+            return null;
+        }
+        // TODO(keeper/animals): the animals' behaviour (wandering, idle clips) goes on this template.
+        var model = AnimalModelFactory.Build(look, enclosure, "Animal" + kind);
+        model.SetActive(false);
+        return model;
+    }
+
+    /// <summary>A trough at the back left; the pile's pivot is at its bottom, so filling it grows it upwards.</summary>
+    private static GameObject Feeder(Transform enclosure, string diet)
+    {
+        // TODO(feeding): the touch feeder (IFoodFiller) goes on this object.
+        var feeder = ModelBuilder.Pivot(enclosure, FeederName, new Vector3(-2.3f, 0f, 2.5f), new Vector3(0f, 15f, 0f));
+        var f = feeder.Transform;
+        ModelBuilder.Part(f, "Trough", PrimitiveShape.Box, ZooPalette.Trough, new Vector3(0f, 0.22f, 0f), new Vector3(1.9f, 0.44f, 1.0f));
+        var pile = ModelBuilder.Pivot(f, FoodPileName, new Vector3(0f, 0.3f, 0f));
+        ModelBuilder.Part(pile.Transform, "Food", PrimitiveShape.Sphere, DietMaterial(diet), new Vector3(0f, 0.2f, 0f), new Vector3(1.6f, 0.4f, 0.75f));
+        return pile;
+    }
+
+    private static GameObject OutOfFoodSign(Transform enclosure, string diet)
+    {
+        var sign = ModelBuilder.Pivot(enclosure, SignName, new Vector3(2.6f, 0f, -3.3f));
+        var s = sign.Transform;
+        ModelBuilder.Part(s, "Post", PrimitiveShape.Cylinder, ZooPalette.SignPost, new Vector3(0f, 0.8f, 0f), new Vector3(0.12f, 1.6f, 0.12f));
+        var board = ModelBuilder.Pivot(s, "Board", new Vector3(0f, 1.85f, 0f), new Vector3(30f, 0f, 0f));
+        ModelBuilder.Part(board.Transform, "BoardMesh", PrimitiveShape.Cylinder, ZooPalette.Warning, Vector3.Zero, new Vector3(1.0f, 0.08f, 1.0f), new Vector3(90f, 0f, 0f));
+        // The enclosure looks the picture up as a direct child of the sign.
+        var image = ModelBuilder.Part(s, SignImageName, PrimitiveShape.Cylinder, DietMaterial(diet), new Vector3(0f, 1.885f, -0.06f), new Vector3(0.7f, 0.04f, 0.7f), new Vector3(-60f, 0f, 0f));
+        image.AddComponent<SignImageView>();
+        return sign;
+    }
+
+    /// <summary>Beside the gap on the path, where visitors' bills pile up.</summary>
+    private static void CashTableSpot(Transform enclosure)
+    {
+        // TODO(visitors): the cash table (IMoneyTable, with its bills) is added on this object by the lead.
+        ModelBuilder.Pivot(enclosure, CashTableName, new Vector3(-2.7f, 0f, -FenceInset - 1.2f));
+    }
+
+    private static void Scenery(Transform enclosure, ResourceType kind, AreaLook look)
+    {
+        ZooProps.Tree(enclosure, "Tree", new Vector3(2.5f, 0f, 2.4f), look, 0.8f, (int)kind * 37f);
+        ZooProps.Rock(enclosure, "Rock", new Vector3(-0.4f, 0f, 2.9f), look.Rock, 0.8f, (int)kind * 53f);
+        if (LovesWater(kind))
+            ModelBuilder.Part(enclosure, "Pond", PrimitiveShape.Cylinder, ZooPalette.Water, new Vector3(1.9f, 0.02f, -0.9f), new Vector3(2.2f, 0.04f, 1.6f));
+        else
+            ZooProps.Bush(enclosure, "Bush", new Vector3(3.0f, 0f, -1.2f), look, 0.8f);
+    }
+
+    private static bool LovesWater(ResourceType kind)
+        => kind is ResourceType.CROCODILE or ResourceType.HIPPO or ResourceType.PENGUIN or ResourceType.POLARBEAR or ResourceType.ELEPHANT;
+
+    public static string DietOf(ResourceType kind) => kind switch
+    {
+        ResourceType.LION or ResourceType.TIGER or ResourceType.PANTHER or ResourceType.WOLF or ResourceType.ARCTICWOLF
+            or ResourceType.FOX or ResourceType.TREX or ResourceType.VELOCIRAPTOR or ResourceType.CROCODILE or ResourceType.SNAKE => "Meat",
+        ResourceType.PENGUIN or ResourceType.POLARBEAR or ResourceType.BEAR => "Fish",
+        ResourceType.CHIMPANZEE or ResourceType.GORILLA => "Fruit",
+        ResourceType.PANDA => "Bamboo",
+        _ => "Hay",
+    };
+
+    private static Material DietMaterial(string diet) => diet switch
+    {
+        "Meat" => Materials.GetOrCreate("FoodMeat", Color.FromHex("#C9483E")),
+        "Fish" => Materials.GetOrCreate("FoodFish", Color.FromHex("#7FA7C9")),
+        "Fruit" => Materials.GetOrCreate("FoodFruit", Color.FromHex("#F2D04B")),
+        "Bamboo" => Materials.GetOrCreate("FoodBamboo", Color.FromHex("#7CB342")),
+        _ => Materials.GetOrCreate("FoodHay", Color.FromHex("#E3C15A")),
+    };
+}

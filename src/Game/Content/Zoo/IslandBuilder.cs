@@ -1,0 +1,130 @@
+using System.Numerics;
+using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Navigation;
+using Rerodazuvev.Engine.Rendering;
+
+namespace Rerodazuvev.Game.Content.Zoo;
+
+/// <summary>
+/// The island under the plots: grass over the whole grid, a sand beach and a wet shore around it, the sea with
+/// drifting swells, and the jetty that runs from the plaza to where the boat docks. The ground follows the
+/// grid's outline widened by a margin, with rounded corners, drawn as a few long strips.
+/// </summary>
+public static class IslandBuilder
+{
+    public const float GrassMargin = 3.5f;
+    public const float SandMargin = 7f;
+    public const float ShoreMargin = 9f;
+    public const float JettyHalfWidth = 1.2f;
+    /// <summary>Where the jetty ends and the boat docks.</summary>
+    public const float JettyEndZ = -41f;
+    public const string JettyName = "Jetty";
+    public const string BoatDockName = "BoatDock";
+
+    private const float StripDepth = 1f;
+
+    public static GameObject Build(Transform? parent)
+    {
+        var island = new GameObject("Island", parent);
+        var t = island.Transform;
+        Ground(t, "Shore", ZooPalette.WetSand, ShoreMargin, 0.5f);
+        Ground(t, "Sand", ZooPalette.Sand, SandMargin, 0.9f);
+        Ground(t, "Grass", ZooPalette.IslandGrass, GrassMargin, 0.95f);
+        Sea(t);
+        Jetty(t);
+        return island;
+    }
+
+    /// <summary>Half the width of the grid plus <paramref name="margin"/>, rounded, at the height <paramref name="z"/>.</summary>
+    public static float HalfWidthAt(float z, float margin)
+    {
+        float half = 0f;
+        float h = ZooLayout.PlotSize * 0.5f;
+        foreach (var (rowZ, rowHalf) in Rows())
+        {
+            float dz = MathF.Max(0f, MathF.Abs(z - rowZ) - h);
+            if (dz >= margin) continue;
+            half = MathF.Max(half, rowHalf + MathF.Sqrt(margin * margin - dz * dz));
+        }
+        return half;
+    }
+
+    private static IEnumerable<(float Z, float Half)> Rows()
+    {
+        for (int j = ZooLayout.MinJ; j <= ZooLayout.MaxJ; j++)
+        {
+            float half = 0f;
+            foreach (var c in ZooLayout.Cells)
+                if (c.J == j) half = MathF.Max(half, MathF.Abs(c.Centre.X) + ZooLayout.PlotSize * 0.5f);
+            if (half > 0f) yield return (j * ZooLayout.PlotSize, half);
+        }
+    }
+
+    private static void Ground(Transform parent, string name, Material material, float margin, float top)
+    {
+        var ground = new GameObject(name, parent).Transform;
+        float h = ZooLayout.PlotSize * 0.5f;
+        float zMin = ZooLayout.MinJ * ZooLayout.PlotSize - h - margin;
+        float zMax = ZooLayout.MaxJ * ZooLayout.PlotSize + h + margin;
+        // Neighbouring strips of (nearly) the same width are merged into one box.
+        float start = zMin, width = Quantise(HalfWidthAt(zMin + StripDepth * 0.5f, margin));
+        int n = 0;
+        for (float z = zMin + StripDepth; z < zMax + 1e-3f; z += StripDepth)
+        {
+            float w = z < zMax - 1e-3f ? Quantise(HalfWidthAt(z + StripDepth * 0.5f, margin)) : -1f;
+            if (MathF.Abs(w - width) < 1e-3f) continue;
+            if (width > 0f)
+                ModelBuilder.Part(ground, name + n++, PrimitiveShape.Box, material,
+                    new Vector3(0f, top * 0.5f, (start + z) * 0.5f), new Vector3(width * 2f, top, z - start));
+            start = z;
+            width = w;
+        }
+    }
+
+    private static float Quantise(float halfWidth) => MathF.Round(halfWidth * 2f) * 0.5f;
+
+    private static void Sea(Transform parent)
+    {
+        var sea = new GameObject("Sea", parent);
+        ModelBuilder.Part(sea.Transform, "Water", PrimitiveShape.Plane, ZooPalette.Sea, new Vector3(0f, 0.2f, 16f), new Vector3(700f, 1f, 700f));
+        var swells = sea.AddComponent<SeaSwells>();
+        int n = 0;
+        for (int ring = 0; ring < 2; ring++)
+        {
+            float r = 84f + ring * 18f;
+            int count = 14 + ring * 6;
+            for (int i = 0; i < count; i++)
+            {
+                float a = MathF.Tau * (i + 0.5f * ring) / count;
+                var pos = new Vector3(MathF.Cos(a) * r, 0.26f, 16f + MathF.Sin(a) * r);
+                var swell = ModelBuilder.Part(sea.Transform, "Swell" + n++, PrimitiveShape.Disc, ZooPalette.SeaSwell, pos,
+                    new Vector3(4f, 1f, 1.2f), new Vector3(0f, -a * MathUtil.Rad2Deg + 90f, 0f));
+                swells.Add(swell.Transform);
+            }
+        }
+    }
+
+    /// <summary>The walkway is ground only visitors walk on ("VisitorOnly"); it is no plot and never for sale.</summary>
+    private static void Jetty(Transform parent)
+    {
+        float from = ZooLayout.MinJ * ZooLayout.PlotSize - ZooLayout.PlotSize * 0.5f;
+        float length = from - JettyEndZ;
+        var jetty = new GameObject(JettyName, parent);
+        jetty.Transform.LocalPosition = new Vector3(0f, 0f, (from + JettyEndZ) * 0.5f);
+        var walkway = jetty.AddComponent<NavigationSource>();
+        walkway.Area = "VisitorOnly";
+        walkway.Center = new Vector3(0f, 0.925f, 0f);
+        walkway.Size = new Vector3(JettyHalfWidth * 2f, 0.15f, length);
+        ModelBuilder.Part(jetty.Transform, "Deck", PrimitiveShape.Box, ZooPalette.Deck, new Vector3(0f, 0.925f, 0f), new Vector3(JettyHalfWidth * 2f, 0.15f, length));
+        int posts = (int)(length / 3f);
+        for (int k = 0; k <= posts; k++)
+        {
+            float z = -length * 0.5f + k * (length / posts);
+            foreach (float x in new[] { -JettyHalfWidth, JettyHalfWidth })
+                ModelBuilder.Part(jetty.Transform, $"Post{k}{(x < 0 ? "L" : "R")}", PrimitiveShape.Cylinder, ZooPalette.DeckPost,
+                    new Vector3(x, 0.55f, z), new Vector3(0.22f, 1.1f, 0.22f));
+        }
+        var dock = new GameObject(BoatDockName, parent);
+        dock.Transform.LocalPosition = new Vector3(0f, ZooLayout.FloorTop, JettyEndZ);
+    }
+}

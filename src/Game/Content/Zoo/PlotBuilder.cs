@@ -1,0 +1,145 @@
+using System.Numerics;
+using Rerodazuvev.Engine.Animation;
+using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Navigation;
+using Rerodazuvev.Engine.Physics;
+using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.ZooWorld;
+
+namespace Rerodazuvev.Game.Content.Zoo;
+
+/// <summary>
+/// Builds one buyable plot: the platform with its floor (a solid 8×8 box from y = 0 to 1 that is walkable
+/// ground once bought and pops in with a short unlock animation), the dashed outline of a plot for sale, the
+/// price sign, the padlock of an enclosure plot, the holder of what appears on purchase, and the trigger
+/// volume the keeper stands in to pay.
+/// </summary>
+public static class PlotBuilder
+{
+    public const string FloorName = "Floor";
+    public const string SlabName = "Slab";
+    public const string CanvasName = "Canvas";
+    public const string PriceTextName = "PriceText";
+    public const string LockerName = "Locker";
+    public const string ObjectsName = "Objects";
+
+    private const float Half = ZooLayout.PlotSize * 0.5f;
+
+    public static Platform Build(Transform parent, ZooCell cell)
+    {
+        var go = new GameObject(cell.PlatformName, parent);
+        go.Transform.Position = cell.Centre;
+        var platform = go.AddComponent<Platform>();
+        platform.platformType = cell.PlatformType;
+        platform.defaultActive = cell.DefaultActive;
+        // Our plots are centred on their object; the reachability samples go 4.5 units out onto the neighbours.
+        platform.relativeCenterPosition = Vector3.Zero;
+
+        go.Layer = GameLayers.Walkable;
+        var pay = go.AddComponent<BoxCollider>();
+        pay.IsTrigger = true;
+        pay.Center = new Vector3(0f, ZooLayout.FloorTop + 1.1f, 0f);
+        pay.Size = new Vector3(ZooLayout.PlotSize - 1f, 2f, ZooLayout.PlotSize - 1f);
+
+        platform.floor = Floor(go.Transform, cell);
+        platform.canvas = PriceSign(go.Transform);
+        // The padlock hangs from the price sign, so it goes with the sign once the plot is bought.
+        if (cell.Kind == PlotKind.Enclosure) platform.lockerCanvas = Padlock(platform.canvas.Transform);
+        var objects = new GameObject(ObjectsName, go.Transform);
+        objects.SetActive(false);
+        platform.objectsHolder = objects;
+        return platform;
+    }
+
+    private static GameObject Floor(Transform plot, ZooCell cell)
+    {
+        var floor = new GameObject(FloorName, plot) { Layer = GameLayers.Walkable };
+        var solid = floor.AddComponent<BoxCollider>();
+        solid.Center = new Vector3(0f, ZooLayout.FloorTop * 0.5f, 0f);
+        solid.Size = new Vector3(ZooLayout.PlotSize, ZooLayout.FloorTop, ZooLayout.PlotSize);
+        var ground = floor.AddComponent<NavigationSource>();
+        ground.Area = cell.NavigationArea;
+        ground.Center = solid.Center;
+        ground.Size = solid.Size;
+        ground.Enabled = false;
+
+        // The slab grows from its bottom: its pivot sits at y = 0 and the box above it.
+        var slab = ModelBuilder.Pivot(floor.Transform, SlabName, Vector3.Zero);
+        ModelBuilder.Part(slab.Transform, "SlabMesh", PrimitiveShape.Box, SlabMaterial(cell),
+            new Vector3(0f, ZooLayout.FloorTop * 0.5f, 0f), new Vector3(ZooLayout.PlotSize, ZooLayout.FloorTop, ZooLayout.PlotSize));
+        slab.SetActive(false);
+
+        var animation = floor.AddComponent<AnimationPlayer>();
+        animation.PlayOnStart = false;
+        animation.DefaultClip = ProceduralClips.FloorUnlock(SlabName, WorldManager.PLATFORM_ANMATION_LENGTH);
+        floor.AddComponent<DefaultClipPlayer>();
+
+        var placeholder = new GameObject(Platform.PLACEHOLDER_NAME, floor.Transform);
+        var look = placeholder.AddComponent<PlotPlaceholder>();
+        look.ground = ground;
+        look.slab = slab;
+        DashedOutline(placeholder.Transform);
+        return floor;
+    }
+
+    private static Material SlabMaterial(ZooCell cell) => cell.Kind switch
+    {
+        PlotKind.Enclosure => ZooPalette.For(cell.Area).Ground,
+        PlotKind.Decoration => ZooPalette.GardenGrass,
+        PlotKind.Helipad or PlotKind.Plaza or PlotKind.ShopCorner => ZooPalette.PlazaTile,
+        PlotKind.Path when ((cell.I + cell.J) & 1) != 0 => ZooPalette.PavingAlt,
+        _ => ZooPalette.Paving,
+    };
+
+    /// <summary>Two dashes along each edge, just above the floor's top.</summary>
+    private static void DashedOutline(Transform parent)
+    {
+        const float inset = 0.45f, length = 2.4f, width = 0.24f;
+        float edge = Half - inset;
+        int n = 0;
+        foreach (float along in new[] { -1.9f, 1.9f })
+        {
+            foreach (float side in new[] { -edge, edge })
+            {
+                ModelBuilder.Part(parent, "Dash" + n++, PrimitiveShape.Box, ZooPalette.PlaceholderDash,
+                    new Vector3(along, ZooLayout.FloorTop + 0.04f, side), new Vector3(length, 0.06f, width));
+                ModelBuilder.Part(parent, "Dash" + n++, PrimitiveShape.Box, ZooPalette.PlaceholderDash,
+                    new Vector3(side, ZooLayout.FloorTop + 0.04f, along), new Vector3(width, 0.06f, length));
+            }
+        }
+    }
+
+    /// <summary>A post with a board tilted towards the camera, a coin and the remaining price.</summary>
+    private static GameObject PriceSign(Transform plot)
+    {
+        var canvas = new GameObject(CanvasName, plot);
+        canvas.Transform.LocalPosition = new Vector3(0f, ZooLayout.FloorTop, -0.6f);
+        ModelBuilder.Part(canvas.Transform, "Post", PrimitiveShape.Cylinder, ZooPalette.SignPost, new Vector3(0f, 0.7f, 0f), new Vector3(0.16f, 1.4f, 0.16f));
+        var board = ModelBuilder.Pivot(canvas.Transform, "Board", new Vector3(0f, 1.75f, 0f), new Vector3(30f, 0f, 0f));
+        ModelBuilder.Part(board.Transform, "BoardMesh", PrimitiveShape.Box, ZooPalette.SignBoard, Vector3.Zero, new Vector3(2.6f, 1.0f, 0.12f));
+        ModelBuilder.Part(board.Transform, "Coin", PrimitiveShape.Cylinder, ZooPalette.Coin, new Vector3(-0.85f, 0f, -0.08f), new Vector3(0.6f, 0.06f, 0.6f), new Vector3(90f, 0f, 0f));
+        var price = ModelBuilder.Pivot(board.Transform, PriceTextName, new Vector3(0.3f, 0f, -0.12f));
+        var text = price.AddComponent<WorldText>();
+        text.FontSize = 30f;
+        text.ReferenceDistance = 26f;
+        text.MinFontSize = 14f;
+        text.MaxFontSize = 48f;
+        text.Color = Color.FromHex("#FFF4D6");
+        text.OutlineColor = new Color(0.25f, 0.15f, 0.05f, 0.85f);
+        price.AddComponent<WorldTextView>();
+        return canvas;
+    }
+
+    /// <summary>Shown above the sign while an enclosure plot is not yet surrounded by walkable ground.</summary>
+    private static GameObject Padlock(Transform sign)
+    {
+        var locker = ModelBuilder.Pivot(sign, LockerName, new Vector3(0f, 2.85f, 0f), new Vector3(30f, 0f, 0f));
+        var t = locker.Transform;
+        ModelBuilder.Part(t, "LockBody", PrimitiveShape.Box, ZooPalette.PadlockBody, Vector3.Zero, new Vector3(0.9f, 0.75f, 0.3f));
+        ModelBuilder.Part(t, "ShackleLeft", PrimitiveShape.Box, ZooPalette.Padlock, new Vector3(-0.28f, 0.55f, 0f), new Vector3(0.14f, 0.5f, 0.14f));
+        ModelBuilder.Part(t, "ShackleRight", PrimitiveShape.Box, ZooPalette.Padlock, new Vector3(0.28f, 0.55f, 0f), new Vector3(0.14f, 0.5f, 0.14f));
+        ModelBuilder.Part(t, "ShackleTop", PrimitiveShape.Box, ZooPalette.Padlock, new Vector3(0f, 0.8f, 0f), new Vector3(0.7f, 0.14f, 0.14f));
+        return locker;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Rerodazuvev.Game.Content.Zoo;
+
+/// <summary>The themed areas of the zoo; each borrows the palette of its biome.</summary>
+public enum ZooArea
+{
+    Savana,
+    Forest,
+    Jungle,
+    Arctic,
+    Farm,
+    Jurassic,
+}

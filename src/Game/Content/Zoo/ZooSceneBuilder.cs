@@ -1,0 +1,127 @@
+using System.Numerics;
+using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Physics;
+using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.ZooWorld;
+
+namespace Rerodazuvev.Game.Content.Zoo;
+
+/// <summary>
+/// The zoo scene (scene 0): the managers, the island with its start area, every plot of <see cref="ZooLayout"/>
+/// as a buyable platform with its enclosure or garden, the themed areas, the light and the camera.
+/// </summary>
+public static class ZooSceneBuilder
+{
+    public const string WorldName = "World";
+    public const string PlatformsName = "Platforms";
+    public const string KeeperName = "Keeper";
+    public const string FarmAreaName = "FarmArea";
+    public const string JurassicAreaName = "JurassicArea";
+
+    /// <summary>Where the keeper starts: on the plaza, just north of the fountain.</summary>
+    public static readonly Vector3 KeeperStart = new(0f, ZooLayout.FloorTop, -19.5f);
+
+    public static void Build(World world)
+    {
+        Lighting();
+        Managers();
+        IslandBuilder.Build(null);
+
+        var worldManager = ZooWorld(out var holders);
+        var platforms = new GameObject(PlatformsName, worldManager.Transform).Transform;
+        foreach (var cell in ZooLayout.Cells)
+        {
+            var platform = Plot(platforms, cell);
+            if ((cell.I, cell.J) == ZooLayout.FirstPlatformToBuy) worldManager.firstPlatformToBuy = platform.Transform;
+        }
+        AreaDecorator.DecorateRim(area => holders[area]);
+
+        FixedCamera();
+        KeeperBody();
+    }
+
+    private static Platform Plot(Transform platforms, ZooCell cell)
+    {
+        var platform = PlotBuilder.Build(platforms, cell);
+        var objects = platform.objectsHolder!.Transform;
+        AreaDecorator.DecoratePlot(objects, cell);
+        StartAreaBuilder.Decorate(objects, cell);
+        if (cell.Kind == PlotKind.Enclosure) EnclosureBuilder.Build(platform, cell);
+        return platform;
+    }
+
+    private static void Lighting()
+    {
+        RenderSettings.Reset();
+        RenderSettings.AmbientColor = Color.FromHex("#8FA8CC");
+        RenderSettings.SkyTopColor = Color.FromHex("#4FA3E3");
+        RenderSettings.SkyBottomColor = Color.FromHex("#CFEFFC");
+        RenderSettings.SeaColor = ZooPalette.Sea.Color;
+        var sun = new GameObject("Sun");
+        sun.Transform.LocalRotation = MathUtil.Euler(52f, 35f, 0f);
+        var light = sun.AddComponent<DirectionalLight>();
+        light.Color = Color.FromHex("#FFEBCF");
+        light.Intensity = 1.05f;
+    }
+
+    /// <summary>The game manager, the inventory and the loading screen of the first start.</summary>
+    private static GameManager Managers()
+    {
+        var managers = new GameObject("Managers");
+        var inventory = managers.AddComponent<InventoryManager>();
+        var game = managers.AddComponent<GameManager>();
+        game.inventoryManager = inventory;
+        // TODO(hud): game.uIManager, game.uIMonetizationManager and inventory.uiManager are the HUD's; the
+        // loading screen's text and bar are its widgets.
+        var loading = new GameObject("LoadingScreen").AddComponent<LoadingScreenManager>();
+        game.loadingScreenManager = loading;
+        return game;
+    }
+
+    /// <summary>The world manager with its walkable surface and the holders of the themed areas.</summary>
+    private static WorldManager ZooWorld(out Dictionary<ZooArea, Transform> holders)
+    {
+        var root = new GameObject(WorldName);
+        var world = root.AddComponent<WorldManager>();
+        world.navMeshSurfaces.Add(root.AddComponent<ZooNavigationSurface>());
+        world.SavanaHolder = new GameObject("SavanaHolder", root.Transform);
+        world.ForestHolder = new GameObject("ForestHolder", root.Transform);
+        world.JungleHolder = new GameObject("JungleHolder", root.Transform);
+        world.ArcticHolder = new GameObject("ArcticHolder", root.Transform);
+        holders = new Dictionary<ZooArea, Transform>
+        {
+            [ZooArea.Savana] = world.SavanaHolder.Transform,
+            [ZooArea.Forest] = world.ForestHolder.Transform,
+            [ZooArea.Jungle] = world.JungleHolder.Transform,
+            [ZooArea.Arctic] = world.ArcticHolder.Transform,
+            [ZooArea.Farm] = new GameObject(FarmAreaName, root.Transform).Transform,
+            [ZooArea.Jurassic] = new GameObject(JurassicAreaName, root.Transform).Transform,
+        };
+        return world;
+    }
+
+    /// <summary>Until the keeper carries the camera: a fixed view pitched 45° down, looking north over the start area.</summary>
+    private static void FixedCamera()
+    {
+        var target = new Vector3(0f, ZooLayout.FloorTop, -16f);
+        const float distance = 30f;
+        var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        go.Transform.Position = target + new Vector3(0f, distance * 0.7071f, -distance * 0.7071f);
+        go.Transform.Rotation = MathUtil.Euler(45f, 0f, 0f);
+        go.AddComponent<Camera>().FieldOfView = 50f;
+    }
+
+    /// <summary>A stand-in for the keeper: a body on the "Player" layer that platforms and enclosures notice.</summary>
+    private static GameObject KeeperBody()
+    {
+        // TODO(keeper): replaced by the keeper's rig (PlayerManager, PlayerMover, the camera as its child).
+        var keeper = new GameObject(KeeperName) { Layer = GameLayers.Player };
+        keeper.Transform.Position = KeeperStart;
+        keeper.AddComponent<CharacterController>();
+        ModelBuilder.Part(keeper.Transform, "Body", PrimitiveShape.Capsule, "Shirt", new Vector3(0f, 0.85f, 0f), new Vector3(0.8f, 1.1f, 0.8f), castShadow: true);
+        ModelBuilder.Part(keeper.Transform, "Head", PrimitiveShape.Sphere, "Skin", new Vector3(0f, 1.75f, 0f), new Vector3(0.6f, 0.6f, 0.6f));
+        ModelBuilder.Part(keeper.Transform, "Hat", PrimitiveShape.Cylinder, "Hat", new Vector3(0f, 2.05f, 0f), new Vector3(0.75f, 0.12f, 0.75f));
+        return keeper;
+    }
+}

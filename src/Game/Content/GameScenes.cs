@@ -14,7 +14,7 @@ public static class GameScenes
     public const string RenderStress = "RenderStress";
 
     public static SceneBuildList CreateBuildList() => new SceneBuildList()
-        .Add(Zoo, PlaceholderZooScene.Build)
+        .Add(Zoo, Content.Zoo.ZooSceneBuilder.Build)
         .Add("Savana", w => PlaceholderBiomeScene.Build(w, BiomeLook.Savanna))
         .Add("Forest", w => PlaceholderBiomeScene.Build(w, BiomeLook.Forest))
         .Add("Arctic", w => PlaceholderBiomeScene.Build(w, BiomeLook.Arctic))

@@ -25,6 +25,7 @@ public static class GameSetup
 
     public static void Install()
     {
+        Pictures.GamePictures.RegisterAll();
         GameAnalytics.Sink = SendDesignEvent;
         GameLayers.Resolver = name => LayerMask.NameToLayer(name);
         MeshCollider.DefaultPartBoxSource = PartBoxesOfModel;

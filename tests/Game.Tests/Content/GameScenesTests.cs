@@ -28,6 +28,7 @@ public class GameScenesTests
         host.Start(index);
         host.Step(3);
         var cam = Camera.Main;
+        Assert.True(cam is not null, string.Join(", ", host.World.FindObjectsOfType<Camera>(includeInactive: true).Select(c => $"{c.Name} active={c.GameObject.ActiveInHierarchy} tag={c.Tag}")));
         Assert.NotNull(cam);
         var f = cam!.Transform.Forward;
         Assert.Equal(0f, f.X, 3);
@@ -35,15 +36,18 @@ public class GameScenesTests
         Assert.Equal(MathF.Sqrt(0.5f), f.Z, 3);
         Assert.NotNull(host.World.FindObjectOfType<DirectionalLight>());
         Assert.True(host.World.FindObjectsOfType<MeshRenderer>().Length > 50);
-        Assert.NotNull(host.World.GetSystem<PlaceholderBanner>());
+        if (index > 0) Assert.NotNull(host.World.GetSystem<PlaceholderBanner>());
     }
 
     [Fact]
-    public void TheZooShowsTheGameNameAndItsKeeperWalksWhereTheArrowsPoint()
+    public void TheZoosKeeperWalksWhereTheArrowsPointWithTheCameraFollowing()
     {
+        World.RethrowComponentErrors = true;
         var host = new HeadlessHost(GameScenes.CreateBuildList());
+        GameSetup.Install(host.Host);
         host.Start(0);
-        Assert.Contains(host.World.FindObjectsOfType<WorldText>(), t => t.Text == "Rerodazuvev");
+        var game = host.World.FindObjectOfType<Rerodazuvev.Game.Scripts.GameManager>()!;
+        host.RunUntil(() => game.isReady, 10, "the zoo to be ready");
         var keeper = host.World.FindObjectByName("Keeper")!;
         var start = keeper.Transform.Position;
         host.HoldKey(Key.Right);
@@ -60,7 +64,7 @@ public class GameScenesTests
     public void TheBannerDrawsOnlyWhileItsSceneIsLoaded()
     {
         var host = new HeadlessHost(GameScenes.CreateBuildList());
-        host.Start(0);
+        host.Start(1);
         var banner = host.World.GetSystem<PlaceholderBanner>()!;
         var list = new DrawList2D();
         banner.Collect(list);

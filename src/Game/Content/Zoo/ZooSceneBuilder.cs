@@ -3,6 +3,8 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Content.Sounds;
+using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.ZooWorld;
 
 namespace Rerodazuvev.Game.Content.Zoo;
@@ -25,7 +27,8 @@ public static class ZooSceneBuilder
     public static void Build(World world)
     {
         Lighting();
-        Managers();
+        var game = Managers();
+        Audio();
         IslandBuilder.Build(null);
 
         var worldManager = ZooWorld(out var holders);
@@ -37,8 +40,7 @@ public static class ZooSceneBuilder
         }
         AreaDecorator.DecorateRim(area => holders[area]);
 
-        FixedCamera();
-        KeeperBody();
+        Keeper(game);
     }
 
     private static Platform Plot(Transform platforms, ZooCell cell)
@@ -101,27 +103,19 @@ public static class ZooSceneBuilder
         return world;
     }
 
-    /// <summary>Until the keeper carries the camera: a fixed view pitched 45° down, looking north over the start area.</summary>
-    private static void FixedCamera()
+    /// <summary>The sound effects, the music and the object that keeps the music going across scenes.</summary>
+    private static void Audio()
     {
-        var target = new Vector3(0f, ZooLayout.FloorTop, -16f);
-        const float distance = 30f;
-        var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        go.Transform.Position = target + new Vector3(0f, distance * 0.7071f, -distance * 0.7071f);
-        go.Transform.Rotation = MathUtil.Euler(45f, 0f, 0f);
-        go.AddComponent<Camera>().FieldOfView = 50f;
+        var audio = new GameObject("Audio").AddComponent<AudioManager>();
+        audio.sounds = GameSounds.Names.Select(n => Sound.Named(n, GameSounds.Get(n), loop: n == GameSounds.BackgroundMusic)).ToArray();
+        new GameObject("BackgroundMusic").AddComponent<BackgroundMusic>();
     }
 
-    /// <summary>A stand-in for the keeper: a body on the "Player" layer that platforms and enclosures notice.</summary>
-    private static GameObject KeeperBody()
+    /// <summary>The keeper on the plaza, with the camera as its child looking north over the zoo.</summary>
+    private static KeeperRig Keeper(GameManager game)
     {
-        // TODO(keeper): replaced by the keeper's rig (PlayerManager, PlayerMover, the camera as its child).
-        var keeper = new GameObject(KeeperName) { Layer = GameLayers.Player };
-        keeper.Transform.Position = KeeperStart;
-        keeper.AddComponent<CharacterController>();
-        ModelBuilder.Part(keeper.Transform, "Body", PrimitiveShape.Capsule, "Shirt", new Vector3(0f, 0.85f, 0f), new Vector3(0.8f, 1.1f, 0.8f), castShadow: true);
-        ModelBuilder.Part(keeper.Transform, "Head", PrimitiveShape.Sphere, "Skin", new Vector3(0f, 1.75f, 0f), new Vector3(0.6f, 0.6f, 0.6f));
-        ModelBuilder.Part(keeper.Transform, "Hat", PrimitiveShape.Cylinder, "Hat", new Vector3(0f, 2.05f, 0f), new Vector3(0.75f, 0.12f, 0.75f));
-        return keeper;
+        var rig = KeeperFactory.Build(KeeperStart, game);
+        rig.Camera.GetComponent<Camera>()!.FieldOfView = 50f;
+        return rig;
     }
 }

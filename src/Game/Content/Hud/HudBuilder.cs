@@ -27,7 +27,7 @@ public static class HudBuilder
 
     private static readonly ResourceType[] allTypes = Enum.GetValues<ResourceType>();
 
-    public static Hud Build(Transform? parent = null)
+    public static HudView Build(Transform? parent = null)
     {
         var world = World.Current ?? throw new InvalidOperationException("The HUD is built inside a running world.");
         world.BeginBatch();
@@ -35,7 +35,7 @@ public static class HudBuilder
         finally { world.EndBatch(); }
     }
 
-    private static Hud BuildTree(Transform? parent)
+    private static HudView BuildTree(Transform? parent)
     {
         var canvas = UIBuilder.CreateCanvas("HudCanvas", SORT_ORDER, parent);
         var root = canvas.Transform;
@@ -68,7 +68,7 @@ public static class HudBuilder
         var animalCollect = BuildAnimalCollect(root);
         BuildBlackScreen(root, ui);
 
-        return new Hud
+        return new HudView
         {
             Canvas = canvas,
             UIManager = ui,

@@ -10,7 +10,7 @@ using Rerodazuvev.Game.Scripts.UI;
 namespace Rerodazuvev.Game.Content.Hud;
 
 /// <summary>The HUD made by <see cref="HudBuilder.Build"/>: its canvas, its components, and the widgets a scene connects further.</summary>
-public sealed class Hud
+public sealed class HudView
 {
     public required Canvas Canvas { get; init; }
     public required UIManager UIManager { get; init; }

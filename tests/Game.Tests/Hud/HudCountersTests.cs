@@ -77,12 +77,13 @@ public class HudCountersTests : GameTest
     {
         var s = HudScene.Start();
         var collect = s.Hud.AnimalCollect;
+        collect.minAnimDuration = collect.maxAnimDuration = 1f;
         collect.SetTargetPosition(new Vector3(100, 600, 0));
         collect.Animate(new Vector3(640, 200, 0));
         s.Host.Step(20);
         collect.SetTargetPosition(new Vector3(1100, 600, 0));
         collect.Animate(new Vector3(640, 100, 0));
-        s.Host.Step(50); // the first flight would have ended by now
+        s.Host.Step(50); // the first flight would have ended 10 frames ago
         Assert.True(collect.animalUI!.ActiveSelf);
         s.Host.RunUntil(() => !collect.animalUI.ActiveSelf, 2, "the second flight to land");
         Assert.Equal(1100f, collect.animalUI.GetComponent<RectTransform>()!.Position.X, 1);

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Engine.UI;
+using Rerodazuvev.Game.Scripts.UI;
+using static Rerodazuvev.Game.Content.Hud.HudWidgets;
+
+namespace Rerodazuvev.Game.Content.Hud;
+
+/// <summary>
+/// The settings card under the raised settings button: the sound and haptics switches and the privacy-policy
+/// button. A tap anywhere outside the card closes it.
+/// </summary>
+public static class HudSettingsPanel
+{
+    public static readonly Vector2 CardSize = new(560f, 620f);
+    /// <summary>The knob's resting offset from the switch's centre: right when on, left when off (whole units).</summary>
+    public const float KNOB_OFFSET = 46f;
+
+    public readonly record struct Parts(GameObject Root, Button Close, Button PrivacyPolicy, GameObject Sound, GameObject Haptics);
+
+    public static Parts Build(Transform root, UIManager ui)
+    {
+        var panel = Rect("PanelSettings", root, Vector2.Zero, Vector2.Zero);
+        panel.Stretch();
+        var outside = Pill("Outside", panel.Transform, Vector2.Zero, Vector2.Zero, new Color(0f, 0f, 0f, 0.2f), 0f);
+        outside.RectTransform.Stretch();
+        var outsideButton = outside.GameObject.AddComponent<Button>();
+        outsideButton.Colors = new ColorBlock { Normal = Color.White, Highlighted = Color.White, Pressed = Color.White, Disabled = Color.White };
+        outsideButton.OnClick.AddListener(ui.OnButtonCloseSettings);
+
+        var card = Rect("Card", panel.Transform, new Vector2(-30f, -150f), CardSize, TopRight, TopRight);
+        card.GameObject.AddComponent<UIFitInParent>();
+        var shadow = Pill("Shadow", card.Transform, new Vector2(0f, -12f), CardSize, HudPalette.CardShadow, 40f);
+        shadow.RaycastTarget = false;
+        Pill("Body", card.Transform, Vector2.Zero, CardSize, HudPalette.Card, 40f);
+        var band = Pill("Header", card.Transform, new Vector2(0f, CardSize.Y / 2f - 60f), new Vector2(CardSize.X, 120f), HudPalette.SettingsHeader, 40f);
+        band.RaycastTarget = false;
+        var foot = Pill("HeaderFoot", band.Transform, new Vector2(0f, -40f), new Vector2(CardSize.X, 40f), HudPalette.SettingsHeader, 0f);
+        foot.RaycastTarget = false;
+        Label("Title", band.Transform, new Vector2(-40f, 2f), new Vector2(380f, 96f), "SETTINGS", 56f, HudPalette.White);
+
+        var close = CloseButton(card.Transform, CardSize);
+        close.OnClick.AddListener(ui.OnButtonCloseSettings);
+
+        Label("SoundLabel", card.Transform, new Vector2(-110f, 110f), new Vector2(260f, 80f), "Sound", 50f, HudPalette.Ink, TextAlignH.Left);
+        var sound = Switch("SwitchSound", card.Transform, new Vector2(150f, 110f));
+        Label("HapticsLabel", card.Transform, new Vector2(-110f, -20f), new Vector2(260f, 80f), "Haptics", 50f, HudPalette.Ink, TextAlignH.Left);
+        var haptics = Switch("SwitchHaptics", card.Transform, new Vector2(150f, -20f));
+
+        var (privacy, _, _) = ToyButton("ButtonPrivacyPolicy", card.Transform, new Vector2(0f, -190f), new Vector2(470f, 104f),
+            HudPalette.Blue, HudPalette.BlueBase, "PRIVACY POLICY", 40f);
+        ui.buttonPrivacyPolicyOpen = privacy;
+
+        panel.GameObject.SetActive(false);
+        ui.panelSettings = panel.GameObject;
+        return new Parts(panel.GameObject, close, privacy, sound, haptics);
+    }
+
+    /// <summary>A two-state switch: knob, "ON" and "OFF" as its first three children; shown on until its switch component sets it.</summary>
+    private static GameObject Switch(string name, Transform parent, Vector2 position)
+    {
+        var track = Pill(name, parent, position, new Vector2(184f, 84f), HudPalette.SwitchOn, 42f);
+        track.GameObject.AddComponent<Button>().TargetGraphic = track;
+        var knob = Pill("ImageCircle", track.Transform, new Vector2(KNOB_OFFSET, 0f), new Vector2(70f, 70f), HudPalette.White, 35f);
+        knob.RaycastTarget = false;
+        Label("TextOn", track.Transform, new Vector2(-34f, 0f), new Vector2(90f, 70f), "ON", 38f, HudPalette.White);
+        var off = Label("TextOff", track.Transform, new Vector2(34f, 0f), new Vector2(90f, 70f), "OFF", 38f, HudPalette.White);
+        off.GameObject.SetActive(false);
+        return track.GameObject;
+    }
+}

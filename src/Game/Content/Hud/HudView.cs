@@ -1,0 +1,62 @@
+using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.UI;
+using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Boat;
+using Rerodazuvev.Game.Scripts.Collectibles;
+using Rerodazuvev.Game.Scripts.Contracts;
+using Rerodazuvev.Game.Scripts.Enclosures;
+using Rerodazuvev.Game.Scripts.UI;
+
+namespace Rerodazuvev.Game.Content.Hud;
+
+/// <summary>The HUD made by <see cref="HudBuilder.Build"/>: its canvas, its components, and the widgets a scene connects further.</summary>
+public sealed class HudView
+{
+    public required Canvas Canvas { get; init; }
+    public required UIManager UIManager { get; init; }
+    public required CoinsManager Coins { get; init; }
+    public required UIAnimalCollect AnimalCollect { get; init; }
+    public required UIEnclosManager EnclosurePanel { get; init; }
+    public required UIBoatManager BoatPanel { get; init; }
+    public required Button SettingsButton { get; init; }
+    public required Button CloseSettingsButton { get; init; }
+    public required Button PrivacyPolicyButton { get; init; }
+    public required Button ShopButton { get; init; }
+    public required Button CartButton { get; init; }
+    /// <summary>The two switches of the settings panel: knob, "ON" and "OFF" as their first three children.</summary>
+    public required GameObject SoundSwitch { get; init; }
+    public required GameObject HapticsSwitch { get; init; }
+    /// <summary>The panels whose content later work fills; each has a "Card" with a "CloseButton".</summary>
+    public required GameObject TravelPanel { get; init; }
+    public required GameObject ShopPanel { get; init; }
+    public required GameObject ConsentPopup { get; init; }
+    public required GameObject PlayerSkinPanel { get; init; }
+    public required GameObject OurGamesPanel { get; init; }
+    public required OurGamesButton OurGamesButton { get; init; }
+
+    /// <summary>
+    /// Connects the scene's managers to the HUD: the inventory and the game manager refresh and fade it, and
+    /// the panels hold and free <paramref name="keeper"/>.
+    /// </summary>
+    public void Connect(GameManager? gameManager, InventoryManager? inventory, IKeeper? keeper)
+    {
+        UIManager.gameManager = gameManager;
+        UIManager.playerManager = keeper;
+        if (inventory is not null) inventory.uiManager = UIManager;
+        if (gameManager is not null)
+        {
+            gameManager.uIManager = UIManager;
+            gameManager.inventoryManager ??= inventory;
+        }
+        EnclosurePanel.inventoryManager = inventory;
+        EnclosurePanel.playerManager = keeper;
+        BoatPanel.inventoryManager = inventory;
+        BoatPanel.playerManager = keeper;
+    }
+
+    /// <summary>Gives every enclosure the HUD's enclosure panel.</summary>
+    public void ConnectEnclosures(IEnumerable<Enclos> enclosures)
+    {
+        foreach (var enclos in enclosures) enclos.uiEnclosManager = EnclosurePanel;
+    }
+}

@@ -10,7 +10,7 @@ namespace Rerodazuvev.Game.Scripts;
 /// The scene's named effects and the background music, the switch that silences them all, and the haptic
 /// pulses that go with rewarding moments (through the device's haptics, which respect their own switch).
 /// </summary>
-public sealed class AudioManager : Component, IAudioPlayer, IHaptics
+public sealed class AudioManager : Component, IAudioPlayer, IHaptics, ISoundSettings
 {
     public const string SOUND_PPREF = "SOUND";
     public const string BACKGROUND_MUSIC = "BackgroundMusic";

@@ -83,6 +83,7 @@ public static class HudBuilder
             CartButton = cartButton,
             SoundSwitch = settings.Sound,
             HapticsSwitch = settings.Haptics,
+            JoystickSwitch = settings.Joystick,
             TravelPanel = travel,
             ShopPanel = shop,
             ConsentPopup = consent,

@@ -8,7 +8,7 @@ using static Rerodazuvev.Game.Content.Hud.HudWidgets;
 namespace Rerodazuvev.Game.Content.Hud;
 
 /// <summary>
-/// The settings card under the raised settings button: the sound and haptics switches and the privacy-policy
+/// The settings card under the raised settings button: the sound, haptics and joystick switches and the privacy-policy
 /// button. A tap anywhere outside the card closes it.
 /// </summary>
 public static class HudSettingsPanel
@@ -17,7 +17,7 @@ public static class HudSettingsPanel
     /// <summary>The knob's resting offset from the switch's centre: right when on, left when off (whole units).</summary>
     public const float KNOB_OFFSET = 46f;
 
-    public readonly record struct Parts(GameObject Root, Button Close, Button PrivacyPolicy, GameObject Sound, GameObject Haptics);
+    public readonly record struct Parts(GameObject Root, Button Close, Button PrivacyPolicy, GameObject Sound, GameObject Haptics, GameObject Joystick);
 
     public static Parts Build(Transform root, UIManager ui)
     {
@@ -43,18 +43,20 @@ public static class HudSettingsPanel
         var close = CloseButton(card.Transform, CardSize);
         close.OnClick.AddListener(ui.OnButtonCloseSettings);
 
-        Label("SoundLabel", card.Transform, new Vector2(-110f, 110f), new Vector2(260f, 80f), "Sound", 50f, HudPalette.Ink, TextAlignH.Left);
-        var sound = Switch("SwitchSound", card.Transform, new Vector2(150f, 110f));
-        Label("HapticsLabel", card.Transform, new Vector2(-110f, -20f), new Vector2(260f, 80f), "Haptics", 50f, HudPalette.Ink, TextAlignH.Left);
-        var haptics = Switch("SwitchHaptics", card.Transform, new Vector2(150f, -20f));
+        Label("SoundLabel", card.Transform, new Vector2(-110f, 140f), new Vector2(260f, 80f), "Sound", 50f, HudPalette.Ink, TextAlignH.Left);
+        var sound = Switch("SwitchSound", card.Transform, new Vector2(150f, 140f));
+        Label("HapticsLabel", card.Transform, new Vector2(-110f, 40f), new Vector2(260f, 80f), "Haptics", 50f, HudPalette.Ink, TextAlignH.Left);
+        var haptics = Switch("SwitchHaptics", card.Transform, new Vector2(150f, 40f));
+        Label("JoystickLabel", card.Transform, new Vector2(-110f, -60f), new Vector2(260f, 80f), "Joystick", 50f, HudPalette.Ink, TextAlignH.Left);
+        var joystick = Switch("SwitchJoystick", card.Transform, new Vector2(150f, -60f));
 
-        var (privacy, _, _) = ToyButton("ButtonPrivacyPolicy", card.Transform, new Vector2(0f, -190f), new Vector2(470f, 104f),
+        var (privacy, _, _) = ToyButton("ButtonPrivacyPolicy", card.Transform, new Vector2(0f, -200f), new Vector2(470f, 104f),
             HudPalette.Blue, HudPalette.BlueBase, "PRIVACY POLICY", 40f);
         ui.buttonPrivacyPolicyOpen = privacy;
 
         panel.GameObject.SetActive(false);
         ui.panelSettings = panel.GameObject;
-        return new Parts(panel.GameObject, close, privacy, sound, haptics);
+        return new Parts(panel.GameObject, close, privacy, sound, haptics, joystick);
     }
 
     /// <summary>A two-state switch: knob, "ON" and "OFF" as its first three children; shown on until its switch component sets it.</summary>

@@ -26,6 +26,7 @@ public sealed class HudView
     /// <summary>The two switches of the settings panel: knob, "ON" and "OFF" as their first three children.</summary>
     public required GameObject SoundSwitch { get; init; }
     public required GameObject HapticsSwitch { get; init; }
+    public required GameObject JoystickSwitch { get; init; }
     /// <summary>The panels whose content later work fills; each has a "Card" with a "CloseButton".</summary>
     public required GameObject TravelPanel { get; init; }
     public required GameObject ShopPanel { get; init; }

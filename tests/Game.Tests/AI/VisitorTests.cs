@@ -92,17 +92,19 @@ public class VisitorTests : GameTest
             if (visitor.currentTask is null) return;
             if (targets.Count == 0 || targets[^1] != visitor.CurrentTarget) targets.Add(visitor.CurrentTarget);
         }
-        host.RunUntil(() => { Record(); return targets.Count >= 5; }, 200, "a second tour to begin");
+        host.RunUntil(() => { Record(); return targets.Count >= 4; }, 200, "the first tour to end");
 
         string? PenAt(Vector3 target)
             => waypoints.Where(w => Horizontal(w.Value, target) <= 0.66f + 1e-3f).Select(w => w.Key).FirstOrDefault();
-        var firstTour = targets.Take(3).Select(PenAt).ToList();
-        Assert.Equal(new[] { "A", "B", "C" }, firstTour.OrderBy(n => n));
+        Assert.Equal(new[] { "A", "B", "C" }, targets.Take(3).Select(PenAt).OrderBy(n => n));
+        Assert.All(pens, p => Assert.Equal(30, zoo.Enclosures[p.Name].currentGold));
         Assert.True(NavMesh.SamplePosition(targets[3], out var hit, 0.01f, NavAreas.MaskOf("Path")) && hit.Hit,
             "after the last enclosure the visitor strolls to a footpath point");
-        Assert.All(pens, p => Assert.Equal(30, zoo.Enclosures[p.Name].currentGold));
+        Assert.Empty(visitor.visitedEnclosures);
 
-        host.RunUntil(() => pens.All(p => zoo.Enclosures[p.Name].currentGold == 60), 200, "every enclosure to be paid in the second tour");
+        // Enclosures passed on the way count as seen, so the second tour is told by what was seen, not by where it went.
+        host.RunUntil(() => { Record(); return targets.Count >= 5 && visitor.visitedEnclosures.Count == 3; }, 200,
+            "the second tour to see every enclosure");
     }
 
     [Fact]

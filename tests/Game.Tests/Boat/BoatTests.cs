@@ -207,4 +207,29 @@ public class BoatTests : GameTest
         Assert.Equal(VisitorZoo.BoatPosition, visitor.Transform.Position);
         Assert.Equal(1, zoo.Boat.currentVisitorNumber);
     }
+
+    [Fact]
+    public void WithoutAnyFootpathARandomWaypointIsTheBoatsOwnPosition()
+    {
+        var zoo = new VisitorZoo(new Pen("Elephant", 1, 1))
+        {
+            Extra = z => z.World.Transform.Find("Footpath")!.GameObject.SetActive(false),
+        };
+        zoo.Start(Stored());
+        Assert.Equal(VisitorZoo.BoatPosition, zoo.Boat.GetRandomVisitorWaypoint());
+    }
+
+    [Fact]
+    public void StoredValuesOutOfRangeAreReadAsTheNearestValidOnes()
+    {
+        using var log = new Engine.Logging.LogRecorder();
+        var (zoo, _) = Start(Stored(0, ("_MAX_VISITOR", -5), ("_VISITOR_SPEED", 400), ("_MAX_VISITOR_UPGRADES_COUNT", -1)));
+        Assert.Equal(0, zoo.Boat.maxVisitorNumber);
+        Assert.Equal(150, zoo.Boat.currentVisitorSpeedFactor);
+        Assert.Equal(0, zoo.Boat.GetMaxVisitorNumber());
+        Assert.Equal(150, zoo.Boat.GetVisitorSpeed());
+        Assert.Equal(0, zoo.Boat.EstimateMaxNumberOfVisitorUpgradePrice());
+        Assert.Empty(zoo.Visitors);
+        Assert.Equal(3, log.Count(e => e.Message.Contains("out of range")));
+    }
 }

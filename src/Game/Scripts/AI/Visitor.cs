@@ -14,6 +14,10 @@ namespace Rerodazuvev.Game.Scripts.AI;
 /// <summary>
 /// A zoo visitor: tours every active enclosure in random order, stops at each, shows a reaction and pays the
 /// enclosure's income when it has food and animals, then strolls to a footpath point and starts again.
+/// The visitor template carries this component (disabled until the boat has set <see cref="startDelay"/>), a
+/// navigation agent, a <see cref="VisitorSkinManager"/>, an animation controller below it and a body collider
+/// that enters the trigger volume of each enclosure's object; an enclosure's viewing point ("Waypoint" of its
+/// plot) must lie inside that volume.
 /// </summary>
 public sealed class Visitor : Component
 {

@@ -7,6 +7,13 @@ namespace Rerodazuvev.Game.Scripts.AI;
 /// A person's random look: a gender, a body material (whose name tells the hair colour), and sometimes a hat,
 /// a face item or, for women, a hair style. Passenger models on the boat hand their look to the visitor that
 /// steps ashore in their place (<see cref="MockSkin"/>).
+/// What a person model provides: every accessory is a part object of its own, hidden in the model, listed in
+/// <see cref="headAccessories"/> (hats, caps), <see cref="headAccessoriesWithNoHair"/> (only ever hidden),
+/// <see cref="faceAccessories"/> (glasses, beards, moustaches) with the men-only ones (beards, moustaches) also in
+/// <see cref="faceAccessoriesForMenOnly"/>, and <see cref="femaleHairTransforms"/> (women's hair styles, each with a
+/// renderer of its own, found on the style or below it). Body materials name their hair colour ("blondhair",
+/// "redhair", "brownhair", "darkhair"); the four hair materials and the white base are separate materials.
+/// Passenger models and the visitor template must list their parts in the same order: looks are copied by index.
 /// </summary>
 public sealed class VisitorSkinManager : Component
 {

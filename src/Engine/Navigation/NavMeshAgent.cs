@@ -288,6 +288,8 @@ public sealed class NavMeshAgent : Component
         float delta = goal - now;
         while (delta > MathF.PI) delta -= 2f * MathF.PI;
         while (delta < -MathF.PI) delta += 2f * MathF.PI;
+        // Walking straight on: already facing the way, so the transform is left untouched (and unmarked).
+        if (MathF.Abs(delta) < 1e-5f) return;
         if (AngularSpeed > 0f)
         {
             float step = AngularSpeed * MathUtil.Deg2Rad * dt;

@@ -1,6 +1,6 @@
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Game.Scripts;
-using Rerodazuvev.Game.Scripts.Boat;
+using Rerodazuvev.Game.Scripts.Boats;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Tests.Support;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.UI;
-using Rerodazuvev.Game.Scripts.Boat;
+using Rerodazuvev.Game.Scripts.Boats;
 using Rerodazuvev.Game.Scripts.UI;
 using static Rerodazuvev.Game.Content.Hud.HudWidgets;
 

@@ -1,7 +1,7 @@
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts;
-using Rerodazuvev.Game.Scripts.Boat;
+using Rerodazuvev.Game.Scripts.Boats;
 using Rerodazuvev.Game.Scripts.Collectibles;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Enclosures;

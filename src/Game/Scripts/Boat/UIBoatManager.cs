@@ -5,7 +5,7 @@ using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Game.Scripts.ZooWorld;
 
-namespace Rerodazuvev.Game.Scripts.Boat;
+namespace Rerodazuvev.Game.Scripts.Boats;
 
 /// <summary>
 /// The boat panel: the visitor limit and the visitors' speed, each with the price of its next upgrade and a

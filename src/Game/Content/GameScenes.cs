@@ -12,6 +12,7 @@ public static class GameScenes
     public const string Zoo = "Zoo";
     public const string Shop = "ShopScene";
     public const string RenderStress = "RenderStress";
+    public const string Gallery = "gallery";
 
     public static SceneBuildList CreateBuildList() => new SceneBuildList()
         .Add(Zoo, Content.Zoo.ZooSceneBuilder.Build)
@@ -22,5 +23,6 @@ public static class GameScenes
         .Add("Jurassic", w => PlaceholderBiomeScene.Build(w, BiomeLook.Jurassic))
         .Add(Shop, w => PlaceholderBiomeScene.Build(w, BiomeLook.Shop))
         .Add(RenderStress, RenderStressScene.Build)
-        .Add(Demo.DemoScene.Name, Demo.DemoScene.Build);
+        .Add(Demo.DemoScene.Name, Demo.DemoScene.Build)
+        .Add(Gallery, GalleryScene.Build);
 }

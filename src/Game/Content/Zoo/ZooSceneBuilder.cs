@@ -1,8 +1,10 @@
 using System.Numerics;
+using Rerodazuvev.Engine.Animation;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Content.Models;
 using Rerodazuvev.Game.Content.Sounds;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.ZooWorld;
@@ -21,8 +23,8 @@ public static class ZooSceneBuilder
     public const string FarmAreaName = "FarmArea";
     public const string JurassicAreaName = "JurassicArea";
 
-    /// <summary>Where the keeper starts: on the plaza, just north of the fountain.</summary>
-    public static readonly Vector3 KeeperStart = new(0f, ZooLayout.FloorTop, -19.5f);
+    /// <summary>Where the keeper starts: on the path just north of the plaza and its fountain.</summary>
+    public static readonly Vector3 KeeperStart = new(0f, ZooLayout.FloorTop, -17f);
 
     public static void Build(World world)
     {
@@ -40,7 +42,8 @@ public static class ZooSceneBuilder
         }
         AreaDecorator.DecorateRim(area => holders[area]);
 
-        Keeper(game);
+        var keeper = Keeper(game);
+        ZooHud.Build(game, keeper, worldManager);
     }
 
     private static Platform Plot(Transform platforms, ZooCell cell)
@@ -114,7 +117,10 @@ public static class ZooSceneBuilder
     /// <summary>The keeper on the plaza, with the camera as its child looking north over the zoo.</summary>
     private static KeeperRig Keeper(GameManager game)
     {
-        var rig = KeeperFactory.Build(KeeperStart, game);
+        var model = PeopleModels.BuildKeeper(null);
+        model.Name = "KeeperModel";
+        var parts = BodyParts.Biped(PeopleModels.BodyMeshName, "Head", "LegL", "LegR", "ArmL", "ArmR");
+        var rig = KeeperFactory.Build(KeeperStart, game, model, parts);
         rig.Camera.GetComponent<Camera>()!.FieldOfView = 50f;
         return rig;
     }

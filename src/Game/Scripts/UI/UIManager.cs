@@ -16,7 +16,7 @@ namespace Rerodazuvev.Game.Scripts.UI;
 /// while they are open (travel, shop, notification consent), the HUD buttons, the black screen's fade and the
 /// coin flights. It also owns the game-wide gold text ("12.3K", "1.2M").
 /// </summary>
-public sealed class UIManager : Component, IHud
+public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
 {
     public const string HAPTICS_PPREF = "HAPTICS";
     public const string SOUND_PPREF = "SOUND";

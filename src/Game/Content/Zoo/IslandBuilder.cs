@@ -2,6 +2,7 @@ using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Navigation;
 using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Game.Content.Scenes;
 
 namespace Rerodazuvev.Game.Content.Zoo;
 
@@ -87,7 +88,9 @@ public static class IslandBuilder
     {
         var sea = new GameObject("Sea", parent);
         ModelBuilder.Part(sea.Transform, "Water", PrimitiveShape.Plane, ZooPalette.Sea, new Vector3(0f, 0.2f, 16f), new Vector3(700f, 1f, 700f));
-        var swells = sea.AddComponent<SeaSwells>();
+        var swells = sea.AddComponent<SeaWaves>();
+        swells.Height = 0.05f;
+        swells.Drift = 0.7f;
         int n = 0;
         for (int ring = 0; ring < 2; ring++)
         {

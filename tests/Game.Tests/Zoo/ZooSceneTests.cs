@@ -100,6 +100,7 @@ public class ZooSceneTests : GameTest
         Assert.Equal(cheapest.initialCost.ToString(), cheapest.canvas!.GetComponentInChildren<WorldText>(includeInactive: true)!.Text);
         Assert.InRange(zoo.Platforms.Max(p => p.initialCost), 100_000, int.MaxValue);
         Assert.All(zoo.Platforms.Where(p => p.defaultActive), p => Assert.Equal(0, p.initialCost));
+        Assert.All(zoo.Platforms.Where(p => !p.defaultActive), p => Assert.True(p.initialCost >= 50, $"{p.Name} costs {p.initialCost}"));
     }
 
     [Fact]

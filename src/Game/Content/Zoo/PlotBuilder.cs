@@ -26,6 +26,9 @@ public static class PlotBuilder
 
     private const float Half = ZooLayout.PlotSize * 0.5f;
 
+    /// <summary>The price of the plot on the origin, just under its neighbours' (which start at 90).</summary>
+    public const int OriginPlotPrice = 60;
+
     public static Platform Build(Transform parent, ZooCell cell)
     {
         var go = new GameObject(cell.PlatformName, parent);
@@ -35,6 +38,12 @@ public static class PlotBuilder
         platform.defaultActive = cell.DefaultActive;
         // Our plots are centred on their object; the reachability samples go 4.5 units out onto the neighbours.
         platform.relativeCenterPosition = Vector3.Zero;
+        if (cell.Centre.LengthSquared() < 1f && !cell.DefaultActive)
+        {
+            // Prices grow with the distance from the origin, so the plot standing on it would be free.
+            platform.forcedPrice = true;
+            platform.initialCost = OriginPlotPrice;
+        }
 
         go.Layer = GameLayers.Walkable;
         var pay = go.AddComponent<BoxCollider>();

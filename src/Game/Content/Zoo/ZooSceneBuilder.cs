@@ -77,9 +77,9 @@ public static class ZooSceneBuilder
         var inventory = managers.AddComponent<InventoryManager>();
         var game = managers.AddComponent<GameManager>();
         game.inventoryManager = inventory;
-        // TODO(hud): game.uIManager, game.uIMonetizationManager and inventory.uiManager are the HUD's; the
-        // loading screen's text and bar are its widgets.
+        // The HUD connects itself to the game manager and the inventory (ZooHud).
         var loading = new GameObject("LoadingScreen").AddComponent<LoadingScreenManager>();
+        Hud.LoadingScreenBuilder.Build(loading);
         game.loadingScreenManager = loading;
         return game;
     }

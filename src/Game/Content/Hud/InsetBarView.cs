@@ -6,16 +6,18 @@ namespace Rerodazuvev.Game.Content.Hud;
 
 /// <summary>
 /// A progress bar placed by the inset of its right edge from the end of its track, in layout units: an inset
-/// of <see cref="trackLength"/> is an empty bar, 0 a full one.
+/// of <see cref="emptyInset"/> shows an empty bar, <see cref="fullInset"/> a full one.
 /// </summary>
 public sealed class InsetBarView : Component, IProgressBarView
 {
     public Image? fill;
-    public float trackLength = 560f;
+    public float emptyInset = 560f;
+    public float fullInset;
 
     public void SetRightEdgeInset(float layoutUnits)
     {
-        if (!fill.IsAlive() || trackLength <= 0f) return;
-        fill.FillAmount = Math.Clamp(1f - layoutUnits / trackLength, 0f, 1f);
+        float span = emptyInset - fullInset;
+        if (!fill.IsAlive() || span <= 0f) return;
+        fill.FillAmount = Math.Clamp((emptyInset - layoutUnits) / span, 0f, 1f);
     }
 }

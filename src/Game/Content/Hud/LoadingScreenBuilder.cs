@@ -42,7 +42,8 @@ public static class LoadingScreenBuilder
 
         var bar = root.AddComponent<InsetBarView>();
         bar.fill = fill;
-        bar.trackLength = LoadingScreenManager.BAR_INSET_AT_ZERO;
+        bar.emptyInset = LoadingScreenManager.BAR_INSET_AT_ZERO;
+        bar.fullInset = LoadingScreenManager.BAR_INSET_AT_ZERO - LoadingScreenManager.BAR_INSET_PER_PERCENT * 100f;
         var text = root.AddComponent<TextView>();
         text.target = percent;
         screen.loadingBar = bar;

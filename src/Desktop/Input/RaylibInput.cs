@@ -9,6 +9,7 @@ namespace Rerodazuvev.Desktop.Input;
 public sealed class RaylibInput
 {
     private static readonly KeyboardKey[] map = BuildMap();
+    private static readonly HashSet<KeyboardKey> tappedThisFrame = new();
     private readonly Func<EngineKey, bool> isHeld = IsHeld;
 
     /// <summary>Frame step 2: pointer in bottom-left-origin pixels, the left button as the pointer, keys and wheel.</summary>
@@ -19,13 +20,17 @@ public sealed class RaylibInput
         // A click shorter than one frame (pressed and released between two polls) still counts: the
         // game sees the button held for this frame and released in the next one.
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
+        // Keys pressed and released between two polls are only in the window's queue of pressed keys.
+        tappedThisFrame.Clear();
+        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
+            tappedThisFrame.Add(k);
         input.BeginFrame(pointer, held, isHeld, Raylib.GetMouseWheelMove());
     }
 
     private static bool IsHeld(EngineKey key)
     {
         int i = (int)key;
-        return i > 0 && i < map.Length && map[i] != KeyboardKey.Null && (Raylib.IsKeyDown(map[i]) || Raylib.IsKeyPressed(map[i]));
+        return i > 0 && i < map.Length && map[i] != KeyboardKey.Null && (Raylib.IsKeyDown(map[i]) || tappedThisFrame.Contains(map[i]));
     }
 
     private static KeyboardKey[] BuildMap()

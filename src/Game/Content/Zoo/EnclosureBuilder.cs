@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rerodazuvev.Engine.Animation;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Physics;
@@ -108,6 +109,8 @@ public static class EnclosureBuilder
     }
 
     /// <summary>The model the enclosure copies for each animal it shows; kept hidden itself.</summary>
+    private static readonly BodyParts IdleParts = BodyParts.Quadruped("Body", "Head", "LegFL", "LegFR", "LegBL", "LegBR", "Tail");
+
     private static GameObject? AnimalTemplate(Transform enclosure, ResourceType kind)
     {
         var look = AnimalLooks.Get(kind.ToString());
@@ -116,8 +119,10 @@ public static class EnclosureBuilder
             Log.Warning($"No animal look for {kind}; its enclosure shows no animals.");
             return null;
         }
-        // TODO(keeper/animals): the animals' behaviour (wandering, idle clips) goes on this template.
         var model = AnimalModelFactory.Build(look, enclosure, "Animal" + kind);
+        // A gentle breathing and a turn of the head, so the animals on show look alive.
+        var idle = model.AddComponent<AnimationPlayer>();
+        idle.DefaultClip = ProceduralClips.Idle(IdleParts, length: 2.6f + (int)kind % 5 * 0.2f);
         model.SetActive(false);
         return model;
     }

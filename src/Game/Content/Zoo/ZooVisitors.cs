@@ -39,7 +39,9 @@ public static class ZooVisitors
     /// </summary>
     public const float BodyReach = 0.75f;
     public static readonly Vector3 BodyCentre = new(0f, 1.0f, 0f);
-    public static readonly Vector3 BubblePosition = new(0f, 2.35f, 0f);
+    public static readonly Vector3 BubblePosition = new(0f, 2.7f, 0f);
+    /// <summary>The bubble is drawn large enough to read from the keeper's camera, twenty units away.</summary>
+    public const float BubbleScale = 1.7f;
 
     public static readonly BodyParts Parts = BodyParts.Biped(PeopleModels.BodyMeshName, "Head", "LegL", "LegR", "ArmL", "ArmR");
 
@@ -123,6 +125,7 @@ public static class ZooVisitors
 
         var face = ModelBuilder.Pivot(bubble.Transform, SpeechBubble.FaceName, Vector3.Zero);
         var f = face.Transform;
+        f.LocalScale = new Vector3(BubbleScale);
         // Planes face up; turned by -90 about x they face the camera's side of the face pivot.
         var turn = new Vector3(-90f, 0f, 0f);
         ModelBuilder.Part(f, "Back", PrimitiveShape.Disc, BubbleMaterial, new Vector3(0f, 0f, 0.02f), new Vector3(1.15f, 1f, 1.0f), turn);
@@ -132,9 +135,9 @@ public static class ZooVisitors
         var coin = ModelBuilder.Part(f, CoinName, PrimitiveShape.Plane, PropMaterials.Picture(CoinPicture),
             new Vector3(-0.3f, 0f, -0.01f), new Vector3(0.42f, 1f, 0.42f), turn);
         emojis.cashImage = coin;
-        var cash = ModelBuilder.Pivot(f, CashName, new Vector3(0.18f, 0f, -0.05f));
+        var cash = ModelBuilder.Pivot(f, CashName, new Vector3(0.2f, 0f, -0.05f));
         var text = cash.AddComponent<WorldText>();
-        text.FontSize = 30f;
+        text.FontSize = 34f;
         text.ReferenceDistance = 20f;
         text.MinFontSize = 14f;
         text.Color = Color.FromHex("#FFE27A");

@@ -133,9 +133,9 @@ public static class ZooVisitors
             Vector3.Zero, new Vector3(0.85f, 1f, 0.85f), turn);
         emojis.emojiImage = emoji.AddComponent<PictureFace>();
         var coin = ModelBuilder.Part(f, CoinName, PrimitiveShape.Plane, PropMaterials.Picture(CoinPicture),
-            new Vector3(-0.3f, 0f, -0.01f), new Vector3(0.42f, 1f, 0.42f), turn);
+            new Vector3(-0.36f, 0f, -0.01f), new Vector3(0.4f, 1f, 0.4f), turn);
         emojis.cashImage = coin;
-        var cash = ModelBuilder.Pivot(f, CashName, new Vector3(0.2f, 0f, -0.05f));
+        var cash = ModelBuilder.Pivot(f, CashName, new Vector3(0.24f, 0f, -0.05f));
         var text = cash.AddComponent<WorldText>();
         text.FontSize = 34f;
         text.ReferenceDistance = 20f;

@@ -29,6 +29,9 @@ public static class GameSetup
         GameAnalytics.Sink = SendDesignEvent;
         GameLayers.Resolver = name => LayerMask.NameToLayer(name);
         MeshCollider.DefaultPartBoxSource = PartBoxesOfModel;
+        // Pictures are drawn by path; a path the library lacks loads as none.
+        GameAssets.Loader = path => PictureLibrary.Exists(path) ? path : null;
+        MaterialNames.Resolver = material => material is Material m ? m.Name : material.ToString() ?? string.Empty;
     }
 
     /// <summary>A posed model's collision shape: the boxes of its visible parts, in the collider's space.</summary>

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Navigation;
+using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Content.Scenes;
+using Rerodazuvev.Game.Scripts;
 
 namespace Rerodazuvev.Game.Content.Zoo;
 
@@ -107,13 +109,17 @@ public static class IslandBuilder
         }
     }
 
-    /// <summary>The walkway is ground only visitors walk on ("VisitorOnly"); it is no plot and never for sale.</summary>
+    /// <summary>The walkway is navigation ground only visitors path over ("VisitorOnly"); it is no plot and never for sale.</summary>
     private static void Jetty(Transform parent)
     {
         float from = ZooLayout.MinJ * ZooLayout.PlotSize - ZooLayout.PlotSize * 0.5f;
         float length = from - JettyEndZ;
-        var jetty = new GameObject(JettyName, parent);
+        // The keeper walks the planks to the boat, so they are solid walkable ground too.
+        var jetty = new GameObject(JettyName, parent) { Layer = GameLayers.Walkable };
         jetty.Transform.LocalPosition = new Vector3(0f, 0f, (from + JettyEndZ) * 0.5f);
+        var planks = jetty.AddComponent<BoxCollider>();
+        planks.Center = new Vector3(0f, 0.925f, 0f);
+        planks.Size = new Vector3(JettyHalfWidth * 2f, 0.15f, length);
         var walkway = jetty.AddComponent<NavigationSource>();
         walkway.Area = "VisitorOnly";
         walkway.Center = new Vector3(0f, 0.925f, 0f);

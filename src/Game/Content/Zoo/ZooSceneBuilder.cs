@@ -13,7 +13,8 @@ namespace Rerodazuvev.Game.Content.Zoo;
 
 /// <summary>
 /// The zoo scene (scene 0): the managers, the island with its start area, every plot of <see cref="ZooLayout"/>
-/// as a buyable platform with its enclosure or garden, the themed areas, the light and the camera.
+/// as a buyable platform with its enclosure or garden, the themed areas, the light and the camera, the HUD, the
+/// cash tables, and the boat that brings the visitors.
 /// </summary>
 public static class ZooSceneBuilder
 {
@@ -31,7 +32,7 @@ public static class ZooSceneBuilder
         Lighting();
         var game = Managers();
         Audio();
-        IslandBuilder.Build(null);
+        var island = IslandBuilder.Build(null);
 
         var worldManager = ZooWorld(out var holders);
         var platforms = new GameObject(PlatformsName, worldManager.Transform).Transform;
@@ -43,7 +44,11 @@ public static class ZooSceneBuilder
         AreaDecorator.DecorateRim(area => holders[area]);
 
         var keeper = Keeper(game);
-        ZooHud.Build(game, keeper, worldManager);
+        var hud = ZooHud.Build(game, keeper, worldManager);
+        ZooCash.Build(worldManager.Transform, keeper.Root.Transform);
+        var visitors = ZooVisitors.Build(null, out var template);
+        var dock = island.Transform.Find(IslandBuilder.BoatDockName)!;
+        ZooBoat.Build(dock, game, game.inventoryManager!, hud.BoatPanel, visitors, template);
     }
 
     private static Platform Plot(Transform platforms, ZooCell cell)

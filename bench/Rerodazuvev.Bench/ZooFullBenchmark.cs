@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Hosting;
+using Rerodazuvev.Engine.Input;
+using Rerodazuvev.Engine.Navigation;
+using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Engine.Scenes;
+using Rerodazuvev.Engine.Services.Fakes;
+using Rerodazuvev.Game.Content;
+using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.AI;
+using Rerodazuvev.Game.Scripts.Boats;
+using Rerodazuvev.Game.Scripts.Enclosures;
+using Rerodazuvev.Game.Scripts.ZooWorld;
+
+namespace Rerodazuvev.Bench;
+
+/// <summary>
+/// The real zoo scene as the game builds it, with its art and HUD: every plot bought through the developer key,
+/// 27 enclosures with three animals and full feeders, and 108 visitors walking. Game logic per frame (the whole
+/// headless frame: scripts, routines, physics, navigation, animation, UI layout; no drawing), allocation per
+/// frame, and headless simulation speed as a multiple of real time.
+/// </summary>
+public sealed class ZooFullBenchmark : IBenchmark
+{
+    public string Name => "zoo-full";
+
+    private const int Visitors = 108;
+    private const int WarmUpSeconds = 60;
+    private const int MeasuredFrames = 60 * 60;
+    private const int SimulatedSeconds = 300;
+
+    public void Run(TextWriter output)
+    {
+        Engine.Core.World.RethrowComponentErrors = true;
+        var startWatch = Stopwatch.StartNew();
+        var host = new HeadlessHost(GameScenes.CreateBuildList());
+        FakeServices.RegisterAll(host.Services);
+        GameSetup.Install(host.Host);
+        host.Start(0);
+        var world = host.World;
+        GameManager Game() => world.FindObjectOfType<GameManager>()!;
+        host.RunUntil(() => Game().isReady && world.FindObjectOfType<WorldManager>()!.initialized, 20, "the zoo to be ready");
+        host.Step(2);
+
+        host.TapKey(Key.P); // the developer key: every plot bought
+        host.RunUntil(() => !NavigationSystem.For(world).IsRebuilding, 20, "the ground to be rebuilt");
+        var pens = world.FindObjectsOfType<Enclos>().ToList();
+        host.RunUntil(() => pens.All(e => e.offlineEarningsDone), 20, "every enclosure to open");
+        foreach (var enclos in pens)
+        {
+            enclos.numberOfAnimals = 3;
+            enclos.ComputeAllStats();
+            enclos.currentFoodCapacity = enclos.maxFoodCapacity;
+        }
+
+        var boat = world.FindObjectOfType<Boat>()!;
+        boat.maxVisitorNumber = Visitors;
+        int pathMask = NavAreas.MaskOf(Boat.PATH_AREA);
+        for (int i = 0; i < Visitors; i++) boat.SpawnSingleVisitor(boat.GetRandomVisitorWaypoint(), pathMask);
+        startWatch.Stop();
+        int parts = world.FindObjectsOfType<MeshRenderer>().Count();
+        output.WriteLine($"zoo-full start-up: {startWatch.Elapsed.TotalMilliseconds:0} ms; {pens.Count} enclosures open, " +
+                         $"{world.FindObjectsOfType<Visitor>().Count()} visitors, {parts} drawn parts, {NavMesh.Current!.CellCount} mesh cells");
+
+        host.AdvanceSeconds(WarmUpSeconds);
+        long goldBefore = pens.Sum(p => (long)p.currentGold);
+
+        var frameMs = new double[MeasuredFrames];
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        int collections = GC.CollectionCount(0);
+        for (int f = 0; f < MeasuredFrames; f++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            host.Step();
+            frameMs[f] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        int gcs = GC.CollectionCount(0) - collections;
+        Array.Sort(frameMs);
+        output.WriteLine($"game logic per frame, {Visitors} visitors: mean {frameMs.Average():0.000} ms, median {frameMs[MeasuredFrames / 2]:0.000} ms, " +
+                         $"99th percentile {frameMs[MeasuredFrames * 99 / 100]:0.000} ms, worst {frameMs[^1]:0.000} ms (aim below 1 ms)");
+        output.WriteLine($"allocation: {bytes / (double)MeasuredFrames:0} bytes per frame over {MeasuredFrames} frames, {gcs} gen-0 collections");
+
+        var watch = Stopwatch.StartNew();
+        host.AdvanceSeconds(SimulatedSeconds);
+        watch.Stop();
+        long gold = pens.Sum(p => (long)p.currentGold) - goldBefore;
+        output.WriteLine($"headless simulation: {SimulatedSeconds} s of game time in {watch.Elapsed.TotalSeconds:0.00} s, " +
+                         $"{SimulatedSeconds / watch.Elapsed.TotalSeconds:0}x real time");
+        output.WriteLine($"gold waiting on the cash tables after {(WarmUpSeconds + MeasuredFrames / 60 + SimulatedSeconds) / 60} minutes: {gold} more, " +
+                         $"{pens.Count(p => p.currentGold > 0)} of {pens.Count} tables with bills");
+    }
+}

@@ -1,0 +1,75 @@
+using Rerodazuvev.Engine.Animation;
+using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Game.Scripts.Contracts;
+
+namespace Rerodazuvev.Game.Content.Zoo;
+
+/// <summary>
+/// The pop-up of a visitor's speech bubble: playing shows the bubble's face, turned towards the main camera,
+/// pops it in and out with the "BubblePop" clip and hides it again at the clip's end. Between pop-ups it costs
+/// one test a frame.
+/// </summary>
+public sealed class SpeechBubble : Component, IClipAnimation
+{
+    public const string ClipName = "BubblePop";
+    public const string FaceName = "Face";
+    public const float Length = 2.4f;
+
+    /// <summary>The part that is shown, turned and scaled.</summary>
+    public GameObject? face;
+
+    [NotCopied] private AnimationPlayer? player;
+    [NotCopied] private Transform? camera;
+
+    private static readonly Lazy<AnimationClip> pop = new(() => new AnimationClip(ClipName, Length, false, Pop));
+
+    public static AnimationClip PopClip => pop.Value;
+
+    public bool IsShown => face.IsAlive() && face.ActiveSelf;
+
+    private AnimationPlayer? Player => player.IsAlive() ? player : player = GetComponent<AnimationPlayer>();
+
+    public void Play()
+    {
+        if (!face.IsAlive()) return;
+        if (!face.ActiveSelf) face.SetActive(true);
+        if (!camera.IsAlive()) camera = Camera.Main?.Transform;
+        Player?.Play(ClipName);
+        FaceCamera();
+    }
+
+    public void Stop() => Player?.Stop();
+
+    public void Rewind() => Player?.Rewind();
+
+    public float GetClipLength(string clipName) => clipName == ClipName ? Length : 0f;
+
+    protected override void LateUpdate()
+    {
+        if (face is null || !face.ActiveSelf) return;
+        var p = Player;
+        if (p is null || !p.IsPlaying)
+        {
+            face.SetActive(false);
+            return;
+        }
+        FaceCamera();
+    }
+
+    private void FaceCamera()
+    {
+        if (camera.IsAlive() && face.IsAlive()) face.Transform.Rotation = camera.Rotation;
+    }
+
+    /// <summary>Grows past full size and settles, holds, then shrinks away in the last fifth of a second.</summary>
+    private static void Pop(float t, PoseRig pose)
+    {
+        float s;
+        if (t < 0.18f) s = 1.15f * ProceduralClips.SmoothStep(t / 0.18f);
+        else if (t < 0.3f) s = 1.15f - 0.15f * ProceduralClips.SmoothStep((t - 0.18f) / 0.12f);
+        else if (t < Length - 0.2f) s = 1f;
+        else s = 1f - ProceduralClips.SmoothStep((t - (Length - 0.2f)) / 0.2f);
+        pose.Scale(FaceName, MathF.Max(s, 0.001f));
+    }
+}

@@ -13,10 +13,12 @@ namespace Rerodazuvev.Game.Tests.Zoo;
 public class FirstMinutesTests : GameTest
 {
     private static readonly Vector3 FirstPlot = new(0f, 1f, -8f);
-    private static readonly Vector3 ConnectorSouth = new(0f, 1f, -21.5f);
-    private static readonly Vector3 ElephantPath = new(8f, 1f, -21.5f);
+    private static readonly Vector3 ConnectorSouth = new(0f, 1f, -20.6f); // just north of the fountain
+    private static readonly Vector3 ElephantPath = new(8f, 1f, -20.6f);
     private static readonly Vector3 ElephantFront = new(8f, 1f, -18.6f);
     private static readonly Vector3 JettyEnd = new(0f, 1f, -40f);
+    private static readonly Vector3 PastTheFountain = new(2.4f, 1f, -25.5f);
+    private static readonly Vector3 PlazaSouth = new(0f, 1f, -27f);
     private static readonly Vector3 ElephantTable = new(5.3f, 1f, -20.9f);
 
     private static bool Moves(ZooPlay play)
@@ -86,6 +88,8 @@ public class FirstMinutesTests : GameTest
         // The boat: its panel offers the first visitors for free.
         Assert.True(play.WalkTo(ElephantPath));
         Assert.True(play.WalkTo(ConnectorSouth));
+        Assert.True(play.WalkTo(PastTheFountain));
+        Assert.True(play.WalkTo(PlazaSouth));
         play.WalkTo(JettyEnd, timeout: 10); // the panel stops the keeper on the jetty's last stretch
         play.Host.RunUntil(() => play.BoatPanel.IsShown, 2, "the boat panel to open");
         Assert.InRange(play.KeeperPosition.Z, -41f, -37f);

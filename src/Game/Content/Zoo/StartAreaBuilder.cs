@@ -1,5 +1,7 @@
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Navigation;
+using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
 
 namespace Rerodazuvev.Game.Content.Zoo;
@@ -38,7 +40,8 @@ public static class StartAreaBuilder
     private static void Plaza(Transform objects)
     {
         float y = ZooLayout.FloorTop;
-        ModelBuilder.Part(objects, "Basin", PrimitiveShape.Cylinder, ZooPalette.Wall, new Vector3(0f, y + 0.25f, 1.2f), new Vector3(2.8f, 0.5f, 2.8f));
+        var basin = ModelBuilder.Part(objects, "Basin", PrimitiveShape.Cylinder, ZooPalette.Wall, new Vector3(0f, y + 0.25f, 1.2f), new Vector3(2.8f, 0.5f, 2.8f));
+        Block(basin);
         ModelBuilder.Part(objects, "BasinWater", PrimitiveShape.Cylinder, ZooPalette.Water, new Vector3(0f, y + 0.46f, 1.2f), new Vector3(2.4f, 0.06f, 2.4f));
         ModelBuilder.Part(objects, "Spout", PrimitiveShape.Cylinder, ZooPalette.Wall, new Vector3(0f, y + 0.8f, 1.2f), new Vector3(0.35f, 1.1f, 0.35f));
         ModelBuilder.Part(objects, "SpoutTop", PrimitiveShape.Sphere, ZooPalette.Water, new Vector3(0f, y + 1.45f, 1.2f), new Vector3(0.7f, 0.4f, 0.7f));
@@ -60,5 +63,12 @@ public static class StartAreaBuilder
         ZooProps.Bench(objects, "Bench", new Vector3(-2.2f, y, -2.4f));
         // TODO(hud): the shop is opened from the HUD; this spot is where a shop trigger would stand.
         ModelBuilder.Pivot(objects, ShopSpotName, new Vector3(1.2f, y, -1.0f));
+    }
+
+    /// <summary>Makes a part solid for the keeper and a hole in the ground the visitors walk round.</summary>
+    private static void Block(GameObject part)
+    {
+        part.AddComponent<BoxCollider>().Size = Vector3.One;
+        part.AddComponent<NavigationObstacle>().Size = Vector3.One;
     }
 }

@@ -37,6 +37,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     public int PartsDrawn { get; private set; }
     public int PartsRebuilt { get; private set; }
     public int DrawCalls { get; private set; }
+    public int TrianglesDrawn { get; private set; }
 
     public ViewSetup View => view;
 
@@ -49,8 +50,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         view.From(cam, width, height, CameraShake.Offset(realTime));
         lighting.Update(index.MainLight);
         ground.Update(index);
-        opaque.DrawCalls = translucent.DrawCalls = 0;
-        foreach (var b in textured.Values) b.DrawCalls = 0;
+        opaque.ResetCounters();
+        translucent.ResetCounters();
+        foreach (var b in textured.Values) b.ResetCounters();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -79,7 +81,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
 
         DrawCalls = opaque.DrawCalls + translucent.DrawCalls;
-        foreach (var b in textured.Values) DrawCalls += b.DrawCalls;
+        TrianglesDrawn = opaque.Triangles + translucent.Triangles;
+        foreach (var b in textured.Values)
+        {
+            DrawCalls += b.DrawCalls;
+            TrianglesDrawn += b.Triangles;
+        }
     }
 
     private static void DrawSky(int width, int height)

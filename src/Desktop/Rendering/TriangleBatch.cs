@@ -41,8 +41,11 @@ public sealed unsafe class TriangleBatch : IDisposable
 
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
-    /// <summary>Draw calls made since the counter was last cleared (for the frame statistics).</summary>
-    public int DrawCalls { get; set; }
+    /// <summary>Draw calls and triangles since the counters were last cleared (for the frame statistics).</summary>
+    public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
+
+    public void ResetCounters() => DrawCalls = Triangles = 0;
 
     /// <summary>Copies a part: its vertices (positions xyz, packed RGBA, optional uv) and its triangles.</summary>
     public void Append(ReadOnlySpan<float> xyz, ReadOnlySpan<uint> rgba, ReadOnlySpan<float> uv, int vertexCount, ReadOnlySpan<ushort> triangles)
@@ -101,6 +104,7 @@ public sealed unsafe class TriangleBatch : IDisposable
         part.TriangleCount = IndexCount / 3;
         Raylib.DrawMesh(part, material, Matrix4x4.Identity);
         DrawCalls++;
+        Triangles += IndexCount / 3;
         VertexCount = 0;
         IndexCount = 0;
     }

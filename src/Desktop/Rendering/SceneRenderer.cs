@@ -48,9 +48,12 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public void Draw(World world, int width, int height, double realTime)
     {
-        DrawSky(width, height);
         var cam = Camera.Main;
-        if (cam is null) return;
+        if (cam is null)
+        {
+            DrawFlatSky(width, height);
+            return;
+        }
 
         view.From(cam, width, height, CameraShake.Offset(realTime));
         eye = ViewSetup.Mirror(view.Eye);
@@ -73,6 +76,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         DrawParts();
         Rlgl.DisableDepthMask();
+        DrawSky();
         DrawShadows();
         DrawTransparentParts();
         DrawLines();
@@ -95,7 +99,39 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private static void DrawSky(int width, int height)
+    /// <summary>
+    /// The sky gradient behind the scene, drawn after the opaque parts at the far depth: on a software
+    /// rasteriser the pixels the ground already covers then cost a depth test instead of a fill, and from
+    /// the usual camera, pitched down over the sea, that is all of them.
+    /// </summary>
+    private void DrawSky()
+    {
+        uint top = ColorPacking.Pack(RenderSettings.SkyTopColor);
+        uint bottom = ColorPacking.Pack(RenderSettings.SkyBottomColor);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.DisableColorBlend();
+        opaque.Reserve(4, 6);
+        int i = opaque.Vertex(new Vector3(-1f, -1f, ViewSetup.SkyDepth), bottom);
+        opaque.Vertex(new Vector3(1f, -1f, ViewSetup.SkyDepth), bottom);
+        opaque.Vertex(new Vector3(1f, 1f, ViewSetup.SkyDepth), top);
+        opaque.Vertex(new Vector3(-1f, 1f, ViewSetup.SkyDepth), top);
+        opaque.Triangle(i, i + 1, i + 2);
+        opaque.Triangle(i, i + 2, i + 3);
+        opaque.Flush();
+        Rlgl.EnableColorBlend();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PopMatrix();
+    }
+
+    /// <summary>The sky alone, for scenes without a camera.</summary>
+    private static void DrawFlatSky(int width, int height)
     {
         Raylib.DrawRectangleGradientV(0, 0, width, height,
             ColorPacking.ToRaylib(RenderSettings.SkyTopColor), ColorPacking.ToRaylib(RenderSettings.SkyBottomColor));

@@ -14,6 +14,13 @@ public sealed class ViewSetup
     /// <summary>Pixels one world unit covers at a depth of one unit in front of the camera.</summary>
     public float Focal;
     private float kx, ky;
+    /// <summary>
+    /// The depth the sky is drawn at, between the far plane and the cleared depth: the projection keeps the
+    /// scene nearer than this, so the sky fills only the pixels nothing else covered.
+    /// </summary>
+    public const float SkyDepth = 1f - DepthReserve;
+    private const float DepthReserve = 1e-5f;
+
     /// <summary>Column-major matrices for the graphics library.</summary>
     public readonly float[] View = new float[16];
     public readonly float[] Projection = new float[16];
@@ -48,9 +55,10 @@ public sealed class ViewSetup
         Array.Clear(Projection);
         Projection[0] = 1f / TanHalfX;
         Projection[5] = 1f / TanHalfY;
-        Projection[10] = (Far + Near) / (Near - Far);
+        // Depth runs from −1 at the near plane to 1 − 2·reserve at the far one (instead of 1), leaving room for the sky.
+        Projection[10] = (1f - DepthReserve) * (Far + Near) / (Near - Far) + DepthReserve;
         Projection[11] = -1f;
-        Projection[14] = 2f * Far * Near / (Near - Far);
+        Projection[14] = (1f - DepthReserve) * 2f * Far * Near / (Near - Far);
     }
 
     public static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);

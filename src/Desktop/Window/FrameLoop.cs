@@ -84,7 +84,7 @@ public sealed class FrameLoop : IDisposable
         if (options.Unlimited || options.ShowFps)
         {
             Log.Info($"Drew {frame} frames; {MeasuredFps:0.0} frames per second after warm-up; last frame: {scene.PartsDrawn} parts, {scene.PartsRebuilt} rebuilt, {scene.DrawCalls} draw calls.");
-            Log.Info($"Frame time, {statistics.Summary()}.");
+            Log.Info($"Frame time, {statistics.Summary()}; renderer '{window.Renderer ?? "unknown"}', multisampling {(window.Multisampled ? "on" : "off")}.");
         }
     }
 

@@ -58,8 +58,9 @@ public sealed unsafe class TriangleBatch : IDisposable
     public void ResetCounters() => DrawCalls = Triangles = 0;
 
     /// <summary>
-    /// Copies a part (positions xyz, packed RGBA, optional uv, and its triangles) but only the triangles that face <paramref name="eye"/> (in the drawing world): the same
-    /// back faces the graphics card would cull, left out before they cost it any work.
+    /// Copies a part (positions xyz, packed RGBA, optional uv, and its triangles), keeping only the triangles
+    /// that face <paramref name="eye"/> (in the drawing world) and the vertices they use: the back faces the
+    /// graphics card would cull are left out before they cost it any work.
     /// </summary>
     public void AppendFacing(ReadOnlySpan<float> xyz, ReadOnlySpan<uint> rgba, ReadOnlySpan<float> uv, int vertexCount,
         ReadOnlySpan<ushort> triangles, ReadOnlySpan<float> planes, Vector3 eye)
@@ -68,8 +69,13 @@ public sealed unsafe class TriangleBatch : IDisposable
         if (vertexCount > VertexCapacity || triangles.Length > IndexCapacity) return;
         if (remap.Length < vertexCount) remap = new int[vertexCount];
         // Only the corners of the kept triangles are copied; remap holds each one's new index, stamped per part.
-        int stamp = ++partStamp;
         if (stampOf.Length < vertexCount) stampOf = new int[vertexCount];
+        if (++partStamp == int.MaxValue)
+        {
+            Array.Clear(stampOf);
+            partStamp = 1;
+        }
+        int stamp = partStamp;
         int next = VertexCount;
         ushort* dst = indices + IndexCount;
         int written = 0;

@@ -124,10 +124,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         opaque.Triangle(i, i + 2, i + 3);
         opaque.Flush();
         Rlgl.EnableColorBlend();
+        // One stack holds both matrices: pop in the reverse order of the pushes.
+        Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PopMatrix();
     }
 
     /// <summary>The sky alone, for scenes without a camera.</summary>

@@ -18,6 +18,6 @@ public sealed record DesktopOptions
     /// <summary>Draws frames as fast as possible instead of at 60 per second, and reports the rate (measurements).</summary>
     public bool Unlimited { get; init; }
     public bool ShowFps { get; init; }
-    public bool NoMsaa { get; init; }
+    public Multisampling Multisampling { get; init; } = Multisampling.Auto;
     public bool ShowHelp { get; init; }
 }

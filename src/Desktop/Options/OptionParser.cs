@@ -20,7 +20,9 @@ public static class OptionParser
           --screenshot FILE  save the last frame as a PNG (with --frames)
           --unlimited        do not cap the frame rate; report frames per second at the end
           --show-fps         draw the frame rate in a corner
-          --no-msaa          no multisampling (faster on software renderers)
+          --msaa             smooth edges by multisampling even on a software renderer
+                             (by default only with a graphics card)
+          --no-msaa          no multisampling, even with a graphics card
           --help             show this text
         """;
 
@@ -59,8 +61,11 @@ public static class OptionParser
                 case "--show-fps":
                     o = o with { ShowFps = true };
                     break;
+                case "--msaa":
+                    o = o with { Multisampling = Multisampling.On };
+                    break;
                 case "--no-msaa":
-                    o = o with { NoMsaa = true };
+                    o = o with { Multisampling = Multisampling.Off };
                     break;
                 case "--data-dir":
                 {

@@ -14,6 +14,7 @@ public sealed class PartCache
     private int rendererVersion = int.MinValue;
     private int materialVersion = int.MinValue;
     private int lightVersion = int.MinValue;
+    private int builtLevel = -1;
     private Engine.Rendering.Material? material;
 
     public float[] Positions = Array.Empty<float>();
@@ -22,10 +23,15 @@ public sealed class PartCache
     public int VertexCount;
     /// <summary>The shape's triangles (shared with every part of that shape).</summary>
     public ushort[] Indices = Array.Empty<ushort>();
+    /// <summary>Each triangle's plane in the drawing world (normal xyz unscaled, then normal·corner), to skip back faces.</summary>
+    public float[] Planes = Array.Empty<float>();
     public bool Transparent;
     public string? Picture;
     /// <summary>World (game-space) box of the part.</summary>
     public Vector3 Min, Max;
+
+    /// <summary>The level of detail the vertices were built at (−1 before the first build).</summary>
+    public int Level => builtLevel;
 
     public static PartCache Of(MeshRenderer r)
     {
@@ -35,13 +41,16 @@ public sealed class PartCache
         return c;
     }
 
-    /// <summary>Rebuilds the vertices if anything they depend on changed. Returns true when it rebuilt.</summary>
-    public bool Refresh(MeshRenderer r, Lighting lighting)
+    /// <summary>
+    /// Rebuilds the vertices at <paramref name="level"/> of detail if anything they depend on changed.
+    /// Returns true when it rebuilt.
+    /// </summary>
+    public bool Refresh(MeshRenderer r, Lighting lighting, int level = 0)
     {
         var t = r.Transform;
         var mat = r.Material;
         if (t.Version == transformVersion && r.Version == rendererVersion && ReferenceEquals(mat, material)
-            && mat.Version == materialVersion && lighting.Version == lightVersion)
+            && mat.Version == materialVersion && lighting.Version == lightVersion && level == builtLevel)
             return false;
 
         var position = t.Position;
@@ -52,15 +61,15 @@ public sealed class PartCache
         material = mat;
         materialVersion = mat.Version;
         lightVersion = lighting.Version;
+        builtLevel = level;
         Transparent = mat.Color.A < 0.995f;
         Picture = mat.Picture;
-        Build(r.Shape, position, rotation, scale, mat.Color, lighting);
+        Build(UnitMeshes.For(r.Shape, level), position, rotation, scale, mat.Color, lighting);
         return true;
     }
 
-    private void Build(PrimitiveShape shape, Vector3 position, Quaternion rotation, Vector3 scale, Color albedo, Lighting lighting)
+    private void Build(UnitMesh unit, Vector3 position, Quaternion rotation, Vector3 scale, Color albedo, Lighting lighting)
     {
-        var unit = UnitMeshes.For(shape);
         int n = unit.VertexCount;
         if (Positions.Length < n * 3)
         {
@@ -69,7 +78,8 @@ public sealed class PartCache
             Uvs = new float[n * 2];
         }
         VertexCount = n;
-        Indices = unit.Indices;
+        // A negative scale on one (or three) axes mirrors the part, which turns its triangles inside out.
+        Indices = scale.X * scale.Y * scale.Z < 0f ? unit.FlippedIndices : unit.Indices;
         var m = Matrix4x4.CreateFromQuaternion(rotation);
         var inv = new Vector3(scale.X != 0 ? 1f / scale.X : 1f, scale.Y != 0 ? 1f / scale.Y : 1f, scale.Z != 0 ? 1f / scale.Z : 1f);
         var p = unit.Positions;
@@ -115,5 +125,23 @@ public sealed class PartCache
         }
         Min = min;
         Max = max;
+        BuildPlanes();
+    }
+
+    private void BuildPlanes()
+    {
+        var tri = Indices;
+        if (Planes.Length < tri.Length / 3 * 4) Planes = new float[tri.Length / 3 * 4];
+        var pos = Positions;
+        for (int i = 0, o = 0; i + 2 < tri.Length; i += 3, o += 4)
+        {
+            int a = tri[i] * 3, b = tri[i + 1] * 3, c = tri[i + 2] * 3;
+            var p0 = new Vector3(pos[a], pos[a + 1], pos[a + 2]);
+            var n = Vector3.Cross(new Vector3(pos[b], pos[b + 1], pos[b + 2]) - p0, new Vector3(pos[c], pos[c + 1], pos[c + 2]) - p0);
+            Planes[o] = n.X;
+            Planes[o + 1] = n.Y;
+            Planes[o + 2] = n.Z;
+            Planes[o + 3] = Vector3.Dot(n, p0);
+        }
     }
 }

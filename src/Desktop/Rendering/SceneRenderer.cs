@@ -19,38 +19,49 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly Lighting lighting = new();
     private readonly ViewSetup view = new();
     private readonly ShadowGround ground = new();
+    private readonly Shader? flat;
     private readonly TriangleBatch opaque;
     private readonly TriangleBatch translucent;
     private readonly Dictionary<string, TriangleBatch> textured = new(StringComparer.Ordinal);
     private readonly List<MeshRenderer> transparentParts = new();
+    private readonly List<MeshRenderer> shadowCasters = new();
+    /// <summary>The eye in the drawing (mirrored) world, which the triangles' planes are tested against.</summary>
+    private Vector3 eye;
     private readonly List<(string Picture, MeshRenderer Part)> texturedParts = new();
 
     public SceneRenderer(SceneIndex index, TextureCache textures)
     {
         this.index = index;
         this.textures = textures;
-        opaque = new TriangleBatch();
-        translucent = new TriangleBatch();
+        flat = FlatColorShader.Load();
+        opaque = new TriangleBatch(shader: flat);
+        translucent = new TriangleBatch(shader: flat);
     }
 
     /// <summary>Statistics of the last frame.</summary>
     public int PartsDrawn { get; private set; }
     public int PartsRebuilt { get; private set; }
     public int DrawCalls { get; private set; }
+    public int TrianglesDrawn { get; private set; }
 
     public ViewSetup View => view;
 
     public void Draw(World world, int width, int height, double realTime)
     {
-        DrawSky(width, height);
         var cam = Camera.Main;
-        if (cam is null) return;
+        if (cam is null)
+        {
+            DrawFlatSky(width, height);
+            return;
+        }
 
         view.From(cam, width, height, CameraShake.Offset(realTime));
+        eye = ViewSetup.Mirror(view.Eye);
         lighting.Update(index.MainLight);
         ground.Update(index);
-        opaque.DrawCalls = translucent.DrawCalls = 0;
-        foreach (var b in textured.Values) b.DrawCalls = 0;
+        opaque.ResetCounters();
+        translucent.ResetCounters();
+        foreach (var b in textured.Values) b.ResetCounters();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -65,6 +76,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         DrawParts();
         Rlgl.DisableDepthMask();
+        DrawSky();
         DrawShadows();
         DrawTransparentParts();
         DrawLines();
@@ -79,10 +91,48 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
 
         DrawCalls = opaque.DrawCalls + translucent.DrawCalls;
-        foreach (var b in textured.Values) DrawCalls += b.DrawCalls;
+        TrianglesDrawn = opaque.Triangles + translucent.Triangles;
+        foreach (var b in textured.Values)
+        {
+            DrawCalls += b.DrawCalls;
+            TrianglesDrawn += b.Triangles;
+        }
     }
 
-    private static void DrawSky(int width, int height)
+    /// <summary>
+    /// The sky gradient behind the scene, drawn after the opaque parts at the far depth: on a software
+    /// rasteriser the pixels the ground already covers then cost a depth test instead of a fill, and from
+    /// the usual camera, pitched down over the sea, that is all of them.
+    /// </summary>
+    private void DrawSky()
+    {
+        uint top = ColorPacking.Pack(RenderSettings.SkyTopColor);
+        uint bottom = ColorPacking.Pack(RenderSettings.SkyBottomColor);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.DisableColorBlend();
+        opaque.Reserve(4, 6);
+        int i = opaque.Vertex(new Vector3(-1f, -1f, ViewSetup.SkyDepth), bottom);
+        opaque.Vertex(new Vector3(1f, -1f, ViewSetup.SkyDepth), bottom);
+        opaque.Vertex(new Vector3(1f, 1f, ViewSetup.SkyDepth), top);
+        opaque.Vertex(new Vector3(-1f, 1f, ViewSetup.SkyDepth), top);
+        opaque.Triangle(i, i + 1, i + 2);
+        opaque.Triangle(i, i + 2, i + 3);
+        opaque.Flush();
+        Rlgl.EnableColorBlend();
+        // One stack holds both matrices: pop in the reverse order of the pushes.
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+    }
+
+    /// <summary>The sky alone, for scenes without a camera.</summary>
+    private static void DrawFlatSky(int width, int height)
     {
         Raylib.DrawRectangleGradientV(0, 0, width, height,
             ColorPacking.ToRaylib(RenderSettings.SkyTopColor), ColorPacking.ToRaylib(RenderSettings.SkyBottomColor));
@@ -93,17 +143,24 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         transparentParts.Clear();
         texturedParts.Clear();
+        shadowCasters.Clear();
         int drawn = 0, rebuilt = 0;
         var meshes = index.Meshes;
+        // Opaque colours need no blending, which spares a software rasteriser reading every pixel back.
+        Rlgl.DisableColorBlend();
         for (int i = 0; i < meshes.Count; i++)
         {
             var r = meshes[i];
             if (!r.IsActiveAndEnabled) continue;
+            if (r.CastShadow) shadowCasters.Add(r);
             var t = r.Transform;
             var s = t.LossyScale;
-            if (!view.SphereVisible(t.Position, 0.5f * s.Length())) continue;
+            float radius = 0.5f * s.Length();
+            if (!view.SphereVisible(t.Position, radius, out float pixelsPerUnit)) continue;
+            if (radius * pixelsPerUnit < DetailLevels.CullRadiusPixels) continue;
             var cache = PartCache.Of(r);
-            if (cache.Refresh(r, lighting)) rebuilt++;
+            int level = RoundRadius(r.Shape, s) is float round ? DetailLevels.Choose(round * pixelsPerUnit, cache.Level) : 0;
+            if (cache.Refresh(r, lighting, level)) rebuilt++;
             drawn++;
             if (cache.Transparent) { transparentParts.Add(r); continue; }
             if (cache.Picture is not null && textures.Get(cache.Picture) is not null)
@@ -111,18 +168,28 @@ public sealed unsafe class SceneRenderer : IDisposable
                 texturedParts.Add((cache.Picture, r));
                 continue;
             }
-            opaque.Append(cache.Positions, cache.Colors, default, cache.VertexCount, cache.Indices);
+            opaque.AppendFacing(cache.Positions, cache.Colors, default, cache.VertexCount, cache.Indices, cache.Planes, eye);
         }
         opaque.Flush();
+        Rlgl.EnableColorBlend();
         foreach (var (picture, r) in texturedParts)
         {
             var cache = PartCache.Of(r);
-            BatchFor(picture).Append(cache.Positions, cache.Colors, cache.Uvs, cache.VertexCount, cache.Indices);
+            BatchFor(picture).AppendFacing(cache.Positions, cache.Colors, cache.Uvs, cache.VertexCount, cache.Indices, cache.Planes, eye);
         }
         foreach (var b in textured.Values) b.Flush();
         PartsDrawn = drawn;
         PartsRebuilt = rebuilt;
     }
+
+    /// <summary>The radius (before the view) of the round outline a curved shape's facets approximate, or null for flat-sided shapes.</summary>
+    private static float? RoundRadius(PrimitiveShape shape, Vector3 scale) => shape switch
+    {
+        PrimitiveShape.Sphere => 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z))),
+        PrimitiveShape.Capsule or PrimitiveShape.Cylinder or PrimitiveShape.Cone or PrimitiveShape.Disc
+            => 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)),
+        _ => null,
+    };
 
     private TriangleBatch BatchFor(string picture)
     {
@@ -139,48 +206,51 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (var r in transparentParts)
         {
             var cache = PartCache.Of(r);
-            translucent.Append(cache.Positions, cache.Colors, default, cache.VertexCount, cache.Indices);
+            translucent.AppendFacing(cache.Positions, cache.Colors, default, cache.VertexCount, cache.Indices, cache.Planes, eye);
         }
         translucent.Flush();
     }
 
     private const int ShadowSegments = 16;
+    /// <summary>Shadows smaller than this radius on screen are left out; those below twice it get half the segments.</summary>
+    private const float ShadowMinPixels = 1.5f;
 
     private void DrawShadows()
     {
         var shadow = RenderSettings.ShadowColor;
         uint outer = ColorPacking.Pack(shadow.R, shadow.G, shadow.B, 0f);
-        var meshes = index.Meshes;
-        for (int i = 0; i < meshes.Count; i++)
+        foreach (var r in shadowCasters)
         {
-            var r = meshes[i];
-            if (!r.CastShadow || !r.IsActiveAndEnabled || r.RendererState is not PartCache cache || cache.VertexCount == 0) continue;
+            if (r.RendererState is not PartCache cache || cache.VertexCount == 0) continue;
             var centre = (cache.Min + cache.Max) * 0.5f;
             float radius = 0.6f * MathF.Max(cache.Max.X - cache.Min.X, cache.Max.Z - cache.Min.Z);
-            if (radius <= 0.01f || !view.SphereVisible(centre, radius + (cache.Max.Y - cache.Min.Y))) continue;
+            if (radius <= 0.01f || !view.SphereVisible(centre, radius + (cache.Max.Y - cache.Min.Y), out float pixelsPerUnit)) continue;
             var top = ground.TopUnder(centre.X, centre.Z, cache.Min.Y + 0.25f);
             if (top is not float y) continue;
             float height = MathF.Max(0f, cache.Min.Y - y);
             float fade = Math.Clamp(1f - height / 4f, 0f, 1f);
             if (fade <= 0f) continue;
+            float rad = radius * (1f + height * 0.1f);
+            float pixels = rad * pixelsPerUnit;
+            if (pixels < ShadowMinPixels) continue;
+            int segments = pixels < 8f * ShadowMinPixels ? ShadowSegments / 2 : ShadowSegments;
             uint inner = ColorPacking.Pack(shadow.R, shadow.G, shadow.B, shadow.A * fade);
             uint mid = ColorPacking.Pack(shadow.R, shadow.G, shadow.B, shadow.A * fade * 0.75f);
             var c = new Vector3(centre.X, y + 0.03f, centre.Z);
-            float rad = radius * (1f + height * 0.1f);
-            translucent.Reserve(1 + ShadowSegments * 2, ShadowSegments * 9);
+            translucent.Reserve(1 + segments * 2, segments * 9);
             int centreIndex = translucent.Vertex(ViewSetup.Mirror(c), inner);
             int first = centreIndex + 1;
-            for (int s = 0; s < ShadowSegments; s++)
+            for (int s = 0; s < segments; s++)
             {
-                float a = MathF.Tau * s / ShadowSegments;
+                float a = MathF.Tau * s / segments;
                 var d = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
                 translucent.Vertex(ViewSetup.Mirror(c + d * rad * 0.55f), mid);
                 translucent.Vertex(ViewSetup.Mirror(c + d * rad), outer);
             }
-            for (int s = 0; s < ShadowSegments; s++)
+            for (int s = 0; s < segments; s++)
             {
                 int m0 = first + 2 * s, o0 = m0 + 1;
-                int m1 = first + 2 * ((s + 1) % ShadowSegments), o1 = m1 + 1;
+                int m1 = first + 2 * ((s + 1) % segments), o1 = m1 + 1;
                 // Seen from above; in the mirrored world these run counter-clockwise.
                 translucent.Triangle(centreIndex, m0, m1);
                 translucent.Triangle(m0, o0, o1);
@@ -269,5 +339,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         translucent.Dispose();
         foreach (var b in textured.Values) b.Dispose();
         textured.Clear();
+        if (flat is Shader s) Raylib.UnloadShader(s);
     }
 }

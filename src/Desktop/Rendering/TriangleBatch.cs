@@ -22,8 +22,13 @@ public sealed unsafe class TriangleBatch : IDisposable
     private readonly byte* colors;
     private readonly ushort* indices;
     private bool disposed;
+    private int[] remap = Array.Empty<int>();
+    private int[] stampOf = Array.Empty<int>();
+    private int partStamp;
+    private readonly bool usesUvs = true;
 
-    public TriangleBatch(Texture2D? texture = null)
+    /// <summary>A batch drawn with <paramref name="texture"/> (or plain white), or with <paramref name="shader"/> when it is given.</summary>
+    public TriangleBatch(Texture2D? texture = null, Shader? shader = null)
     {
         mesh = new Mesh(VertexCapacity, IndexCapacity / 3);
         mesh.AllocVertices();
@@ -37,26 +42,72 @@ public sealed unsafe class TriangleBatch : IDisposable
         indices = mesh.Indices;
         material = Raylib.LoadMaterialDefault();
         if (texture is Texture2D t) Raylib.SetMaterialTexture(ref material, MaterialMapIndex.Albedo, t);
+        if (shader is Shader s)
+        {
+            material.Shader = s;
+            usesUvs = false;
+        }
     }
 
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
-    /// <summary>Draw calls made since the counter was last cleared (for the frame statistics).</summary>
-    public int DrawCalls { get; set; }
+    /// <summary>Draw calls and triangles since the counters were last cleared (for the frame statistics).</summary>
+    public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
 
-    /// <summary>Copies a part: its vertices (positions xyz, packed RGBA, optional uv) and its triangles.</summary>
-    public void Append(ReadOnlySpan<float> xyz, ReadOnlySpan<uint> rgba, ReadOnlySpan<float> uv, int vertexCount, ReadOnlySpan<ushort> triangles)
+    public void ResetCounters() => DrawCalls = Triangles = 0;
+
+    /// <summary>
+    /// Copies a part (positions xyz, packed RGBA, optional uv, and its triangles), keeping only the triangles
+    /// that face <paramref name="eye"/> (in the drawing world) and the vertices they use: the back faces the
+    /// graphics card would cull are left out before they cost it any work.
+    /// </summary>
+    public void AppendFacing(ReadOnlySpan<float> xyz, ReadOnlySpan<uint> rgba, ReadOnlySpan<float> uv, int vertexCount,
+        ReadOnlySpan<ushort> triangles, ReadOnlySpan<float> planes, Vector3 eye)
     {
         Reserve(vertexCount, triangles.Length);
         if (vertexCount > VertexCapacity || triangles.Length > IndexCapacity) return;
-        int baseVertex = VertexCount;
-        xyz[..(vertexCount * 3)].CopyTo(new Span<float>(positions + baseVertex * 3, vertexCount * 3));
-        rgba[..vertexCount].CopyTo(new Span<uint>(colors + baseVertex * 4, vertexCount));
-        if (!uv.IsEmpty) uv[..(vertexCount * 2)].CopyTo(new Span<float>(uvs + baseVertex * 2, vertexCount * 2));
+        if (remap.Length < vertexCount) remap = new int[vertexCount];
+        // Only the corners of the kept triangles are copied; remap holds each one's new index, stamped per part.
+        if (stampOf.Length < vertexCount) stampOf = new int[vertexCount];
+        if (++partStamp == int.MaxValue)
+        {
+            Array.Clear(stampOf);
+            partStamp = 1;
+        }
+        int stamp = partStamp;
+        int next = VertexCount;
         ushort* dst = indices + IndexCount;
-        for (int i = 0; i < triangles.Length; i++) dst[i] = (ushort)(triangles[i] + baseVertex);
-        VertexCount += vertexCount;
-        IndexCount += triangles.Length;
+        int written = 0;
+        bool withUv = !uv.IsEmpty;
+        uint* col = (uint*)colors;
+        for (int i = 0, p = 0; i + 2 < triangles.Length; i += 3, p += 4)
+        {
+            if (planes[p] * eye.X + planes[p + 1] * eye.Y + planes[p + 2] * eye.Z <= planes[p + 3]) continue;
+            for (int k = 0; k < 3; k++)
+            {
+                int v = triangles[i + k];
+                if (stampOf[v] != stamp)
+                {
+                    stampOf[v] = stamp;
+                    remap[v] = next;
+                    positions[next * 3] = xyz[v * 3];
+                    positions[next * 3 + 1] = xyz[v * 3 + 1];
+                    positions[next * 3 + 2] = xyz[v * 3 + 2];
+                    col[next] = rgba[v];
+                    if (withUv)
+                    {
+                        uvs[next * 2] = uv[v * 2];
+                        uvs[next * 2 + 1] = uv[v * 2 + 1];
+                    }
+                    next++;
+                }
+                dst[written + k] = (ushort)remap[v];
+            }
+            written += 3;
+        }
+        VertexCount = next;
+        IndexCount += written;
     }
 
     /// <summary>Makes room for the given numbers of vertices and indices, drawing what is there if needed.</summary>
@@ -93,7 +144,7 @@ public sealed unsafe class TriangleBatch : IDisposable
     {
         if (IndexCount == 0) { VertexCount = 0; return; }
         Raylib.UpdateMeshBuffer(mesh, 0, positions, VertexCount * 3 * sizeof(float), 0);
-        Raylib.UpdateMeshBuffer(mesh, 1, uvs, VertexCount * 2 * sizeof(float), 0);
+        if (usesUvs) Raylib.UpdateMeshBuffer(mesh, 1, uvs, VertexCount * 2 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(mesh, 3, colors, VertexCount * 4, 0);
         Raylib.UpdateMeshBuffer(mesh, 6, indices, IndexCount * sizeof(ushort), 0);
         var part = mesh;
@@ -101,6 +152,7 @@ public sealed unsafe class TriangleBatch : IDisposable
         part.TriangleCount = IndexCount / 3;
         Raylib.DrawMesh(part, material, Matrix4x4.Identity);
         DrawCalls++;
+        Triangles += IndexCount / 3;
         VertexCount = 0;
         IndexCount = 0;
     }

@@ -3,7 +3,8 @@ namespace Rerodazuvev.Desktop.Rendering;
 /// <summary>
 /// One primitive shape in its unit box: shared vertices as flat arrays and triangles as indices into them
 /// (the graphics card then transforms each vertex once). For the capsule, <see cref="Side"/> tells which
-/// round end a vertex belongs to (+1 top, −1 bottom).
+/// round end a vertex belongs to (+1 top, −1 bottom). <see cref="FlippedIndices"/> wind the other way, for
+/// parts mirrored by a negative scale.
 /// </summary>
 public sealed class UnitMesh
 {
@@ -15,6 +16,13 @@ public sealed class UnitMesh
         Uvs = uvs;
         Side = side;
         VertexCount = positions.Length / 3;
+        FlippedIndices = new ushort[indices.Length];
+        for (int i = 0; i + 2 < indices.Length; i += 3)
+        {
+            FlippedIndices[i] = indices[i];
+            FlippedIndices[i + 1] = indices[i + 2];
+            FlippedIndices[i + 2] = indices[i + 1];
+        }
     }
 
     public float[] Positions { get; }
@@ -22,5 +30,7 @@ public sealed class UnitMesh
     public float[] Uvs { get; }
     public sbyte[]? Side { get; }
     public ushort[] Indices { get; }
+    public ushort[] FlippedIndices { get; }
+    public int TriangleCount => Indices.Length / 3;
     public int VertexCount { get; }
 }

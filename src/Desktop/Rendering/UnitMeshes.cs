@@ -4,28 +4,54 @@ using Rerodazuvev.Engine.Rendering;
 namespace Rerodazuvev.Desktop.Rendering;
 
 /// <summary>
-/// Builds the unit mesh of every <see cref="PrimitiveShape"/> once. Low-poly on purpose: the look is
-/// faceted and a zoo holds thousands of parts. Triangles are stored in the order the mirrored (drawing)
-/// world sees as front-facing, so back faces can be culled.
+/// Builds the unit mesh of every <see cref="PrimitiveShape"/> once, at each level of detail. Low-poly on
+/// purpose: the look is faceted and a zoo holds thousands of parts. Level 0 is the full look; the coarser
+/// levels are for parts a few pixels across, where the facets they lose are smaller than a pixel (see
+/// <see cref="DetailLevels"/>). Triangles are stored in the order the mirrored (drawing) world sees as
+/// front-facing, so back faces can be culled.
 /// </summary>
 public static class UnitMeshes
 {
-    private const int Segments = 10;
-    private const int Rings = 6;
-    private static readonly UnitMesh[] meshes = Build();
+    /// <summary>Segments round and rings from pole to pole, per level: the facets a curved shape shows.</summary>
+    private static readonly (int Segments, int Rings)[] Detail = { (10, 6), (8, 4), (6, 4), (4, 4), (4, 2) };
+    private static readonly int[] DiscSegments = { 24, 12, 8, 6, 6 };
+    private static readonly UnitMesh[,] meshes = Build();
 
-    public static UnitMesh For(PrimitiveShape shape) => meshes[(int)shape];
-
-    private static UnitMesh[] Build()
+    /// <summary>
+    /// How far the outline of a curved shape at <paramref name="level"/> strays from a true circle, as a share of
+    /// its radius: outward at the corners or inward at the middle of a side, whichever is more.
+    /// </summary>
+    public static float OutlineError(int level)
     {
-        var all = new UnitMesh[Enum.GetValues<PrimitiveShape>().Length];
-        all[(int)PrimitiveShape.Box] = Box();
-        all[(int)PrimitiveShape.Sphere] = Sphere(capsule: false);
-        all[(int)PrimitiveShape.Capsule] = Sphere(capsule: true);
-        all[(int)PrimitiveShape.Cylinder] = Cylinder(cone: false);
-        all[(int)PrimitiveShape.Cone] = Cylinder(cone: true);
-        all[(int)PrimitiveShape.Plane] = Plane();
-        all[(int)PrimitiveShape.Disc] = Disc();
+        int n = Detail[level].Segments;
+        float f = AreaFactor(n, Detail[0].Segments);
+        return MathF.Max(f - 1f, 1f - f * MathF.Cos(MathF.PI / n));
+    }
+
+    public static UnitMesh For(PrimitiveShape shape, int level = 0) => meshes[(int)shape, level];
+
+    /// <summary>
+    /// How much wider an n-sided outline is drawn than the full one's so both cover the same area: a coarse
+    /// outline drawn at full radius would be visibly smaller, and tiny parts (eyes, flowers) fainter.
+    /// </summary>
+    private static float AreaFactor(int sides, int fullSides)
+        => MathF.Sqrt(fullSides * MathF.Sin(MathF.Tau / fullSides) / (sides * MathF.Sin(MathF.Tau / sides)));
+
+    private static UnitMesh[,] Build()
+    {
+        var all = new UnitMesh[Enum.GetValues<PrimitiveShape>().Length, DetailLevels.Count];
+        for (int level = 0; level < DetailLevels.Count; level++)
+        {
+            var (segments, rings) = Detail[level];
+            // Boxes and planes have no curve to simplify: every level shares one mesh.
+            all[(int)PrimitiveShape.Box, level] = level == 0 ? Box() : all[(int)PrimitiveShape.Box, 0];
+            all[(int)PrimitiveShape.Plane, level] = level == 0 ? Plane() : all[(int)PrimitiveShape.Plane, 0];
+            all[(int)PrimitiveShape.Sphere, level] = Sphere(capsule: false, segments, rings);
+            all[(int)PrimitiveShape.Capsule, level] = Sphere(capsule: true, segments, rings);
+            all[(int)PrimitiveShape.Cylinder, level] = Cylinder(cone: false, segments);
+            all[(int)PrimitiveShape.Cone, level] = Cylinder(cone: true, segments);
+            all[(int)PrimitiveShape.Disc, level] = Disc(DiscSegments[level]);
+        }
         return all;
     }
 
@@ -83,23 +109,28 @@ public static class UnitMeshes
         return b.Done();
     }
 
-    /// <summary>A UV sphere of diameter 1; for the capsule the equator is doubled so the two halves can be pulled apart.</summary>
-    private static UnitMesh Sphere(bool capsule)
+    /// <summary>
+    /// A UV sphere of diameter 1 (<paramref name="rings"/> even); for the capsule the equator is doubled so the
+    /// two halves can be pulled apart.
+    /// </summary>
+    private static UnitMesh Sphere(bool capsule, int segments, int rings)
     {
         var b = new Builder();
-        int rings = capsule ? Rings + 1 : Rings;
+        int bands = capsule ? rings + 1 : rings;
+        float round = 0.5f * AreaFactor(segments, Detail[0].Segments);
+        float profile = 0.5f * AreaFactor(2 * rings, 2 * Detail[0].Rings);
         Vertex At(int ring, int seg)
         {
-            // Ring 0 is the top pole. For the capsule, rings up to Rings/2 are the top cap and the rest the bottom.
-            int r = capsule && ring > Rings / 2 ? ring - 1 : ring;
-            float theta = MathF.PI * r / Rings;
-            float phi = MathF.Tau * seg / Segments;
+            // Ring 0 is the top pole. For the capsule, rings up to rings/2 are the top cap and the rest the bottom.
+            int r = capsule && ring > rings / 2 ? ring - 1 : ring;
+            float theta = MathF.PI * r / rings;
+            float phi = MathF.Tau * (seg % segments) / segments;
             var n = new Vector3(MathF.Sin(theta) * MathF.Cos(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Sin(phi));
-            sbyte side = capsule ? (sbyte)(ring <= Rings / 2 ? 1 : -1) : (sbyte)0;
-            return new Vertex(n * 0.5f, n, new Vector2(seg / (float)Segments, r / (float)Rings), side);
+            sbyte side = capsule ? (sbyte)(ring <= rings / 2 ? 1 : -1) : (sbyte)0;
+            return new Vertex(new Vector3(n.X * round, n.Y * profile, n.Z * round), n, new Vector2(seg / (float)segments, r / (float)rings), side);
         }
-        for (int ring = 0; ring < rings; ring++)
-            for (int seg = 0; seg < Segments; seg++)
+        for (int ring = 0; ring < bands; ring++)
+            for (int seg = 0; seg < segments; seg++)
             {
                 var a = At(ring, seg);
                 var c = At(ring + 1, seg);
@@ -107,25 +138,26 @@ public static class UnitMeshes
                 var e = At(ring, seg + 1);
                 // Going down (+ring) then round (+seg): outward winding is a, e, d / a, d, c.
                 if (ring != 0) b.Tri(a, e, d);
-                if (ring != rings - 1) b.Tri(a, d, c);
+                if (ring != bands - 1) b.Tri(a, d, c);
             }
         return b.Done(withSide: capsule);
     }
 
-    private static UnitMesh Cylinder(bool cone)
+    private static UnitMesh Cylinder(bool cone, int segments)
     {
         var b = new Builder();
-        const float h = 0.5f, r = 0.5f;
-        for (int seg = 0; seg < Segments; seg++)
+        const float h = 0.5f;
+        float r = 0.5f * AreaFactor(segments, Detail[0].Segments);
+        for (int seg = 0; seg < segments; seg++)
         {
-            float a0 = MathF.Tau * seg / Segments, a1 = MathF.Tau * (seg + 1) / Segments;
+            float a0 = MathF.Tau * seg / segments, a1 = MathF.Tau * (seg + 1) / segments;
             var d0 = new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0));
             var d1 = new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1));
-            float u0 = seg / (float)Segments, u1 = (seg + 1) / (float)Segments;
+            float u0 = seg / (float)segments, u1 = (seg + 1) / (float)segments;
             if (cone)
             {
-                var n0 = Vector3.Normalize(d0 + new Vector3(0, r / (2 * h), 0));
-                var n1 = Vector3.Normalize(d1 + new Vector3(0, r / (2 * h), 0));
+                var n0 = Vector3.Normalize(d0 + new Vector3(0, 0.5f / (2 * h), 0));
+                var n1 = Vector3.Normalize(d1 + new Vector3(0, 0.5f / (2 * h), 0));
                 var nm = Vector3.Normalize(n0 + n1);
                 var tip = new Vertex(new Vector3(0, h, 0), nm, new Vector2((u0 + u1) / 2, 0));
                 b.Tri(new Vertex(d0 * r - new Vector3(0, h, 0), n0, new Vector2(u0, 1)), tip, new Vertex(d1 * r - new Vector3(0, h, 0), n1, new Vector2(u1, 1)));
@@ -162,17 +194,17 @@ public static class UnitMeshes
         return b.Done();
     }
 
-    private static UnitMesh Disc()
+    private static UnitMesh Disc(int segs)
     {
         var b = new Builder();
         var n = Vector3.UnitY;
-        const int segs = 24;
+        float radius = 0.5f * AreaFactor(segs, DiscSegments[0]);
         var centre = new Vertex(Vector3.Zero, n, new Vector2(0.5f, 0.5f));
         for (int s = 0; s < segs; s++)
         {
             float a0 = MathF.Tau * s / segs, a1 = MathF.Tau * (s + 1) / segs;
-            var p0 = new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0)) * 0.5f;
-            var p1 = new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1)) * 0.5f;
+            var p0 = new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0)) * radius;
+            var p1 = new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1)) * radius;
             b.Tri(centre, new Vertex(p1, n, new Vector2(0.5f + p1.X, 0.5f - p1.Z)), new Vertex(p0, n, new Vector2(0.5f + p0.X, 0.5f - p0.Z)));
         }
         return b.Done();

@@ -11,6 +11,16 @@ public sealed class ViewSetup
 {
     public Vector3 Eye, Right, Up, Forward;
     public float Near, Far, TanHalfY, TanHalfX;
+    /// <summary>Pixels one world unit covers at a depth of one unit in front of the camera.</summary>
+    public float Focal;
+    private float kx, ky;
+    /// <summary>
+    /// The depth the sky is drawn at, between the far plane and the cleared depth: the projection keeps the
+    /// scene nearer than this, so the sky fills only the pixels nothing else covered.
+    /// </summary>
+    public const float SkyDepth = 1f - DepthReserve;
+    private const float DepthReserve = 1e-5f;
+
     /// <summary>Column-major matrices for the graphics library.</summary>
     public readonly float[] View = new float[16];
     public readonly float[] Projection = new float[16];
@@ -28,6 +38,9 @@ public sealed class ViewSetup
         TanHalfY = MathF.Tan(Math.Clamp(cam.FieldOfView, 1f, 179f) * MathF.PI / 360f);
         float aspect = height > 0 ? width / (float)height : 1f;
         TanHalfX = TanHalfY * aspect;
+        Focal = 0.5f * height / TanHalfY;
+        kx = 1f / MathF.Sqrt(1f + TanHalfX * TanHalfX);
+        ky = 1f / MathF.Sqrt(1f + TanHalfY * TanHalfY);
 
         // Mirror the basis and the eye (x → −x); the mirrored basis is a proper right-handed rotation again.
         var r = Mirror(Right);
@@ -42,26 +55,33 @@ public sealed class ViewSetup
         Array.Clear(Projection);
         Projection[0] = 1f / TanHalfX;
         Projection[5] = 1f / TanHalfY;
-        Projection[10] = (Far + Near) / (Near - Far);
+        // Depth runs from −1 at the near plane to 1 − 2·reserve at the far one (instead of 1), leaving room for the sky.
+        Projection[10] = (1f - DepthReserve) * (Far + Near) / (Near - Far) + DepthReserve;
         Projection[11] = -1f;
-        Projection[14] = 2f * Far * Near / (Near - Far);
+        Projection[14] = (1f - DepthReserve) * 2f * Far * Near / (Near - Far);
     }
 
     public static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);
 
     /// <summary>False when a sphere lies wholly outside the view.</summary>
-    public bool SphereVisible(Vector3 centre, float radius)
+    public bool SphereVisible(Vector3 centre, float radius) => SphereVisible(centre, radius, out _);
+
+    /// <summary>
+    /// False when a sphere lies wholly outside the view; otherwise <paramref name="pixelsPerUnit"/> is how many
+    /// pixels a world unit at its centre covers on screen (large when the sphere reaches the camera).
+    /// </summary>
+    public bool SphereVisible(Vector3 centre, float radius, out float pixelsPerUnit)
     {
+        pixelsPerUnit = 0f;
         var d = centre - Eye;
         float z = Vector3.Dot(d, Forward);
         if (z + radius < Near || z - radius > Far) return false;
         float x = Vector3.Dot(d, Right);
         float y = Vector3.Dot(d, Up);
         // Distance to each side plane: the plane through the eye at slope tanHalf, normal (1, -tan)/|..|.
-        float kx = 1f / MathF.Sqrt(1f + TanHalfX * TanHalfX);
-        float ky = 1f / MathF.Sqrt(1f + TanHalfY * TanHalfY);
         if ((MathF.Abs(x) - z * TanHalfX) * kx > radius) return false;
         if ((MathF.Abs(y) - z * TanHalfY) * ky > radius) return false;
+        pixelsPerUnit = Focal / MathF.Max(z, Near);
         return true;
     }
 }

@@ -29,8 +29,7 @@ public sealed class FrameLoop : IDisposable
     private readonly Action draw;
     private bool lastFrame;
     private bool screenshotSaved;
-    private double sceneMilliseconds;
-    private int drawnFrames;
+    private readonly FrameStatistics statistics = new();
 
     public FrameLoop(GameWindow window, GameHost host, DesktopOptions options, string? fontPath)
     {
@@ -66,7 +65,9 @@ public sealed class FrameLoop : IDisposable
             input.Fill(host.Input, Screen.Height);
             frame++;
             lastFrame = options.Frames is int n && frame >= n;
+            statistics.Begin();
             host.RunFrame(dt, draw);
+            statistics.EndFrame(scene.TrianglesDrawn);
 
             double now = clock.Elapsed.TotalSeconds;
             if (now >= 1.0)
@@ -81,18 +82,20 @@ public sealed class FrameLoop : IDisposable
             Log.Warning("The window closed before the last frame; no screenshot was saved.");
         host.Shutdown();
         if (options.Unlimited || options.ShowFps)
-            Log.Info($"Drew {frame} frames; {MeasuredFps:0.0} frames per second after warm-up; last frame: {scene.PartsDrawn} parts, {scene.PartsRebuilt} rebuilt, {scene.DrawCalls} draw calls; the 3D pass took {sceneMilliseconds / Math.Max(1, drawnFrames):0.0} ms a frame on average.");
+        {
+            Log.Info($"Drew {frame} frames; {MeasuredFps:0.0} frames per second after warm-up; last frame: {scene.PartsDrawn} parts, {scene.PartsRebuilt} rebuilt, {scene.DrawCalls} draw calls.");
+            Log.Info($"Frame time, {statistics.Summary()}; renderer '{window.Renderer ?? "unknown"}', multisampling {(window.Multisampled ? "on" : "off")}.");
+        }
     }
 
     private void DrawFrame()
     {
         int w = window.Width, h = window.Height;
+        statistics.Mark(FrameStatistics.Phase.Update);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(ColorPacking.ToRaylib(RenderSettings.SkyBottomColor));
-        long drawStart = Stopwatch.GetTimestamp();
         scene.Draw(host.World, w, h, Engine.Timing.Time.RealtimeSinceStartup);
-        sceneMilliseconds += Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
-        drawnFrames++;
+        statistics.Mark(FrameStatistics.Phase.Scene);
         worldTexts.Draw(h);
         ui.Draw(host.World);
         if (options.ShowFps)
@@ -102,7 +105,10 @@ public sealed class FrameLoop : IDisposable
             fonts.Draw(text, new System.Numerics.Vector2(8, h - 30), 20, Raylib_cs.Color.White);
         }
         if (lastFrame && options.Screenshot is string path) SaveScreenshot(path);
+        Rlgl.DrawRenderBatchActive();
+        statistics.Mark(FrameStatistics.Phase.Overlay);
         Raylib.EndDrawing();
+        statistics.Mark(FrameStatistics.Phase.Present);
     }
 
     private void SaveScreenshot(string path)

@@ -4,7 +4,13 @@ using Rerodazuvev.Engine.Logging;
 
 namespace Rerodazuvev.Desktop.Window;
 
-/// <summary>The native window: resizable, synchronised to the display (or 60 frames per second), multisampled where it can be.</summary>
+/// <summary>
+/// The native window: resizable, synchronised to the display (or 60 frames per second), multisampled with a
+/// graphics card. Multisampling is chosen before a window opens, but the renderer is only known once one
+/// is: unless the player chose, the window first opens hidden without it; on a software renderer (where
+/// multisampling costs more than the rest of the frame) that window is kept, with a graphics card it is
+/// opened again multisampled. The library's window flags only accumulate, hence this order.
+/// </summary>
 public sealed class GameWindow : IDisposable
 {
     public const string Title = "Rerodazuvev";
@@ -12,9 +18,41 @@ public sealed class GameWindow : IDisposable
     public GameWindow(DesktopOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
+        if (options.Multisampling != Multisampling.Auto)
+        {
+            Multisampled = options.Multisampling == Multisampling.On;
+            Open(options, Multisampled ? ConfigFlags.Msaa4xHint : 0);
+            Renderer = GraphicsRenderer.Name();
+            return;
+        }
+        Open(options, ConfigFlags.HiddenWindow);
+        Renderer = GraphicsRenderer.Name();
+        if (GraphicsRenderer.IsSoftware(Renderer))
+            Log.Info($"Drawing with the software renderer '{Renderer}': no multisampling (--msaa turns it on).");
+        else
+        {
+            Raylib.CloseWindow();
+            Open(options, ConfigFlags.Msaa4xHint);
+            Renderer = GraphicsRenderer.Name() ?? Renderer;
+            Multisampled = true;
+        }
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    /// <summary>The graphics driver's name for its renderer, when it could be read.</summary>
+    public string? Renderer { get; }
+    public bool Multisampled { get; }
+
+    public int Width => Raylib.GetScreenWidth();
+    public int Height => Raylib.GetScreenHeight();
+    public bool CloseRequested => Raylib.WindowShouldClose();
+    /// <summary>Focused and not minimised: what the game calls having the focus.</summary>
+    public bool HasFocus => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+
+    private static void Open(DesktopOptions options, ConfigFlags extra)
+    {
+        var flags = ConfigFlags.ResizableWindow | extra;
         if (!options.Unlimited) flags |= ConfigFlags.VSyncHint;
-        if (!options.NoMsaa) flags |= ConfigFlags.Msaa4xHint;
         if (options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, Title);
@@ -24,12 +62,6 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Unlimited ? 0 : 60);
     }
-
-    public int Width => Raylib.GetScreenWidth();
-    public int Height => Raylib.GetScreenHeight();
-    public bool CloseRequested => Raylib.WindowShouldClose();
-    /// <summary>Focused and not minimised: what the game calls having the focus.</summary>
-    public bool HasFocus => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
 
     public void Dispose()
     {

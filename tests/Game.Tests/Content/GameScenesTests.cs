@@ -77,12 +77,12 @@ public class GameScenesTests
     }
 
     [Fact]
-    public void TheStressSceneHoldsAboutThreeThousandParts()
+    public void TheStressSceneHoldsAboutFiveThousandParts()
     {
         var list = GameScenes.CreateBuildList();
         Assert.True(list.TryGetIndex(GameScenes.RenderStress, out int index));
         var host = new HeadlessHost(list);
         host.Start(index);
-        Assert.InRange(host.World.FindObjectsOfType<MeshRenderer>().Length, 2800, 3400);
+        Assert.InRange(host.World.FindObjectsOfType<MeshRenderer>().Length, 4500, 5500);
     }
 }

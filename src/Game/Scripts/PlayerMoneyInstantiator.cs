@@ -13,6 +13,8 @@ public sealed class PlayerMoneyInstantiator : Component, ICoinThrower
     public GameObject? moneyTemplate;
     public float delayBetweenMoneyInstatiations = 0.15f;
     public float lastMoneyInstatiation = -1f;
+    /// <summary>Scene value: how far above the asked-for point the bills land, for floors whose top stands higher than it.</summary>
+    public float landingLift;
 
     protected override void Start()
     {
@@ -29,7 +31,7 @@ public sealed class PlayerMoneyInstantiator : Component, ICoinThrower
         var bill = Instantiate(moneyTemplate, Transform.Position, moneyTemplate.Transform.Rotation);
         if (!bill.ActiveSelf) bill.SetActive(true);
         var flying = bill.GetComponent<MoneyInstance>();
-        if (flying is not null) flying.destination = destination;
+        if (flying is not null) flying.destination = destination + new Vector3(0f, landingLift, 0f);
         SceneServices.Find<IHaptics>()?.LightPulse();
     }
 }

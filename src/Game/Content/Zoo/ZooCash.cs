@@ -33,7 +33,10 @@ public static class ZooCash
         foreach (var enclos in enclosures.GameObject.GetComponentsInChildren<Enclos>(includeInactive: true)) Table(enclos, bill);
         var hand = new GameObject(HandName, keeper);
         hand.Transform.LocalPosition = HandPosition;
-        hand.AddComponent<PlayerMoneyInstantiator>().moneyTemplate = bill;
+        var thrower = hand.AddComponent<PlayerMoneyInstantiator>();
+        thrower.moneyTemplate = bill;
+        // Plots are paid at a point 0.47 above their base, inside our 1-unit floor slabs: land on the top instead.
+        thrower.landingLift = ZooLayout.FloorTop - 0.47f + 0.05f;
         return bill;
     }
 

@@ -26,7 +26,7 @@ public static class GameSetup
     public static void Install()
     {
         Pictures.GamePictures.RegisterAll();
-        GameAnalytics.Sink = SendDesignEvent;
+        DesignEvents.Sink = SendDesignEvent;
         GameLayers.Resolver = name => LayerMask.NameToLayer(name);
         MeshCollider.DefaultPartBoxSource = PartBoxesOfModel;
         // Pictures are drawn by path; a path the library lacks loads as none.

@@ -59,7 +59,7 @@ public sealed class InventoryManager : Component
         int next;
         if ((long)current + ammount > int.MaxValue)
         {
-            GameAnalytics.NewDesignEvent(MAX_GOLD_REACHED_EVENT);
+            DesignEvents.Send(MAX_GOLD_REACHED_EVENT);
             next = int.MaxValue;
         }
         else next = current + ammount;
@@ -67,7 +67,7 @@ public sealed class InventoryManager : Component
         PlayerPrefs.SetInt(GetPPrefKey(resourceType), next);
         PlayerPrefs.Save();
         RefreshHud();
-        if (resourceType == ResourceType.GOLD) GameAnalytics.NewDesignEvent(PLAYER_GOLD_EVENT, next);
+        if (resourceType == ResourceType.GOLD) DesignEvents.Send(PLAYER_GOLD_EVENT, next);
     }
 
     public void ConsumeResource(int ammount, ResourceType resourceType)

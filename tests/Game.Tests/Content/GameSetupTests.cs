@@ -12,14 +12,14 @@ public class GameSetupTests
     {
         var host = HeadlessHost.Empty();
         var fakes = FakeServices.RegisterAll(host.Services);
-        var previous = GameAnalytics.Sink;
+        var previous = DesignEvents.Sink;
         try
         {
             GameSetup.Install();
-            GameAnalytics.NewDesignEvent("enclosure_LION");
-            GameAnalytics.NewDesignEvent("PLAYER_GOLD", 250f);
+            DesignEvents.Send("enclosure_LION");
+            DesignEvents.Send("PLAYER_GOLD", 250f);
         }
-        finally { GameAnalytics.Sink = previous; }
+        finally { DesignEvents.Sink = previous; }
 
         Assert.Collection(fakes.Analytics.Events,
             e => { Assert.Equal("enclosure_LION", e.Name); Assert.Null(e.Value); },

@@ -22,7 +22,7 @@ public abstract class GameTest
         GoldTextFormat.Formatter = null;
         GameLayers.Resolver = null;
         GameAssets.Loader = null;
-        GameAnalytics.Sink = (name, value) => Events.Add((name, value));
+        DesignEvents.Sink = (name, value) => Events.Add((name, value));
     }
 
     protected IEnumerable<string> EventNames => Events.Select(e => e.Name);

@@ -286,7 +286,7 @@ public sealed class Boat : Component, IVisitorSupply, IBoatUpgrades
         onboarding?.CompleteAddVisitor();
         onboarding?.ActivateCloseBoatPanel();
         Feedback();
-        GameAnalytics.NewDesignEvent(NUMBER_OF_VISITORS_EVENT_PREFIX + maxVisitorNumber);
+        DesignEvents.Send(NUMBER_OF_VISITORS_EVENT_PREFIX + maxVisitorNumber);
     }
 
     /// <summary>Five percent more walking speed, up to 150; at 150 there is nothing left to buy.</summary>

@@ -222,7 +222,7 @@ public sealed class Enclos : Component
         int before = numberOfAnimals;
         numberOfAnimals = before + 1;
         if (numberOfAnimals / NUMBER_OF_ANIMALS_BETWEEN_EVENTS != before / NUMBER_OF_ANIMALS_BETWEEN_EVENTS)
-            GameAnalytics.NewDesignEvent(NUMBER_OF_ANIMALS_EVENT_PREFIX + numberOfAnimals + "_" + animalType);
+            DesignEvents.Send(NUMBER_OF_ANIMALS_EVENT_PREFIX + numberOfAnimals + "_" + animalType);
         Write(NUMBER_OF_ANIMALS_PPREF, numberOfAnimals);
         Panel?.SetNumberOfAnimals(numberOfAnimals);
         ComputeAllStats();

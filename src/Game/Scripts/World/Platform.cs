@@ -257,7 +257,7 @@ public sealed class Platform : Component
                 var kind = enclos.animalType;
                 string flag = kind.ToString();
                 if (kind != ResourceType.ELEPHANT && !PlayerPrefs.HasKey(flag))
-                    GameAnalytics.NewDesignEvent(UNLOCKING_ENCLOSURE_PREFIX + flag);
+                    DesignEvents.Send(UNLOCKING_ENCLOSURE_PREFIX + flag);
                 PlayerPrefs.SetInt(flag, 1);
                 PlayerPrefs.Save();
             }

@@ -42,8 +42,17 @@ public sealed class FilePreferenceBackend(string path) : IPreferenceBackend
     {
         var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        WriteTemp(data);
-        CommitTemp();
+        try
+        {
+            WriteTemp(data);
+            CommitTemp();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A full disk can leave half a temporary file; the live file and its backup are untouched.
+            TryDelete(TempPath);
+            throw;
+        }
     }
 
     /// <summary>First half of a save: the new content, complete and on disk, beside the live file.</summary>
@@ -74,7 +83,7 @@ public sealed class FilePreferenceBackend(string path) : IPreferenceBackend
             data = new PreferenceData
             {
                 Ints = new Dictionary<string, int>(parsed.Ints ?? new(), StringComparer.Ordinal),
-                Strings = new Dictionary<string, string>(parsed.Strings ?? new(), StringComparer.Ordinal),
+                Strings = WithoutNulls(parsed.Strings),
             };
             return true;
         }
@@ -82,6 +91,16 @@ public sealed class FilePreferenceBackend(string path) : IPreferenceBackend
         {
             return false;
         }
+    }
+
+    // A hand-edited file can hold null for a text; the game only ever stores real texts, so such a key is missing.
+    private static Dictionary<string, string> WithoutNulls(Dictionary<string, string>? strings)
+    {
+        var clean = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (strings is null) return clean;
+        foreach (var (key, value) in strings)
+            if (value is not null) clean[key] = value;
+        return clean;
     }
 
     /// <summary>Renames a damaged file out of the way (never deletes it) and says where it went.</summary>

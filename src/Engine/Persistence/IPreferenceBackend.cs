@@ -29,11 +29,15 @@ public sealed class MemoryPreferenceBackend : IPreferenceBackend
     public PreferenceData Saved { get; private set; } = new();
     public int SaveCount { get; private set; }
 
+    /// <summary>Raised with a copy of every save: each one is what a crash right after it would leave on disk.</summary>
+    public event Action<PreferenceData>? SaveWritten;
+
     public PreferenceData Load() => Saved.Clone();
 
     public void Save(PreferenceData data)
     {
         Saved = data.Clone();
         SaveCount++;
+        SaveWritten?.Invoke(Saved.Clone());
     }
 }

@@ -10,6 +10,7 @@ public sealed class PreferenceStore
 {
     private readonly IPreferenceBackend backend;
     private readonly PreferenceData data;
+    private bool failing;
 
     public PreferenceStore(IPreferenceBackend backend)
     {
@@ -54,16 +55,25 @@ public sealed class PreferenceStore
 
     public IEnumerable<string> Keys => data.Ints.Keys.Concat(data.Strings.Keys);
 
+    /// <summary>
+    /// Flushes every value. A full or read-only disk never stops the game: the values stay in memory, the
+    /// first failure is logged once (not at every save of a busy cash table) and the next save tries again.
+    /// </summary>
     public void Save()
     {
         try
         {
             backend.Save(data);
             HasUnsavedChanges = false;
+            if (!failing) return;
+            failing = false;
+            Log.Info("Preferences are being saved again.");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Log.Error($"Preferences could not be saved: {e.Message}");
+            if (failing) return;
+            failing = true;
+            Log.Error($"Preferences could not be saved: {e.Message}. The game keeps them in memory and tries again at each save.");
         }
     }
 }

@@ -136,4 +136,37 @@ public sealed class FilePreferenceBackendTests : EngineTest, IDisposable
         Assert.Empty(new FilePreferenceBackend(FilePath).Load().Ints);
         Assert.Empty(log.Entries);
     }
+
+    [Fact]
+    public void ANullStringInTheFileReadsAsMissingInsteadOfReachingTheGame()
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(FilePath, "{\"Ints\": {\"Gold\": 7}, \"Strings\": {\"LAST_DATE\": null, \"Name\": \"Ada\"}}");
+        var store = new PreferenceStore(new FilePreferenceBackend(FilePath));
+        Assert.Equal(7, store.GetInt("Gold"));
+        Assert.Equal("now", store.GetString("LAST_DATE", "now"));
+        Assert.False(store.HasKey("LAST_DATE"));
+        Assert.Equal("Ada", store.GetString("Name"));
+    }
+
+    [Fact]
+    public void AnUnwritableDataDirectoryKeepsTheGameRunningWithOneLogLine()
+    {
+        // A plain file where the directory should be: nothing below it can be created, even by an administrator.
+        Directory.CreateDirectory(dir);
+        var blocker = Path.Combine(dir, "blocked");
+        File.WriteAllText(blocker, "not a directory");
+        var store = new PreferenceStore(new FilePreferenceBackend(Path.Combine(blocker, "prefs.json")));
+
+        using var log = new LogRecorder();
+        for (int i = 0; i < 50; i++)
+        {
+            store.SetInt("Gold", i);
+            store.Save();
+        }
+        var line = Assert.Single(log.Entries);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.True(store.HasUnsavedChanges);
+        Assert.Equal(49, store.GetInt("Gold"));
+    }
 }

@@ -1,3 +1,4 @@
+using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Tests.Core;
@@ -58,5 +59,39 @@ public class PreferenceStoreTests : EngineTest
         store.Save();
         store.SetInt("Level", 9); // not saved
         Assert.Equal(4, new PreferenceStore(backend).GetInt("Level"));
+    }
+
+    private sealed class FlakyBackend : IPreferenceBackend
+    {
+        public bool Failing = true;
+        public int Saves;
+        public PreferenceData Load() => new();
+        public void Save(PreferenceData data)
+        {
+            if (Failing) throw new IOException("No space left on device");
+            Saves++;
+        }
+    }
+
+    [Fact]
+    public void AFailingDiskIsReportedOnceUntilASaveWorksAgain()
+    {
+        var backend = new FlakyBackend();
+        var store = new PreferenceStore(backend);
+        using var log = new LogRecorder();
+
+        for (int i = 0; i < 30; i++) { store.SetInt("Gold", i); store.Save(); }
+        Assert.Single(log.Entries);
+        Assert.True(store.HasUnsavedChanges);
+
+        backend.Failing = false;
+        store.Save();
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Equal(2, log.Entries.Count); // the recovery is said once too
+
+        backend.Failing = true;
+        store.Save();
+        store.Save();
+        Assert.Equal(3, log.Entries.Count);
     }
 }

@@ -232,4 +232,29 @@ public class BoatTests : GameTest
         Assert.Empty(zoo.Visitors);
         Assert.Equal(3, log.Count(e => e.Message.Contains("out of range")));
     }
+
+    [Fact]
+    public void ACrashAfterAnySaveOfAnUpgradeNeverTakesTheGoldWithoutTheUpgrade()
+    {
+        var (zoo, host) = Start(Stored(5000, ("_MAX_VISITOR", 4), ("_MAX_VISITOR_UPGRADES_COUNT", 1)));
+        var saves = new List<PreferenceData>();
+        host.Backend.SaveWritten += saves.Add;
+        zoo.Boat.UpgradeNumberOfVisitor();   // 600
+        zoo.Boat.UpgradeVisitorSpeedFactor(); // 100
+
+        Assert.NotEmpty(saves);
+        Assert.All(saves, s =>
+        {
+            int gold = s.Ints["Inventory_GOLD"];
+            Assert.True(gold is 5000 or 4400 or 4300, $"gold {gold}");
+            int visitorUpgrades = gold <= 4400 ? 2 : 1;
+            Assert.Equal(visitorUpgrades, s.Ints[Id + "_MAX_VISITOR_UPGRADES_COUNT"]);
+            Assert.Equal(visitorUpgrades == 2 ? 8 : 4, s.Ints[Id + "_MAX_VISITOR"]);
+            if (gold == 4300)
+            {
+                Assert.Equal(1, s.Ints[Id + "_VISITOR_SPEED_UPGRADES_COUNT"]);
+                Assert.Equal(105, s.Ints[Id + "_VISITOR_SPEED"]);
+            }
+        });
+    }
 }

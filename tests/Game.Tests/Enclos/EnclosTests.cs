@@ -262,4 +262,40 @@ public class EnclosTests : GameTest
         Assert.Same(f.Zoo.Platforms["Elephant"].Transform.Find("Waypoint"), f.Enclos.waypoint);
         Assert.Equal(Id, f.Enclos.GetUniqueId());
     }
+
+    private static int Stored(PreferenceData saved, string key) => saved.Ints.TryGetValue(key, out var v) ? v : 0;
+
+    /// <summary>Runs <paramref name="act"/> and returns every save it made: what a crash right after each would leave.</summary>
+    private static List<PreferenceData> SavesDuring(Fixture f, Action act)
+    {
+        var saves = new List<PreferenceData>();
+        f.Host.Backend.SaveWritten += saves.Add;
+        act();
+        f.Host.Backend.SaveWritten -= saves.Add;
+        Assert.NotEmpty(saves);
+        return saves;
+    }
+
+    [Fact]
+    public void ACrashAfterAnySaveOfAPurchaseNeverLosesOrDuplicatesGoldOrAnimals()
+    {
+        var f = Start(0, ("Inventory_GOLD", 1000), ("Inventory_ELEPHANT", 2), ("_NUMBER_OF_ANIMALS", 1),
+            ("_CURRENT_FOOD", 100), ("_GOLD", 500));
+
+        // Claiming moves gold; at no save is it in the enclosure and the inventory both.
+        foreach (var claim in new Action[] { () => f.Enclos.ClaimGoldAmmount(200), f.Enclos.ClaimGold })
+            Assert.All(SavesDuring(f, claim), s => Assert.Equal(1500, Stored(s, "Inventory_GOLD") + Stored(s, Id + "_GOLD")));
+
+        // An animal leaves the inventory in the same save that puts it in the enclosure.
+        Assert.All(SavesDuring(f, () => f.Enclos.AddAnimal(false)),
+            s => Assert.Equal(3, Stored(s, "Inventory_ELEPHANT") + Stored(s, Id + "_NUMBER_OF_ANIMALS")));
+
+        // A save that has taken the upgrade's price also holds the whole upgrade.
+        Assert.All(SavesDuring(f, f.Enclos.UpgradeMaxFoodCapacity), s =>
+        {
+            Assert.Equal(1500 - 50, Stored(s, "Inventory_GOLD"));
+            Assert.Equal(1, Stored(s, Id + "_INCREASE_FOOD_UPGRADE_COUNT"));
+            Assert.Equal(f.Enclos.maxFoodCapacity, Stored(s, Id + "_MAX_FOOD"));
+        });
+    }
 }

@@ -270,17 +270,17 @@ public sealed class Boat : Component, IVisitorSupply, IBoatUpgrades
         var inventory = inventoryManager.IsAlive() ? inventoryManager : null;
         if (inventory is null || !inventory.CanAfford(price, ResourceType.GOLD)) return;
 
+        // Both values are written before the gold is taken, so the inventory's save holds the whole upgrade.
         maxVisitorNumber = IntMath.SaturatingAdd(maxVisitorNumber, CountPassengers());
         PlayerPrefs.SetInt(Key(MAX_VISITOR_PPREF), maxVisitorNumber);
-
-        inventory.ConsumeResource(price, ResourceType.GOLD);
-        var panel = Panel;
-        panel?.SetMaxNumberOfVisitors(maxVisitorNumber);
-
         maxVisitorUpgradesCount = IntMath.SaturatingAdd(maxVisitorUpgradesCount, 1);
         PlayerPrefs.SetInt(Key(MAX_VISITOR_UPGRADES_COUNT_PPREF), maxVisitorUpgradesCount);
-        panel?.SetMaxNumberOfVisitorsUgpradePrice(EstimateMaxNumberOfVisitorUpgradePrice());
+        inventory.ConsumeResource(price, ResourceType.GOLD);
         PlayerPrefs.Save();
+
+        var panel = Panel;
+        panel?.SetMaxNumberOfVisitors(maxVisitorNumber);
+        panel?.SetMaxNumberOfVisitorsUgpradePrice(EstimateMaxNumberOfVisitorUpgradePrice());
 
         var onboarding = SceneServices.Find<IBoatOnboarding>();
         onboarding?.CompleteAddVisitor();
@@ -297,15 +297,15 @@ public sealed class Boat : Component, IVisitorSupply, IBoatUpgrades
         var inventory = inventoryManager.IsAlive() ? inventoryManager : null;
         if (inventory is null || !inventory.CanAfford(price, ResourceType.GOLD)) return;
 
+        // Both values are written before the gold is taken, so the inventory's save holds the whole upgrade.
         currentVisitorSpeedFactor = Math.Min(MAX_VISITOR_SPEED, currentVisitorSpeedFactor + SPEED_FACTOR_GAIN_PER_UPGRADE);
         PlayerPrefs.SetInt(Key(VISITOR_SPEED_PPREF), currentVisitorSpeedFactor);
-
-        inventory.ConsumeResource(price, ResourceType.GOLD);
-        var panel = Panel;
-        panel?.SetVisitorSpeedFactor(currentVisitorSpeedFactor, MAX_VISITOR_SPEED);
-
         visitorSpeedUpgradesCount = IntMath.SaturatingAdd(visitorSpeedUpgradesCount, 1);
         PlayerPrefs.SetInt(Key(VISITOR_SPEED_UPGRADES_COUNT_PPREF), visitorSpeedUpgradesCount);
+        inventory.ConsumeResource(price, ResourceType.GOLD);
+
+        var panel = Panel;
+        panel?.SetVisitorSpeedFactor(currentVisitorSpeedFactor, MAX_VISITOR_SPEED);
         if (currentVisitorSpeedFactor >= MAX_VISITOR_SPEED) panel?.SetVisitorSpeedFactorUpgradePrice(MAX_PRICE_TEXT);
         else panel?.SetVisitorSpeedFactorUpgradePrice(EstimateVisitorSpeedUpgradePrice());
 

@@ -213,23 +213,23 @@ public sealed class Enclos : Component
     public void AddAnimal(bool force)
     {
         if (numberOfAnimals == int.MaxValue) return;
-        if (!force)
-        {
-            var inventory = inventoryManager;
-            if (!inventory.IsAlive() || !inventory.CanAfford(1, animalType)) return;
-            inventory.ConsumeResource(1, animalType);
-        }
+        var inventory = inventoryManager;
+        if (!force && (!inventory.IsAlive() || !inventory.CanAfford(1, animalType))) return;
+
+        // The enclosure's new values are written before the inventory flushes its own change, so the one
+        // save holds both: a crash can neither lose the animal nor leave it in the inventory as well.
         int before = numberOfAnimals;
         numberOfAnimals = before + 1;
-        if (numberOfAnimals / NUMBER_OF_ANIMALS_BETWEEN_EVENTS != before / NUMBER_OF_ANIMALS_BETWEEN_EVENTS)
-            DesignEvents.Send(NUMBER_OF_ANIMALS_EVENT_PREFIX + numberOfAnimals + "_" + animalType);
         Write(NUMBER_OF_ANIMALS_PPREF, numberOfAnimals);
-        Panel?.SetNumberOfAnimals(numberOfAnimals);
-        ComputeAllStats();
-
         addAnimalUpgradeCount = IntMath.SaturatingAdd(addAnimalUpgradeCount, 1);
         Write(ADD_ANIMAL_UPGRADE_COUNT_PPREF, addAnimalUpgradeCount);
+        if (!force) inventory!.ConsumeResource(1, animalType);
         PlayerPrefs.Save();
+
+        if (numberOfAnimals / NUMBER_OF_ANIMALS_BETWEEN_EVENTS != before / NUMBER_OF_ANIMALS_BETWEEN_EVENTS)
+            DesignEvents.Send(NUMBER_OF_ANIMALS_EVENT_PREFIX + numberOfAnimals + "_" + animalType);
+        Panel?.SetNumberOfAnimals(numberOfAnimals);
+        ComputeAllStats();
 
         if (currentVisualAnimals < maxVisualAnimalCapacity) StartRoutine(PlaceAnimal());
 
@@ -279,21 +279,21 @@ public sealed class Enclos : Component
         var inventory = inventoryManager;
         if (price == -1 || !inventory.IsAlive() || !inventory.CanAfford(price, ResourceType.GOLD)) return;
 
-        maxFoodCapacity += MAX_FOOD_INCREASE_PER_UPGRADE;
+        // Both values are written before the gold is taken, so the inventory's save holds the whole upgrade.
+        maxFoodCapacity = IntMath.SaturatingAdd(maxFoodCapacity, MAX_FOOD_INCREASE_PER_UPGRADE);
         Write(MAX_FOOD_PPREF, maxFoodCapacity);
+        increaseFoodUpgradeCount++;
+        Write(INCREASE_FOOD_UPGRADE_COUNT_PPREF, increaseFoodUpgradeCount);
+        inventory.ConsumeResource(price, ResourceType.GOLD);
+        PlayerPrefs.Save();
+
         var panel = Panel;
         panel?.SetMaxFoodCapacity(maxFoodCapacity);
         panel?.SetCurrentFoodText(currentFoodCapacity, maxFoodCapacity, animalType);
-
-        inventory.ConsumeResource(price, ResourceType.GOLD);
-
-        increaseFoodUpgradeCount++;
         panel?.SetMaxFoodLevel(increaseFoodUpgradeCount);
-        Write(INCREASE_FOOD_UPGRADE_COUNT_PPREF, increaseFoodUpgradeCount);
         panel?.SetIncreaseFoodUpgradePrice(EstimateIncreaseFoodUpgradePrice());
 
         ScaleFoodMesh();
-        PlayerPrefs.Save();
         Feedback("Upgrade");
         InitUiEnclosManager();
     }
@@ -397,8 +397,7 @@ public sealed class Enclos : Component
         if (currentGold <= 0 || !inventory.IsAlive()) return;
         var panel = Panel;
         if (panel is not null) gameManager?.getUiManager()?.InstantiateGolds(panel.GetGoldImagePosition(), currentGold);
-        inventory.GainResource(currentGold, ResourceType.GOLD);
-        SetGold(0);
+        MoveGoldToInventory(inventory, currentGold);
         panel?.SetCurrentGold(currentGold, animalType);
         moneyTable?.UpdateBills();
         SceneServices.Find<IOnboarding>()?.CompleteClaimGold();
@@ -409,8 +408,7 @@ public sealed class Enclos : Component
     {
         var inventory = inventoryManager;
         if (currentGold <= 0 || !inventory.IsAlive()) return;
-        inventory.GainResource(currentGold, ResourceType.GOLD);
-        SetGold(0);
+        MoveGoldToInventory(inventory, currentGold);
         moneyTable?.UpdateBills();
     }
 
@@ -421,8 +419,7 @@ public sealed class Enclos : Component
         if (ammount <= 0 || !inventory.IsAlive()) return;
         int taken = Math.Min(ammount, currentGold);
         if (taken <= 0) return;
-        inventory.GainResource(taken, ResourceType.GOLD);
-        SetGold(currentGold - taken);
+        MoveGoldToInventory(inventory, taken);
         var onboarding = SceneServices.Find<IOnboarding>();
         onboarding?.CompleteReachEnclosureMoneyTable();
         onboarding?.CompleteClaimGold();
@@ -443,6 +440,16 @@ public sealed class Enclos : Component
         if (taken <= 0) return;
         SetGold(currentGold - taken);
         moneyTable?.UpdateBills();
+    }
+
+    /// <summary>
+    /// The enclosure's lower gold is written before the inventory flushes its gain, so the one save holds
+    /// both: a crash can never leave the same gold in the enclosure and in the inventory.
+    /// </summary>
+    private void MoveGoldToInventory(InventoryManager inventory, int ammount)
+    {
+        SetGold(currentGold - ammount);
+        inventory.GainResource(ammount, ResourceType.GOLD);
     }
 
     private void SetGold(int gold)

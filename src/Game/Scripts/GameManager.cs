@@ -149,7 +149,14 @@ public sealed class GameManager : Component
         yield return Wait.Until(() => isReady);
         welcomeBackOffer = (totalMoney, withBonus);
         Log.Info($"Welcome back: {totalMoney} gold earned while away, {withBonus} with the bonus.");
-        Alive(uIMonetizationManager)?.ShowWelcomeBackPopup(totalMoney, withBonus, amount => ClaimWelcomeBackGold(enclosures, amount));
+        // The claim pays once, and never more than was offered, however often or with whatever the popup calls it.
+        bool claimed = false;
+        Alive(uIMonetizationManager)?.ShowWelcomeBackPopup(totalMoney, withBonus, amount =>
+        {
+            if (claimed) return;
+            claimed = true;
+            ClaimWelcomeBackGold(enclosures, Math.Clamp(amount, 0, withBonus));
+        });
     }
 
     /// <summary>A quarter of the offline income, rounded up in single precision (1 gives 1, 101 gives 26).</summary>

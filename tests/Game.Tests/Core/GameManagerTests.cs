@@ -73,6 +73,23 @@ public class GameManagerTests : GameTest
         Assert.Equal(500, host.Preferences.GetInt(ElephantId + "_GOLD"));
     }
 
+    [Fact]
+    public void TheWelcomeBackGoldIsPaidOnceAndNeverAboveTheOffer()
+    {
+        var clock = new FakeClock();
+        var zoo = ElephantZoo();
+        var host = zoo.Start(Stored(clock, 3600, gold: 500), clock);
+        host.ClockFollowsFrames = false;
+        host.RunUntil(() => zoo.Popup.Shown.Count == 1, 10, "the welcome-back popup");
+
+        var claim = zoo.Popup.Shown[0].Claim;
+        claim(int.MaxValue); // a popup asking for more than it offered gets the offer
+        claim(54000);        // a second tap pays nothing more
+        Assert.Equal(54000, zoo.Inventory.GetResourceAmmount(ResourceType.GOLD));
+        Assert.Equal(54000, host.Backend.Saved.Ints["Inventory_GOLD"]);
+        Assert.Equal(500, zoo.Enclosures["Elephant"].currentGold);
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(10, 3)]

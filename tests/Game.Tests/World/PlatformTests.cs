@@ -253,4 +253,24 @@ public class PlatformTests : GameTest
         Assert.Equal(75, prefs.Saved.Ints[shop.GetUniqueId()]);
         Assert.Equal("925", shop.PriceLabel);
     }
+
+    [Theory]
+    [InlineData(int.MaxValue, "0")]
+    [InlineData(240, "0")]
+    [InlineData(-7, "240")]
+    [InlineData(int.MinValue, "240")]
+    public void AStoredPaymentOutOfRangeNeverShowsANegativePrice(int stored, string label)
+    {
+        var first = StartAndShop(240);
+        StartReady(first, Prefs(Gold(0)));
+        string id = first.Platforms["Shop"].GetUniqueId();
+        GameManager.ResetProcessState();
+        LoadingScreenManager.ResetProcessState();
+
+        var data = Gold(0);
+        data.Ints[id] = stored;
+        var zoo = StartAndShop(240);
+        StartReady(zoo, Prefs(data));
+        Assert.Equal(label, zoo.Platforms["Shop"].PriceLabel);
+    }
 }

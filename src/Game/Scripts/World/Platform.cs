@@ -138,7 +138,8 @@ public sealed class Platform : Component
 
     private void ShowRemainingPrice()
     {
-        PriceLabel = GoldTextFormat.Format(IntMath.SaturatingAdd(initialCost, -currentUserPayment));
+        // A stored payment above the price (the price changed since) means nothing is left to pay, never a negative price.
+        PriceLabel = GoldTextFormat.Format(Math.Max(0, IntMath.SaturatingAdd(initialCost, -currentUserPayment)));
         if (priceText is not null) priceText.Text = PriceLabel;
     }
 

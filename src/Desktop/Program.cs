@@ -68,8 +68,12 @@ public static class Program
         DesktopHaptics.Shake += CameraShake.Request;
         GameSetup.Install(host);
         using var loop = new FrameLoop(window, host, options, FontLocator.Find());
-        host.Start(sceneIndex);
-        loop.Run();
-        return 0;
+        using var quit = new QuitSignals();
+        loop.StopRequested = () => quit.Requested;
+        return GameSession.Run(host, () =>
+        {
+            host.Start(sceneIndex);
+            loop.Run();
+        });
     }
 }

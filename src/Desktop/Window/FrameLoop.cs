@@ -12,7 +12,8 @@ namespace Rerodazuvev.Desktop.Window;
 
 /// <summary>
 /// Runs the game in the window: each frame feeds input to the host, runs its frame, and draws the 3D
-/// scene, the world texts and the UI. Losing focus or closing the window runs the game's focus-lost path.
+/// scene, the world texts and the UI. Losing focus runs the game's focus-lost path; the end of the run is
+/// <see cref="GameSession"/>'s, which saves.
 /// </summary>
 public sealed class FrameLoop : IDisposable
 {
@@ -45,6 +46,9 @@ public sealed class FrameLoop : IDisposable
         draw = DrawFrame;
     }
 
+    /// <summary>Asked once a frame whether to end the run as if the window were closed.</summary>
+    public Func<bool>? StopRequested { get; set; }
+
     /// <summary>Frames per second over the whole run (after the first second of warm-up).</summary>
     public double MeasuredFps { get; private set; }
 
@@ -56,7 +60,7 @@ public sealed class FrameLoop : IDisposable
         int warmFrames = 0;
         Screen.Width = window.Width;
         Screen.Height = window.Height;
-        while (!window.CloseRequested)
+        while (!window.CloseRequested && StopRequested?.Invoke() != true)
         {
             float dt = frame == 0 ? 1f / 60f : Raylib.GetFrameTime();
             Screen.Width = window.Width;
@@ -80,7 +84,6 @@ public sealed class FrameLoop : IDisposable
         }
         if (options.Screenshot is not null && !screenshotSaved)
             Log.Warning("The window closed before the last frame; no screenshot was saved.");
-        host.Shutdown();
         if (options.Unlimited || options.ShowFps)
         {
             Log.Info($"Drew {frame} frames; {MeasuredFps:0.0} frames per second after warm-up; last frame: {scene.PartsDrawn} parts, {scene.PartsRebuilt} rebuilt, {scene.DrawCalls} draw calls.");

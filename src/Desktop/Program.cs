@@ -49,6 +49,13 @@ public static class Program
             return 2;
         }
 
+        using var dataLock = DataDirectoryLock.TryAcquire(dataDir, out var lockError);
+        if (dataLock is null)
+        {
+            Console.Error.WriteLine(lockError);
+            return 2;
+        }
+
         using var log = new LogFile(Path.Combine(dataDir, "game.log"));
         Log.Info($"Rerodazuvev starting; data in '{dataDir}'" + (options.Language is null ? "." : $", language '{options.Language}'."));
 

@@ -64,6 +64,19 @@ public class RecordedLocalNotificationServiceTests : IDisposable
     }
 
     [Fact]
+    public void DamageTwiceInOneSecondKeepsBothDamagedFiles()
+    {
+        Directory.CreateDirectory(dir.Path);
+        for (int i = 0; i < 2; i++)
+        {
+            File.WriteAllText(dir.File(RecordedLocalNotificationService.FileName), $"bad {i}");
+            Assert.Empty(Open().Pending);
+        }
+        var kept = Directory.GetFiles(dir.Path, "notifications.json.damaged-*").Select(File.ReadAllText).Order();
+        Assert.Equal(new[] { "bad 0", "bad 1" }, kept);
+    }
+
+    [Fact]
     public void ADueNotificationIsShownOnTheDesktopWhileTheGameRuns()
     {
         var host = HeadlessHost.Empty();

@@ -43,10 +43,12 @@ public static class AtomicFile
     /// <summary>Moves a damaged file out of the way (never deletes it) so the game can start from empty.</summary>
     public static void SetAside(string path)
     {
-        var aside = $"{path}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
+        var stamp = $"{path}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
+        var aside = stamp;
+        for (int n = 1; File.Exists(aside); n++) aside = $"{stamp}-{n}"; // an earlier damaged copy is kept too
         try
         {
-            File.Move(path, aside, overwrite: true);
+            File.Move(path, aside);
             Log.Warning($"'{path}' was damaged and has been set aside as '{aside}'.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -9,11 +9,15 @@ public sealed class LogFile : IDisposable
     private readonly IDisposable registration;
     private StreamWriter? writer;
 
+    /// <summary>A log longer than this at start is moved to game.log.old, so years of play never fill the disk.</summary>
+    public const long MaxBytes = 4 * 1024 * 1024;
+
     public LogFile(string path)
     {
         Path = path;
         try
         {
+            if (File.Exists(path) && new FileInfo(path).Length > MaxBytes) File.Move(path, path + ".old", overwrite: true);
             var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             writer = new StreamWriter(stream) { AutoFlush = true };
         }
@@ -34,7 +38,11 @@ public sealed class LogFile : IDisposable
         {
             if (writer is null) return;
             try { writer.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}"); }
-            catch (IOException) { writer = null; }
+            catch (IOException) // a full disk: stop writing the file, keep the standard error
+            {
+                try { writer.Dispose(); } catch (IOException) { }
+                writer = null;
+            }
         }
     }
 

@@ -26,6 +26,9 @@ public static class PlotBuilder
 
     private const float Half = ZooLayout.PlotSize * 0.5f;
 
+    /// <summary>The longest price the sign's board holds at full size; longer ones are drawn smaller.</summary>
+    public const int PriceFitCharacters = 3;
+
     /// <summary>The price of the plot on the origin, just under its neighbours' (which start at 90).</summary>
     public const int OriginPlotPrice = 60;
 
@@ -134,16 +137,17 @@ public static class PlotBuilder
         text.ReferenceDistance = 26f;
         text.MinFontSize = 14f;
         text.MaxFontSize = 48f;
-        text.Color = Color.FromHex("#FFF4D6");
-        text.OutlineColor = new Color(0.25f, 0.15f, 0.05f, 0.85f);
-        price.AddComponent<WorldTextView>();
+        // Dark letters on the pale board, with a pale edge that keeps them readable where they pass its edge.
+        text.Color = Color.FromHex("#5A3514");
+        text.OutlineColor = new Color(1f, 0.96f, 0.86f, 0.9f);
+        price.AddComponent<WorldTextView>().fitCharacters = PriceFitCharacters;
         return canvas;
     }
 
     /// <summary>Shown above the sign while an enclosure plot is not yet surrounded by walkable ground.</summary>
     private static GameObject Padlock(Transform sign)
     {
-        var locker = ModelBuilder.Pivot(sign, LockerName, new Vector3(0f, 2.85f, 0f), new Vector3(30f, 0f, 0f));
+        var locker = ModelBuilder.Pivot(sign, LockerName, new Vector3(0f, 3.3f, 0f), new Vector3(30f, 0f, 0f));
         var t = locker.Transform;
         ModelBuilder.Part(t, "LockBody", PrimitiveShape.Box, ZooPalette.PadlockBody, Vector3.Zero, new Vector3(0.9f, 0.75f, 0.3f));
         ModelBuilder.Part(t, "ShackleLeft", PrimitiveShape.Box, ZooPalette.Padlock, new Vector3(-0.28f, 0.55f, 0f), new Vector3(0.14f, 0.5f, 0.14f));

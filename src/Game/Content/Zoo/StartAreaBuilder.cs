@@ -58,7 +58,8 @@ public static class StartAreaBuilder
         ModelBuilder.Part(kiosk, "Walls", PrimitiveShape.Box, ZooPalette.Wall, new Vector3(0f, 1.1f, 0f), new Vector3(3.0f, 2.2f, 2.4f));
         ModelBuilder.Part(kiosk, "Counter", PrimitiveShape.Box, ZooPalette.Bench, new Vector3(0f, 0.9f, -1.35f), new Vector3(2.6f, 0.15f, 0.4f));
         ModelBuilder.Part(kiosk, "Roof", PrimitiveShape.Box, ZooPalette.Roof, new Vector3(0f, 2.45f, -0.1f), new Vector3(3.5f, 0.3f, 3.0f), new Vector3(-8f, 0f, 0f));
-        ModelBuilder.Part(kiosk, "Stripe", PrimitiveShape.Box, ZooPalette.RoofStripe, new Vector3(0f, 2.25f, -1.55f), new Vector3(3.5f, 0.25f, 0.12f));
+        // The striped valance hangs below the roof's front edge, clear of it, so the two never fight for the same pixels.
+        ModelBuilder.Part(kiosk, "Stripe", PrimitiveShape.Box, ZooPalette.RoofStripe, new Vector3(0f, 1.95f, -1.52f), new Vector3(3.5f, 0.25f, 0.12f));
         ModelBuilder.Part(kiosk, "Star", PrimitiveShape.Sphere, ZooPalette.Coin, new Vector3(0f, 2.95f, -0.2f), new Vector3(0.6f, 0.6f, 0.6f));
         ZooProps.Bench(objects, "Bench", new Vector3(-2.2f, y, -2.4f));
         // TODO(hud): the shop is opened from the HUD; this spot is where a shop trigger would stand.

@@ -81,6 +81,17 @@ public sealed class ZooProfileBenchmark : IBenchmark
             total += Stopwatch.GetTimestamp() - frameStart;
         }
 
+        var physics = world.Systems.OfType<Engine.Physics.PhysicsSystem>().First();
+        var colliders = Field<List<Engine.Physics.Collider>>(physics, "active");
+        output.WriteLine($"colliders {colliders.Count} ({colliders.Count(c => c.IsTrigger)} triggers), trigger pairs {physics.TriggerPairCount}; " +
+                         $"by type: {string.Join(", ", colliders.GroupBy(c => c.GetType().Name + (c.IsTrigger ? " trigger" : "")).Select(g => $"{g.Key} {g.Count()}"))}");
+        var grid = physics.GetType().GetProperty("Grid", Hidden)!.GetValue(physics)!;
+        var large = (IReadOnlyList<Engine.Physics.Collider>)grid.GetType().GetProperty("Large")!.GetValue(grid)!;
+        output.WriteLine($"large {large.Count}: {string.Join(", ", large.Take(10).Select(c => c.Name + (c.IsTrigger ? "(t)" : "")))}");
+        var animation = world.Systems.OfType<Engine.Animation.AnimationSystem>().First();
+        var animated = Field<System.Collections.IList>(animation, "items");
+        output.WriteLine($"animated {animated.Count}: {string.Join(", ", animated.Cast<object>().GroupBy(a => a.GetType().Name).Select(g => $"{g.Key} {g.Count()}"))}");
+        output.WriteLine($"updaters {updaters.Count}, late {lateUpdaters.Count}, routines {world.Routines.Count}");
         double Us(long t) => t * 1e6 / Stopwatch.Frequency / Frames;
         output.WriteLine($"profiled frame: {Us(total):0.0} µs (with the timing itself)");
         foreach (var (name, t) in ticks.OrderByDescending(p => p.Value).Where(p => Us(p.Value) >= 0.5))

@@ -49,28 +49,50 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         }
     }
 
+    /// <summary>
+    /// A contact between two colliders that did not change since the last step still holds as it was; only the
+    /// colliders that moved (or changed shape, trigger flag or membership) are tested against their neighbours.
+    /// </summary>
     private void FindContacts()
     {
-        var active = system.Active;
-        var grid = system.Grid;
-        for (int i = 0; i < active.Count; i++)
+        for (int i = 0; i < previous.Count; i++)
         {
-            var trigger = active[i];
-            var tr = trigger.runtime;
-            if (!trigger.IsTrigger || !tr.ShapeValid) continue;
+            var p = previous[i];
+            var a = p.A.runtime;
+            var b = p.B.runtime;
+            if (a.Active && b.Active && !a.Moved && !b.Moved) current.Add(p);
+        }
+
+        var moved = system.Moved;
+        var grid = system.Grid;
+        for (int i = 0; i < moved.Count; i++)
+        {
+            var x = moved[i];
+            var xr = x.runtime;
+            if (!xr.Active || !xr.ShapeValid) continue;
             candidates.Clear();
-            grid.Gather(tr.AabbMin, tr.AabbMax, candidates, system.NextMark());
-            var owner = trigger.GameObject;
+            grid.Gather(xr.AabbMin, xr.AabbMax, candidates, system.NextMark());
+            var owner = x.GameObject;
             for (int j = 0; j < candidates.Count; j++)
             {
-                var other = candidates[j];
-                var or = other.runtime;
-                if (other == trigger || other.GameObject == owner) continue;
-                if (other.IsTrigger && or.Id < tr.Id) continue; // that trigger finds this pair itself
-                if (!PhysicsSystem.AabbOverlap(or, tr.AabbMin, tr.AabbMax) || !Touch(tr, or)) continue;
+                var y = candidates[j];
+                var yr = y.runtime;
+                if (y == x || y.GameObject == owner) continue;
+                Collider trigger, other;
+                if (x.IsTrigger && (!y.IsTrigger || xr.Id < yr.Id)) { trigger = x; other = y; }
+                else if (y.IsTrigger && (!x.IsTrigger || yr.Id < xr.Id))
+                {
+                    if (yr.Moved) continue; // the other one moved too and finds this pair itself
+                    trigger = y; other = x;
+                }
+                else continue;
+                var tr = trigger.runtime;
+                if (!PhysicsSystem.AabbOverlap(other.runtime, tr.AabbMin, tr.AabbMax) || !Touch(tr, other.runtime)) continue;
                 current.Add(new TriggerPair(trigger, other));
             }
         }
+        for (int i = 0; i < moved.Count; i++) moved[i].runtime.Moved = false;
+        moved.Clear();
         candidates.Clear();
         CollectionsMarshal.AsSpan(current).Sort();
     }

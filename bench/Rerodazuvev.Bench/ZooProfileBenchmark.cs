@@ -28,6 +28,7 @@ public sealed class ZooProfileBenchmark : IBenchmark
     private static Action Method(object owner, string name) => owner.GetType().GetMethod(name, Hidden)!.CreateDelegate<Action>(owner);
 
     private readonly Dictionary<string, long> ticks = new();
+    private readonly Dictionary<string, long> bytes = new();
 
     public void Run(TextWriter output)
     {
@@ -95,7 +96,9 @@ public sealed class ZooProfileBenchmark : IBenchmark
         double Us(long t) => t * 1e6 / Stopwatch.Frequency / Frames;
         output.WriteLine($"profiled frame: {Us(total):0.0} µs (with the timing itself)");
         foreach (var (name, t) in ticks.OrderByDescending(p => p.Value).Where(p => Us(p.Value) >= 0.5))
-            output.WriteLine($"  {Us(t),8:0.0} µs  {name}");
+            output.WriteLine($"  {Us(t),8:0.0} µs  {bytes[name] / (double)Frames,6:0} B  {name}");
+        foreach (var (name, b) in bytes.Where(p => p.Value > 0 && Us(ticks[p.Key]) < 0.5))
+            output.WriteLine($"  (quick) {b / (double)Frames,6:0} B  {name}");
     }
 
     private void RunTyped(string prefix, List<Component> list, Action<Component> call)
@@ -104,22 +107,28 @@ public sealed class ZooProfileBenchmark : IBenchmark
         {
             var c = list[i];
             if (!c.IsActiveAndEnabled || !(bool)StartedField.GetValue(c)!) continue;
+            long b0 = GC.GetTotalAllocatedBytes(true);
             long t0 = Stopwatch.GetTimestamp();
             call(c);
-            Add(prefix + c.GetType().Name, Stopwatch.GetTimestamp() - t0);
+            long t = Stopwatch.GetTimestamp() - t0, b = GC.GetTotalAllocatedBytes(true) - b0;
+            Add(prefix + c.GetType().Name, t, b);
         }
     }
 
     private void Timed(string name, Action action)
     {
+        long b0 = GC.GetTotalAllocatedBytes(true);
         long t0 = Stopwatch.GetTimestamp();
         action();
-        Add(name, Stopwatch.GetTimestamp() - t0);
+        long t = Stopwatch.GetTimestamp() - t0, b = GC.GetTotalAllocatedBytes(true) - b0;
+        Add(name, t, b);
     }
 
-    private void Add(string name, long t)
+    private void Add(string name, long t, long allocated)
     {
         ticks.TryGetValue(name, out long sum);
         ticks[name] = sum + t;
+        bytes.TryGetValue(name, out long b);
+        bytes[name] = b + allocated;
     }
 }

@@ -142,18 +142,20 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         }
     }
 
-    /// <summary>Calls the hook on every live component of <paramref name="receiver"/>'s object that overrides a trigger hook.</summary>
+    /// <summary>Calls the hook on every live component of <paramref name="receiver"/>'s object that overrides it.</summary>
     private void SendTo(Collider receiver, Collider other, Kind kind)
     {
         var go = receiver.GameObject;
         if (!go.IsAlive()) return;
+        var hook = kind switch { Kind.Enter => LifecycleHooks.TriggerEnter, Kind.Stay => LifecycleHooks.TriggerStay, _ => LifecycleHooks.TriggerExit };
         receivers.Clear();
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (c.hooks.Has(LifecycleHooks.Triggers) && !c.IsDestroyed) receivers.Add(c);
+            if (c.hooks.Has(hook) && !c.IsDestroyed) receivers.Add(c);
         }
+        if (receivers.Count == 0) return;
         for (int i = 0; i < receivers.Count; i++)
         {
             var c = receivers[i];

@@ -29,6 +29,7 @@ public sealed class ZooProfileBenchmark : IBenchmark
 
     private readonly Dictionary<string, long> ticks = new();
     private readonly Dictionary<string, long> bytes = new();
+    private bool detailed;
 
     public void Run(TextWriter output)
     {
@@ -45,9 +46,16 @@ public sealed class ZooProfileBenchmark : IBenchmark
         var physicsRoutines = Method(world.Routines, "ResumePhysicsStep");
         var frameRoutines = Method(world.Routines, "ResumeFrame");
         var endRoutines = Method(world.Routines, "ResumeEndOfFrame");
+        var runUpdate = Method(world, "RunUpdate");
+        var runLateUpdate = Method(world, "RunLateUpdate");
         var noKeys = new HashSet<Key>();
         var pointer = new System.Numerics.Vector2(-1000, -1000);
 
+        for (int pass = 0; pass < 2; pass++)
+        {
+        detailed = pass == 1;
+        ticks.Clear();
+        bytes.Clear();
         long total = 0;
         for (int f = 0; f < Frames; f++)
         {
@@ -73,13 +81,17 @@ public sealed class ZooProfileBenchmark : IBenchmark
             }
             Timed("Starts", runStarts);
             foreach (var s in world.Systems) Timed("pre: " + s.GetType().Name, s.PreUpdate);
-            RunTyped("Update: ", updaters, UpdateHook);
+            if (detailed) RunTyped("Update: ", updaters, UpdateHook);
+            else Timed("Updates", runUpdate);
             Timed("routines", frameRoutines);
             foreach (var s in world.Systems) Timed("step: " + s.GetType().Name, () => s.Step(time.DeltaTime));
-            RunTyped("LateUpdate: ", lateUpdaters, LateUpdateHook);
+            if (detailed) RunTyped("LateUpdate: ", lateUpdaters, LateUpdateHook);
+            else Timed("LateUpdates", runLateUpdate);
             Timed("end-of-frame routines", endRoutines);
             Timed("destroy", flush);
             total += Stopwatch.GetTimestamp() - frameStart;
+        }
+        Report(output, total, pass == 0 ? "by engine system (light timing)" : "by component type, with allocation (heavy timing)");
         }
 
         var physics = world.Systems.OfType<Engine.Physics.PhysicsSystem>().First();
@@ -93,10 +105,14 @@ public sealed class ZooProfileBenchmark : IBenchmark
         var animated = Field<System.Collections.IList>(animation, "items");
         output.WriteLine($"animated {animated.Count}: {string.Join(", ", animated.Cast<object>().GroupBy(a => a.GetType().Name).Select(g => $"{g.Key} {g.Count()}"))}");
         output.WriteLine($"updaters {updaters.Count}, late {lateUpdaters.Count}, routines {world.Routines.Count}");
+    }
+
+    private void Report(TextWriter output, long total, string what)
+    {
         double Us(long t) => t * 1e6 / Stopwatch.Frequency / Frames;
-        output.WriteLine($"profiled frame: {Us(total):0.0} µs (with the timing itself)");
+        output.WriteLine($"profiled frame {what}: {Us(total):0.0} µs (with the timing itself)");
         foreach (var (name, t) in ticks.OrderByDescending(p => p.Value).Where(p => Us(p.Value) >= 0.5))
-            output.WriteLine($"  {Us(t),8:0.0} µs  {bytes[name] / (double)Frames,6:0} B  {name}");
+            output.WriteLine(detailed ? $"  {Us(t),8:0.0} µs  {bytes[name] / (double)Frames,6:0} B  {name}" : $"  {Us(t),8:0.0} µs  {name}");
         foreach (var (name, b) in bytes.Where(p => p.Value > 0 && Us(ticks[p.Key]) < 0.5))
             output.WriteLine($"  (quick) {b / (double)Frames,6:0} B  {name}");
     }
@@ -117,10 +133,10 @@ public sealed class ZooProfileBenchmark : IBenchmark
 
     private void Timed(string name, Action action)
     {
-        long b0 = GC.GetTotalAllocatedBytes(true);
+        long b0 = detailed ? GC.GetTotalAllocatedBytes(true) : 0;
         long t0 = Stopwatch.GetTimestamp();
         action();
-        long t = Stopwatch.GetTimestamp() - t0, b = GC.GetTotalAllocatedBytes(true) - b0;
+        long t = Stopwatch.GetTimestamp() - t0, b = detailed ? GC.GetTotalAllocatedBytes(true) - b0 : 0;
         Add(name, t, b);
     }
 

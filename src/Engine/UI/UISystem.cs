@@ -298,14 +298,27 @@ public sealed class UISystem : IEngineSystem, IDraw2DSource
         bool hasClip, UIRect clip, int depth, bool worldSpace)
     {
         var go = rt.GameObject;
-        var group = go.GetComponent<CanvasGroup>();
+        // One pass over the components finds the first live one of each kind the walk asks about.
+        CanvasGroup? group = null;
+        LayoutGroup? layout = null;
+        RectMask? mask = null;
+        ScrollRect? scroll = null;
+        var all = go.Components;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var c = all[i];
+            if (c is Graphic || c is RectTransform || c.IsDestroyed) continue;
+            if (c is CanvasGroup g) group ??= g;
+            else if (c is LayoutGroup l) layout ??= l;
+            else if (c is RectMask m) mask ??= m;
+            else if (c is ScrollRect s) scroll ??= s;
+        }
         if (group is not null && group.Enabled)
         {
             if (group.IgnoreParentGroups) { alpha = group.Alpha; interactable = group.Interactable; blocks = group.BlocksRaycasts; }
             else { alpha *= group.Alpha; interactable &= group.Interactable; blocks &= group.BlocksRaycasts; }
         }
 
-        var layout = go.GetComponent<LayoutGroup>();
         if (layout is not null && layout.Enabled)
         {
             var children = ChildList(depth);
@@ -334,7 +347,7 @@ public sealed class UISystem : IEngineSystem, IDraw2DSource
             };
         }
 
-        if (Clips(go))
+        if (Clips(mask, scroll))
         {
             clip = hasClip ? clip.Intersect(area) : area;
             hasClip = true;
@@ -353,11 +366,9 @@ public sealed class UISystem : IEngineSystem, IDraw2DSource
         }
     }
 
-    private static bool Clips(GameObject go)
+    private static bool Clips(RectMask? mask, ScrollRect? scroll)
     {
-        var mask = go.GetComponent<RectMask>();
         if (mask is not null && mask.Enabled) return true;
-        var scroll = go.GetComponent<ScrollRect>();
         return scroll is not null && scroll.Enabled && !scroll.Viewport.IsAlive();
     }
 

@@ -149,7 +149,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         if (!go.IsAlive()) return;
         var hook = kind switch { Kind.Enter => LifecycleHooks.TriggerEnter, Kind.Stay => LifecycleHooks.TriggerStay, _ => LifecycleHooks.TriggerExit };
         receivers.Clear();
-        var components = go.Components;
+        var components = go.components;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];

@@ -303,7 +303,7 @@ public sealed class UISystem : IEngineSystem, IDraw2DSource
         LayoutGroup? layout = null;
         RectMask? mask = null;
         ScrollRect? scroll = null;
-        var all = go.Components;
+        var all = go.components;
         for (int i = 0; i < all.Count; i++)
         {
             var c = all[i];
@@ -322,12 +322,12 @@ public sealed class UISystem : IEngineSystem, IDraw2DSource
         if (layout is not null && layout.Enabled)
         {
             var children = ChildList(depth);
-            var layoutChildren = go.Transform.Children;
+            var layoutChildren = go.Transform.children;
             for (int i = 0; i < layoutChildren.Count; i++)
             {
                 var child = layoutChildren[i];
                 if (!child.GameObject.ActiveInHierarchy) continue;
-                var crt = child.GameObject.GetComponent<RectTransform>();
+                var crt = RectOf(child.GameObject);
                 if (crt is not null) children.Add(crt);
             }
             size = layout.Arrange(rt, size, parentSize, children);
@@ -335,7 +335,7 @@ public sealed class UISystem : IEngineSystem, IDraw2DSource
         }
 
         var area = RectTransform.WorldRectOf(go.Transform, size, rt.PivotRaw);
-        var components = go.Components;
+        var components = go.components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic g || !g.Enabled || g.IsDestroyed) continue;
@@ -354,16 +354,25 @@ public sealed class UISystem : IEngineSystem, IDraw2DSource
         }
 
         var pivot = rt.PivotRaw;
-        var kids = go.Transform.Children;
+        var kids = go.Transform.children;
         for (int i = 0; i < kids.Count; i++)
         {
             var cgo = kids[i].GameObject;
             if (!cgo.ActiveInHierarchy) continue;
-            var crt = cgo.GetComponent<RectTransform>();
+            var crt = RectOf(cgo);
             if (crt is null) continue;
             crt.SyncWith(size, pivot);
             Walk(crt, crt.SizeIn(size), size, alpha, interactable, blocks, hasClip, clip, depth + 1, worldSpace);
         }
+    }
+
+    /// <summary>The object's first live rect (what GetComponent would find), without the generic type test.</summary>
+    private static RectTransform? RectOf(GameObject go)
+    {
+        var list = go.components;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is RectTransform rt && !rt.IsDestroyed) return rt;
+        return null;
     }
 
     private static bool Clips(RectMask? mask, ScrollRect? scroll)

@@ -20,6 +20,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
 
     private List<TriggerPair> previous = new();
     private List<TriggerPair> current = new();
+    private List<TriggerPair> merged = new();
     private readonly List<Collider> candidates = new();
     private readonly List<TriggerPair> exits = new();
     private readonly List<TriggerPair> enters = new();
@@ -63,6 +64,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
             if (a.Active && b.Active && !a.Moved && !b.Moved) current.Add(p);
         }
 
+        int carried = current.Count; // in key order, as the previous step left them
         var moved = system.Moved;
         var grid = system.Grid;
         for (int i = 0; i < moved.Count; i++)
@@ -94,7 +96,21 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         for (int i = 0; i < moved.Count; i++) moved[i].runtime.Moved = false;
         moved.Clear();
         candidates.Clear();
-        CollectionsMarshal.AsSpan(current).Sort();
+        CollectionsMarshal.AsSpan(current)[carried..].Sort();
+        MergeSorted(carried);
+    }
+
+    /// <summary>Merges the carried contacts and the new ones (each in key order) into one list in key order.</summary>
+    private void MergeSorted(int carried)
+    {
+        if (carried == 0 || carried == current.Count) return;
+        merged.Clear();
+        int i = 0, j = carried;
+        while (i < carried && j < current.Count)
+            merged.Add(current[i].Key <= current[j].Key ? current[i++] : current[j++]);
+        while (i < carried) merged.Add(current[i++]);
+        while (j < current.Count) merged.Add(current[j++]);
+        (current, merged) = (merged, current);
     }
 
     private static bool Touch(ColliderRuntime a, ColliderRuntime b)

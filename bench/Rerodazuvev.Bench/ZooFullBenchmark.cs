@@ -32,37 +32,7 @@ public sealed class ZooFullBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        Engine.Core.World.RethrowComponentErrors = true;
-        var startWatch = Stopwatch.StartNew();
-        var host = new HeadlessHost(GameScenes.CreateBuildList());
-        FakeServices.RegisterAll(host.Services);
-        GameSetup.Install(host.Host);
-        host.Start(0);
-        var world = host.World;
-        GameManager Game() => world.FindObjectOfType<GameManager>()!;
-        host.RunUntil(() => Game().isReady && world.FindObjectOfType<WorldManager>()!.initialized, 20, "the zoo to be ready");
-        host.Step(2);
-
-        host.TapKey(Key.P); // the developer key: every plot bought
-        host.RunUntil(() => !NavigationSystem.For(world).IsRebuilding, 20, "the ground to be rebuilt");
-        var pens = world.FindObjectsOfType<Enclos>().ToList();
-        host.RunUntil(() => pens.All(e => e.offlineEarningsDone), 20, "every enclosure to open");
-        foreach (var enclos in pens)
-        {
-            enclos.numberOfAnimals = 3;
-            enclos.ComputeAllStats();
-            enclos.currentFoodCapacity = enclos.maxFoodCapacity;
-        }
-
-        var boat = world.FindObjectOfType<Boat>()!;
-        boat.maxVisitorNumber = Visitors;
-        int pathMask = NavAreas.MaskOf(Boat.PATH_AREA);
-        for (int i = 0; i < Visitors; i++) boat.SpawnSingleVisitor(boat.GetRandomVisitorWaypoint(), pathMask);
-        startWatch.Stop();
-        int parts = world.FindObjectsOfType<MeshRenderer>().Count();
-        output.WriteLine($"zoo-full start-up: {startWatch.Elapsed.TotalMilliseconds:0} ms; {pens.Count} enclosures open, " +
-                         $"{world.FindObjectsOfType<Visitor>().Count()} visitors, {parts} drawn parts, {NavMesh.Current!.CellCount} mesh cells");
-
+        var (host, pens) = ZooFullSetup.Build(Visitors, output);
         host.AdvanceSeconds(WarmUpSeconds);
         long goldBefore = pens.Sum(p => (long)p.currentGold);
 

@@ -18,6 +18,12 @@ public sealed class PoseRig
     private int slotCount;
     private float weight = 1f;
 
+    // The clips name the same parts in the same order every frame: the n-th lookup of a pose usually asks for the
+    // same string object as last frame's n-th, which a reference check answers without hashing the name.
+    private string?[] recentNames = new string?[16];
+    private int[] recentSlots = new int[16];
+    private int lookupCursor;
+
     private struct Slot
     {
         public Transform Transform;
@@ -96,6 +102,7 @@ public sealed class PoseRig
     internal void BeginPose()
     {
         weight = 1f;
+        lookupCursor = 0;
         for (int i = 0; i < slotCount; i++)
         {
             ref var s = ref slots[i];
@@ -156,6 +163,7 @@ public sealed class PoseRig
     public void Rebind()
     {
         slotByName.Clear();
+        Array.Clear(recentNames);
         Array.Clear(slots, 0, slotCount);
         slotCount = 0;
     }
@@ -172,6 +180,19 @@ public sealed class PoseRig
     private Quaternion Weighted(Quaternion q) => weight >= 1f ? q : Quaternion.Slerp(Quaternion.Identity, q, weight);
 
     private int SlotOf(string part)
+    {
+        int n = lookupCursor++;
+        if (n < recentNames.Length && ReferenceEquals(recentNames[n], part)) return recentSlots[n];
+        int slot = FindSlot(part);
+        if (n < recentNames.Length)
+        {
+            recentNames[n] = part;
+            recentSlots[n] = slot;
+        }
+        return slot;
+    }
+
+    private int FindSlot(string part)
     {
         if (slotByName.TryGetValue(part, out int index)) return index;
         var t = part.Length == 0 || part == root.GameObject.Name ? root : root.FindDeep(part);

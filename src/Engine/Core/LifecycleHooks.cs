@@ -11,8 +11,11 @@ internal enum LifecycleHooks
     Update = 1,
     FixedUpdate = 2,
     LateUpdate = 4,
-    Triggers = 8,
+    TriggerEnter = 8,
     Focus = 16,
+    TriggerStay = 32,
+    TriggerExit = 64,
+    Triggers = TriggerEnter | TriggerStay | TriggerExit,
 }
 
 internal static class LifecycleHookTable
@@ -28,8 +31,9 @@ internal static class LifecycleHookTable
         if (Overrides(type, "Update", none)) hooks |= LifecycleHooks.Update;
         if (Overrides(type, "FixedUpdate", none)) hooks |= LifecycleHooks.FixedUpdate;
         if (Overrides(type, "LateUpdate", none)) hooks |= LifecycleHooks.LateUpdate;
-        if (Overrides(type, "OnTriggerEnter", collider) || Overrides(type, "OnTriggerStay", collider) || Overrides(type, "OnTriggerExit", collider))
-            hooks |= LifecycleHooks.Triggers;
+        if (Overrides(type, "OnTriggerEnter", collider)) hooks |= LifecycleHooks.TriggerEnter;
+        if (Overrides(type, "OnTriggerStay", collider)) hooks |= LifecycleHooks.TriggerStay;
+        if (Overrides(type, "OnTriggerExit", collider)) hooks |= LifecycleHooks.TriggerExit;
         if (Overrides(type, "OnApplicationFocus", focus)) hooks |= LifecycleHooks.Focus;
         return hooks;
     }

@@ -26,8 +26,22 @@ public sealed class Transform : EngineObject
     public override string Name { get => GameObject.Name; set => GameObject.Name = value; }
     public override bool IsDestroyed => GameObject.IsDestroyed;
 
-    /// <summary>Bumped on every change of this node or an ancestor; renderers use it to skip unchanged parts.</summary>
-    public int Version { get; private set; }
+    /// <summary>Grows on every change of this node or an ancestor; renderers use it to skip unchanged parts.</summary>
+    /// <remarks>
+    /// The sum of the own change counts of this node and its ancestors, so a change costs the same however many
+    /// descendants the node has: a moved visitor does not touch each part of its model.
+    /// </remarks>
+    public int Version
+    {
+        get
+        {
+            int v = ownVersion;
+            for (var p = parent; p is not null; p = p.parent) v += p.ownVersion;
+            return v;
+        }
+    }
+
+    private int ownVersion;
 
     /// <summary>Bumped on every change of any transform, so caches of world poses can tell "nothing moved" at once.</summary>
     internal static int ChangeStamp;
@@ -196,6 +210,7 @@ public sealed class Transform : EngineObject
         Vector3 pos = default; Quaternion rot = default; Vector3 scale = default;
         if (worldPositionStays) { pos = Position; rot = Rotation; scale = LossyScale; }
 
+        int versionBefore = Version;
         var world = GameObject.World;
         if (parent is null) world.roots.Remove(this);
         else parent.children.Remove(this);
@@ -218,6 +233,8 @@ public sealed class Transform : EngineObject
                 parentScale.Y != 0 ? scale.Y / parentScale.Y : scale.Y,
                 parentScale.Z != 0 ? scale.Z / parentScale.Z : scale.Z);
         }
+        // Under the new ancestors the sum must still grow, or a cache could take the move for no change.
+        ownVersion = versionBefore - (parent?.Version ?? 0);
         MarkDirty();
 
         bool parentActive = parent is null || parent.GameObject.activeInHierarchy;
@@ -229,14 +246,24 @@ public sealed class Transform : EngineObject
         foreach (var c in children.ToArray()) c.SetParent(null);
     }
 
-    // Walks the whole subtree every time: stopping at an already-dirty node would leave the
-    // descendants' Version unchanged while their world pose did change.
+    // A node whose world pose is stale has only stale descendants (a node refreshes its parent before itself, and a
+    // node joining a parent is marked), so the walk stops at the first one already marked.
     private void MarkDirty()
     {
-        Version++;
+        ownVersion++;
         ChangeStamp++;
+        if (worldDirty) return;
+        MarkSubtreeDirty();
+    }
+
+    private void MarkSubtreeDirty()
+    {
         worldDirty = true;
-        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+        for (int i = 0; i < children.Count; i++)
+        {
+            var c = children[i];
+            if (!c.worldDirty) c.MarkSubtreeDirty();
+        }
     }
 
     private void Refresh()

@@ -22,6 +22,7 @@ public abstract class Collider : Component
         {
             if (isTrigger == value) return;
             isTrigger = value;
+            runtime.System?.NoteMoved(this);
             runtime.System?.MarkShapesDirty();
         }
     }
@@ -63,6 +64,7 @@ public abstract class Collider : Component
         r.HasShape = true;
         r.CachedTransformVersion = version;
         r.CachedShapeVersion = r.ShapeVersion;
+        r.System?.NoteMoved(this);
         var position = t.Position;
         var rotation = t.Rotation;
         var scale = t.LossyScale;

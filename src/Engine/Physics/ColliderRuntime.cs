@@ -35,6 +35,9 @@ internal sealed class ColliderRuntime
     public int CellMinX, CellMinZ, CellMaxX, CellMaxZ;
     public int QueryMark;
 
+    /// <summary>Its world shape, trigger flag or membership changed since the last trigger step: its contacts are tested again.</summary>
+    public bool Moved;
+
     public void SetPrimitiveCount(int count)
     {
         if (Primitives.Length < count) Array.Resize(ref Primitives, Math.Max(count, Primitives.Length * 2));

@@ -17,6 +17,7 @@ public sealed class PhysicsSystem : IEngineSystem
     private readonly List<Collider> active = new();
     private readonly List<Collider> candidates = new();
     private readonly List<RaycastHit> hitScratch = new();
+    private readonly List<Collider> moved = new();
     private readonly SpatialGrid grid;
     private readonly TriggerTracker triggers;
     private int nextId = 1;
@@ -68,6 +69,7 @@ public sealed class PhysicsSystem : IEngineSystem
         r.Active = true;
         r.ListIndex = active.Count;
         active.Add(c);
+        NoteMoved(c);
         c.RefreshShape();
         grid.Place(c);
     }
@@ -87,6 +89,16 @@ public sealed class PhysicsSystem : IEngineSystem
     }
 
     internal void MarkShapesDirty() => shapesDirty = true;
+
+    /// <summary>Colliders whose contacts must be tested again at the next trigger step (see <see cref="ColliderRuntime.Moved"/>).</summary>
+    internal List<Collider> Moved => moved;
+
+    internal void NoteMoved(Collider c)
+    {
+        if (c.runtime.Moved) return;
+        c.runtime.Moved = true;
+        moved.Add(c);
+    }
 
     /// <summary>Brings every cached world shape and the grid up to date, at once when nothing moved.</summary>
     internal void Sync()

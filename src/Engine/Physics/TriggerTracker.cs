@@ -20,6 +20,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
 
     private List<TriggerPair> previous = new();
     private List<TriggerPair> current = new();
+    private List<TriggerPair> merged = new();
     private readonly List<Collider> candidates = new();
     private readonly List<TriggerPair> exits = new();
     private readonly List<TriggerPair> enters = new();
@@ -49,30 +50,67 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         }
     }
 
+    /// <summary>
+    /// A contact between two colliders that did not change since the last step still holds as it was; only the
+    /// colliders that moved (or changed shape, trigger flag or membership) are tested against their neighbours.
+    /// </summary>
     private void FindContacts()
     {
-        var active = system.Active;
-        var grid = system.Grid;
-        for (int i = 0; i < active.Count; i++)
+        for (int i = 0; i < previous.Count; i++)
         {
-            var trigger = active[i];
-            var tr = trigger.runtime;
-            if (!trigger.IsTrigger || !tr.ShapeValid) continue;
+            var p = previous[i];
+            var a = p.A.runtime;
+            var b = p.B.runtime;
+            if (a.Active && b.Active && !a.Moved && !b.Moved) current.Add(p);
+        }
+
+        int carried = current.Count; // in key order, as the previous step left them
+        var moved = system.Moved;
+        var grid = system.Grid;
+        for (int i = 0; i < moved.Count; i++)
+        {
+            var x = moved[i];
+            var xr = x.runtime;
+            if (!xr.Active || !xr.ShapeValid) continue;
             candidates.Clear();
-            grid.Gather(tr.AabbMin, tr.AabbMax, candidates, system.NextMark());
-            var owner = trigger.GameObject;
+            grid.Gather(xr.AabbMin, xr.AabbMax, candidates, system.NextMark());
+            var owner = x.GameObject;
             for (int j = 0; j < candidates.Count; j++)
             {
-                var other = candidates[j];
-                var or = other.runtime;
-                if (other == trigger || other.GameObject == owner) continue;
-                if (other.IsTrigger && or.Id < tr.Id) continue; // that trigger finds this pair itself
-                if (!PhysicsSystem.AabbOverlap(or, tr.AabbMin, tr.AabbMax) || !Touch(tr, or)) continue;
+                var y = candidates[j];
+                var yr = y.runtime;
+                if (y == x || y.GameObject == owner) continue;
+                Collider trigger, other;
+                if (x.IsTrigger && (!y.IsTrigger || xr.Id < yr.Id)) { trigger = x; other = y; }
+                else if (y.IsTrigger && (!x.IsTrigger || yr.Id < xr.Id))
+                {
+                    if (yr.Moved) continue; // the other one moved too and finds this pair itself
+                    trigger = y; other = x;
+                }
+                else continue;
+                var tr = trigger.runtime;
+                if (!PhysicsSystem.AabbOverlap(other.runtime, tr.AabbMin, tr.AabbMax) || !Touch(tr, other.runtime)) continue;
                 current.Add(new TriggerPair(trigger, other));
             }
         }
+        for (int i = 0; i < moved.Count; i++) moved[i].runtime.Moved = false;
+        moved.Clear();
         candidates.Clear();
-        CollectionsMarshal.AsSpan(current).Sort();
+        CollectionsMarshal.AsSpan(current)[carried..].Sort();
+        MergeSorted(carried);
+    }
+
+    /// <summary>Merges the carried contacts and the new ones (each in key order) into one list in key order.</summary>
+    private void MergeSorted(int carried)
+    {
+        if (carried == 0 || carried == current.Count) return;
+        merged.Clear();
+        int i = 0, j = carried;
+        while (i < carried && j < current.Count)
+            merged.Add(current[i].Key <= current[j].Key ? current[i++] : current[j++]);
+        while (i < carried) merged.Add(current[i++]);
+        while (j < current.Count) merged.Add(current[j++]);
+        (current, merged) = (merged, current);
     }
 
     private static bool Touch(ColliderRuntime a, ColliderRuntime b)
@@ -120,18 +158,20 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         }
     }
 
-    /// <summary>Calls the hook on every live component of <paramref name="receiver"/>'s object that overrides a trigger hook.</summary>
+    /// <summary>Calls the hook on every live component of <paramref name="receiver"/>'s object that overrides it.</summary>
     private void SendTo(Collider receiver, Collider other, Kind kind)
     {
         var go = receiver.GameObject;
         if (!go.IsAlive()) return;
+        var hook = kind switch { Kind.Enter => LifecycleHooks.TriggerEnter, Kind.Stay => LifecycleHooks.TriggerStay, _ => LifecycleHooks.TriggerExit };
         receivers.Clear();
-        var components = go.Components;
+        var components = go.components;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (c.hooks.Has(LifecycleHooks.Triggers) && !c.IsDestroyed) receivers.Add(c);
+            if (c.hooks.Has(hook) && !c.IsDestroyed) receivers.Add(c);
         }
+        if (receivers.Count == 0) return;
         for (int i = 0; i < receivers.Count; i++)
         {
             var c = receivers[i];

@@ -8,7 +8,9 @@ internal enum RoutineWaitKind { None, NextFrame, EndOfFrame, PhysicsStep, Second
 /// <summary>A running timed routine. Keep the handle to stop it or to wait for it.</summary>
 public sealed class Routine
 {
-    internal readonly Stack<IEnumerator> stack = new(2);
+    // The running body on top; the bodies it is nested in below, kept only once a body nests another.
+    private IEnumerator? top;
+    private Stack<IEnumerator>? outer;
     internal RoutineWaitKind waitKind;
     internal int waitFrame;
     internal int waitPhysicsStep;
@@ -24,7 +26,22 @@ public sealed class Routine
         this.scheduler = scheduler;
         Owner = owner;
         this.sequence = sequence;
-        stack.Push(body);
+        top = body;
+    }
+
+    internal IEnumerator Top => top!;
+
+    internal void PushNested(IEnumerator nested)
+    {
+        if (top is not null) (outer ??= new Stack<IEnumerator>(2)).Push(top);
+        top = nested;
+    }
+
+    /// <summary>The top body finished: the one it was nested in goes on (false when none is left).</summary>
+    internal bool PopFinished()
+    {
+        top = outer is { Count: > 0 } ? outer.Pop() : null;
+        return top is not null;
     }
 
     public Component Owner { get; }
@@ -36,7 +53,8 @@ public sealed class Routine
     {
         if (!IsRunning) return;
         IsRunning = false;
-        stack.Clear();
+        top = null;
+        outer?.Clear();
         scheduler.MarkDirty();
     }
 }

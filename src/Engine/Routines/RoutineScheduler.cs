@@ -120,7 +120,7 @@ public sealed class RoutineScheduler
         while (r.IsRunning)
         {
             if (r.Owner.IsDestroyed || !r.Owner.GameObject.ActiveInHierarchy) { r.Stop(); return; }
-            var top = r.stack.Peek();
+            var top = r.Top;
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception e) when (!World.RethrowComponentErrors)
@@ -132,8 +132,7 @@ public sealed class RoutineScheduler
             if (!r.IsRunning) return; // stopped itself
             if (!moved)
             {
-                r.stack.Pop();
-                if (r.stack.Count == 0)
+                if (!r.PopFinished())
                 {
                     r.IsRunning = false;
                     dirty = true;
@@ -190,7 +189,7 @@ public sealed class RoutineScheduler
                 r.awaited = other;
                 return true;
             case IEnumerator nested:
-                r.stack.Push(nested);
+                r.PushNested(nested);
                 return false;
             default:
                 r.waitKind = RoutineWaitKind.NextFrame; return true;

@@ -298,23 +298,36 @@ public sealed class UISystem : IEngineSystem, IDraw2DSource
         bool hasClip, UIRect clip, int depth, bool worldSpace)
     {
         var go = rt.GameObject;
-        var group = go.GetComponent<CanvasGroup>();
+        // One pass over the components finds the first live one of each kind the walk asks about.
+        CanvasGroup? group = null;
+        LayoutGroup? layout = null;
+        RectMask? mask = null;
+        ScrollRect? scroll = null;
+        var all = go.components;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var c = all[i];
+            if (c is Graphic || c is RectTransform || c.IsDestroyed) continue;
+            if (c is CanvasGroup g) group ??= g;
+            else if (c is LayoutGroup l) layout ??= l;
+            else if (c is RectMask m) mask ??= m;
+            else if (c is ScrollRect s) scroll ??= s;
+        }
         if (group is not null && group.Enabled)
         {
             if (group.IgnoreParentGroups) { alpha = group.Alpha; interactable = group.Interactable; blocks = group.BlocksRaycasts; }
             else { alpha *= group.Alpha; interactable &= group.Interactable; blocks &= group.BlocksRaycasts; }
         }
 
-        var layout = go.GetComponent<LayoutGroup>();
         if (layout is not null && layout.Enabled)
         {
             var children = ChildList(depth);
-            var layoutChildren = go.Transform.Children;
+            var layoutChildren = go.Transform.children;
             for (int i = 0; i < layoutChildren.Count; i++)
             {
                 var child = layoutChildren[i];
                 if (!child.GameObject.ActiveInHierarchy) continue;
-                var crt = child.GameObject.GetComponent<RectTransform>();
+                var crt = RectOf(child.GameObject);
                 if (crt is not null) children.Add(crt);
             }
             size = layout.Arrange(rt, size, parentSize, children);
@@ -322,7 +335,7 @@ public sealed class UISystem : IEngineSystem, IDraw2DSource
         }
 
         var area = RectTransform.WorldRectOf(go.Transform, size, rt.PivotRaw);
-        var components = go.Components;
+        var components = go.components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic g || !g.Enabled || g.IsDestroyed) continue;
@@ -334,30 +347,37 @@ public sealed class UISystem : IEngineSystem, IDraw2DSource
             };
         }
 
-        if (Clips(go))
+        if (Clips(mask, scroll))
         {
             clip = hasClip ? clip.Intersect(area) : area;
             hasClip = true;
         }
 
         var pivot = rt.PivotRaw;
-        var kids = go.Transform.Children;
+        var kids = go.Transform.children;
         for (int i = 0; i < kids.Count; i++)
         {
             var cgo = kids[i].GameObject;
             if (!cgo.ActiveInHierarchy) continue;
-            var crt = cgo.GetComponent<RectTransform>();
+            var crt = RectOf(cgo);
             if (crt is null) continue;
             crt.SyncWith(size, pivot);
             Walk(crt, crt.SizeIn(size), size, alpha, interactable, blocks, hasClip, clip, depth + 1, worldSpace);
         }
     }
 
-    private static bool Clips(GameObject go)
+    /// <summary>The object's first live rect (what GetComponent would find), without the generic type test.</summary>
+    private static RectTransform? RectOf(GameObject go)
     {
-        var mask = go.GetComponent<RectMask>();
+        var list = go.components;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is RectTransform rt && !rt.IsDestroyed) return rt;
+        return null;
+    }
+
+    private static bool Clips(RectMask? mask, ScrollRect? scroll)
+    {
         if (mask is not null && mask.Enabled) return true;
-        var scroll = go.GetComponent<ScrollRect>();
         return scroll is not null && scroll.Enabled && !scroll.Viewport.IsAlive();
     }
 

@@ -66,6 +66,41 @@ public class TransformTests : EngineTest
         Assert.True(child.Version > version);
     }
 
+    [Fact]
+    public void DeepPartsFollowEveryMoveWhetherOrNotTheyWereReadInBetween()
+    {
+        HeadlessHost.Empty();
+        var root = new GameObject("root").Transform;
+        var middle = new GameObject("middle", root).Transform;
+        var leaf = new GameObject("leaf", middle).Transform;
+        leaf.LocalPosition = new Vector3(0, 1, 0);
+        var versions = new List<int> { leaf.Version };
+
+        root.LocalPosition = new Vector3(1, 0, 0);
+        versions.Add(leaf.Version);
+        root.LocalPosition = new Vector3(2, 0, 0); // moved again before anything read the leaf
+        versions.Add(leaf.Version);
+        Near.Equal(new Vector3(2, 1, 0), leaf.Position);
+
+        middle.LocalPosition = new Vector3(0, 0, 5); // the leaf was read: its cached pose is stale again
+        versions.Add(leaf.Version);
+        Near.Equal(new Vector3(2, 1, 5), leaf.Position);
+        _ = middle.Position;
+        root.LocalPosition = Vector3.Zero;
+        versions.Add(leaf.Version);
+        Near.Equal(new Vector3(0, 1, 5), leaf.Position);
+
+        // Moved under a freshly made parent whose own count is far smaller: the leaf's count still grows.
+        var fresh = new GameObject("fresh").Transform;
+        leaf.SetParent(fresh);
+        versions.Add(leaf.Version);
+        Near.Equal(new Vector3(0, 1, 5), leaf.Position);
+        middle.SetParent(fresh);
+        versions.Add(middle.Version);
+
+        for (int i = 1; i < versions.Count - 1; i++) Assert.True(versions[i] > versions[i - 1], $"version {i} did not grow");
+    }
+
     [Theory]
     [InlineData("0,0,0")]
     [InlineData("0,90,0")]

@@ -30,6 +30,10 @@ public sealed class Visitor : Component
     public const float WALKING_VELOCITY = 3f;
     public const string VELOCITY_PARAMETER = "velocity";
 
+    // Waits hold no state of their own, so every visitor yields the same ones instead of making new ones each leg.
+    private static readonly Wait BetweenWaypoints = Wait.Seconds(WAITING_TIME_BETWEEN_WAYPOINTS);
+    private static readonly Wait PaymentDelay = Wait.Seconds(PAYMENT_DELAY);
+
     // ---- set in the scene ------------------------------------------------------------------
     public VisitorEmojiPlayer? emojiPlayer;
 
@@ -46,6 +50,7 @@ public sealed class Visitor : Component
     /// <summary>The mesh point the visitor walks to now.</summary>
     [NotCopied] private Vector3 currentTarget;
     [NotCopied] private Func<bool>? arrived;
+    [NotCopied] private Wait? untilArrived;
     [NotCopied] private Boat? boat;
     [NotCopied] private readonly List<Enclos> candidates = new();
 
@@ -94,7 +99,7 @@ public sealed class Visitor : Component
             animation.SetFloat(VELOCITY_PARAMETER, WALKING_VELOCITY);
             animation.Speed = agent?.Speed ?? 1f;
         }
-        yield return Wait.Until(arrived ??= HasArrived);
+        yield return untilArrived ??= Wait.Until(arrived ??= HasArrived);
         Alive(animator)?.SetFloat(VELOCITY_PARAMETER, 0f);
         StartRoutine(GoToNextPoint());
     }
@@ -116,7 +121,7 @@ public sealed class Visitor : Component
     private IEnumerator GoToNextPoint()
     {
         bool hadEnclosure = lastEnclosureVisited is not null;
-        yield return Wait.Seconds(WAITING_TIME_BETWEEN_WAYPOINTS);
+        yield return BetweenWaypoints;
         if (hadEnclosure)
         {
             var enclos = lastEnclosureVisited;
@@ -137,7 +142,7 @@ public sealed class Visitor : Component
     private IEnumerator PayGoldsToEnclosure(int golds)
     {
         PlayEmoji(EmojiType.GOOD);
-        yield return Wait.Seconds(PAYMENT_DELAY);
+        yield return PaymentDelay;
         if (lastEnclosureVisited.IsAlive()) lastEnclosureVisited.GenerateGold();
         PlayCashFx(golds);
         lastEnclosureVisited = null;

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Physics;
+
+namespace Rerodazuvev.Engine.Tests.Physics;
+
+/// <summary>
+/// The trigger step tests again only what moved; these runs move, resize, switch and retag colliders at random and
+/// check after every step that the contacts heard (enters minus exits) are exactly the pairs touching now.
+/// </summary>
+public class TriggerContactTrackingTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(42)]
+    public void ContactsHeardMatchTheTouchingPairsAfterEveryStep(int seed)
+    {
+        var scene = new PhysicsScene();
+        var random = new Random(seed);
+        var colliders = new List<Collider>();
+        var heard = new HashSet<(string, string)>();
+        for (int i = 0; i < 40; i++)
+        {
+            var at = new Vector3(random.NextSingle() * 20f, 0f, random.NextSingle() * 20f);
+            Collider c = i % 2 == 0
+                ? PhysicsScene.Box("c" + i, at, new Vector3(1f + random.NextSingle() * 3f), trigger: i % 4 == 0)
+                : PhysicsScene.Sphere("c" + i, at, 0.5f + random.NextSingle(), trigger: i % 3 == 0);
+            c.GameObject.AddComponent<TriggerRecorder>();
+            colliders.Add(c);
+        }
+        var recorders = colliders.Select(c => c.GetComponent<TriggerRecorder>()!).ToList();
+        var seen = new int[colliders.Count];
+
+        for (int step = 0; step < 120; step++)
+        {
+            // Most stand still; a few move, grow, switch off or on, or change between trigger and solid.
+            for (int k = 0; k < 4; k++)
+            {
+                var c = colliders[random.Next(colliders.Count)];
+                switch (random.Next(6))
+                {
+                    case 0: case 1: c.Transform.Position += new Vector3(random.NextSingle() * 4f - 2f, 0f, random.NextSingle() * 4f - 2f); break;
+                    case 2: if (c is SphereCollider s) s.Radius = 0.5f + random.NextSingle() * 2f; else ((BoxCollider)c).Size = new Vector3(1f + random.NextSingle() * 3f); break;
+                    case 3: c.Enabled = !c.Enabled; break;
+                    case 4: c.GameObject.SetActive(!c.GameObject.ActiveSelf); break;
+                    default: c.IsTrigger = !c.IsTrigger; break;
+                }
+            }
+            scene.StepPhysics();
+
+            for (int i = 0; i < recorders.Count; i++)
+            {
+                var events = recorders[i].Events;
+                string self = colliders[i].Name;
+                for (int e = seen[i]; e < events.Count; e++)
+                {
+                    if (events[e].StartsWith("Exit ", StringComparison.Ordinal))
+                        Assert.True(heard.Remove((self, events[e][5..])), $"{self} left {events[e][5..]} without entering");
+                    else if (events[e].StartsWith("Enter ", StringComparison.Ordinal))
+                        Assert.True(heard.Add((self, events[e][6..])), $"{self} entered {events[e][6..]} twice");
+                }
+                seen[i] = events.Count;
+            }
+            var touching = new HashSet<(string, string)>();
+            foreach (var a in colliders)
+                foreach (var b in colliders)
+                    if (a != b && a.IsSimulated && b.IsSimulated && (a.IsTrigger || b.IsTrigger) && Touching(a, b))
+                        touching.Add((a.Name, b.Name));
+            Assert.True(touching.SetEquals(heard), $"step {step}: heard {heard.Count} contacts, {touching.Count} pairs touch");
+        }
+    }
+
+    private static bool Touching(Collider a, Collider b)
+    {
+        var ra = a.runtime;
+        var rb = b.runtime;
+        if (!ra.ShapeValid || !rb.ShapeValid || !PhysicsSystem.AabbOverlap(rb, ra.AabbMin, ra.AabbMax)) return false;
+        for (int i = 0; i < ra.PrimitiveCount; i++)
+            if (PhysicsSystem.Touches(rb, ra.Primitives[i])) return true;
+        return false;
+    }
+}

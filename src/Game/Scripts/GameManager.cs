@@ -10,6 +10,7 @@ using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.ZooWorld;
+using static Rerodazuvev.Game.Scripts.SceneServices;
 
 namespace Rerodazuvev.Game.Scripts;
 
@@ -283,8 +284,6 @@ public sealed class GameManager : Component
         if (found is not null) notificationManager = found;
     }
 
-    private static T? Alive<T>(T? reference) where T : class
-        => reference is EngineObject obj && !obj.IsAlive() ? null : reference;
 
     internal static void ResetProcessState()
     {

@@ -8,6 +8,7 @@ using Rerodazuvev.Game.Scripts.Boats;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.ZooWorld;
+using static Rerodazuvev.Game.Scripts.SceneServices;
 
 namespace Rerodazuvev.Game.Scripts.AI;
 
@@ -197,6 +198,4 @@ public sealed class Visitor : Component
         }
     }
 
-    private static T? Alive<T>(T? view) where T : class
-        => view is EngineObject e && !e.IsAlive() ? null : view;
 }

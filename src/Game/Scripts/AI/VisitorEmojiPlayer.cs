@@ -1,6 +1,7 @@
 using System.Globalization;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Game.Scripts.Contracts;
+using static Rerodazuvev.Game.Scripts.SceneServices;
 
 namespace Rerodazuvev.Game.Scripts.AI;
 
@@ -79,8 +80,6 @@ public sealed class VisitorEmojiPlayer : Component
         animation.Rewind();
     }
 
-    private static T? Alive<T>(T? view) where T : class
-        => view is EngineObject e && !e.IsAlive() ? null : view;
 
     /// <summary>Widgets are shown and hidden through the object that carries them.</summary>
     private static void SetShown(object? widget, bool shown)

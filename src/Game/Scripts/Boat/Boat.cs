@@ -9,6 +9,7 @@ using Rerodazuvev.Engine.Routines;
 using Rerodazuvev.Game.Scripts.AI;
 using Rerodazuvev.Game.Scripts.Config;
 using Rerodazuvev.Game.Scripts.Contracts;
+using static Rerodazuvev.Game.Scripts.SceneServices;
 
 namespace Rerodazuvev.Game.Scripts.Boats;
 
@@ -333,6 +334,4 @@ public sealed class Boat : Component, IVisitorSupply, IBoatUpgrades
         SceneServices.Find<IHaptics>()?.MediumPulse();
     }
 
-    private static T? Alive<T>(T? value) where T : class
-        => value is EngineObject e && !e.IsAlive() ? null : value;
 }

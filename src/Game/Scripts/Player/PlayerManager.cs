@@ -6,6 +6,7 @@ using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.UI;
+using static Rerodazuvev.Game.Scripts.SceneServices;
 
 namespace Rerodazuvev.Game.Scripts.Keeper;
 
@@ -182,6 +183,4 @@ public sealed class PlayerManager : Component, IKeeper
         return onboarding;
     }
 
-    private static T? Alive<T>(T? reference) where T : class
-        => reference is EngineObject obj && !obj.IsAlive() ? null : reference;
 }

@@ -8,6 +8,10 @@ namespace Rerodazuvev.Game.Scripts;
 /// </summary>
 public static class SceneServices
 {
+    /// <summary>The reference, or none when it points at a removed scene object or component.</summary>
+    public static T? Alive<T>(T? reference) where T : class
+        => reference is EngineObject obj && !obj.IsAlive() ? null : reference;
+
     public static T? Find<T>() where T : class
     {
         var found = Component.FindFirstObjectByType<T>();

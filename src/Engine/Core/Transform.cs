@@ -26,22 +26,23 @@ public sealed class Transform : EngineObject
     public override string Name { get => GameObject.Name; set => GameObject.Name = value; }
     public override bool IsDestroyed => GameObject.IsDestroyed;
 
-    /// <summary>Grows on every change of this node or an ancestor; renderers use it to skip unchanged parts.</summary>
+    /// <summary>Changes after every change of this node or an ancestor; renderers use it to skip unchanged parts.</summary>
     /// <remarks>
-    /// The sum of the own change counts of this node and its ancestors, so a change costs the same however many
-    /// descendants the node has: a moved visitor does not touch each part of its model.
+    /// A stamp taken each time the world pose is worked out again, so reading it costs nothing while nothing
+    /// above or at this node moved, and a change costs the same however many descendants the node has (a moved
+    /// visitor does not touch each part of its model). Compare stamps for equality only.
     /// </remarks>
     public int Version
     {
         get
         {
-            int v = ownVersion;
-            for (var p = parent; p is not null; p = p.parent) v += p.ownVersion;
-            return v;
+            Refresh();
+            return worldStamp;
         }
     }
 
-    private int ownVersion;
+    private int worldStamp;
+    private static int nextWorldStamp;
 
     /// <summary>Bumped on every change of any transform, so caches of world poses can tell "nothing moved" at once.</summary>
     internal static int ChangeStamp;
@@ -210,7 +211,6 @@ public sealed class Transform : EngineObject
         Vector3 pos = default; Quaternion rot = default; Vector3 scale = default;
         if (worldPositionStays) { pos = Position; rot = Rotation; scale = LossyScale; }
 
-        int versionBefore = Version;
         var world = GameObject.World;
         if (parent is null) world.roots.Remove(this);
         else parent.children.Remove(this);
@@ -233,8 +233,6 @@ public sealed class Transform : EngineObject
                 parentScale.Y != 0 ? scale.Y / parentScale.Y : scale.Y,
                 parentScale.Z != 0 ? scale.Z / parentScale.Z : scale.Z);
         }
-        // Under the new ancestors the sum must still grow, or a cache could take the move for no change.
-        ownVersion = versionBefore - (parent?.Version ?? 0);
         MarkDirty();
 
         bool parentActive = parent is null || parent.GameObject.activeInHierarchy;
@@ -250,7 +248,6 @@ public sealed class Transform : EngineObject
     // node joining a parent is marked), so the walk stops at the first one already marked.
     private void MarkDirty()
     {
-        ownVersion++;
         ChangeStamp++;
         if (worldDirty) return;
         MarkSubtreeDirty();
@@ -283,5 +280,6 @@ public sealed class Transform : EngineObject
             worldScale = parent.worldScale * localScale;
         }
         worldDirty = false;
+        worldStamp = ++nextWorldStamp;
     }
 }

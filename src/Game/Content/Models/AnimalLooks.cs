@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Game.Scripts.Catalogue;
 using static Rerodazuvev.Game.Content.Models.AnimalParts;
 
 namespace Rerodazuvev.Game.Content.Models;
@@ -20,12 +21,7 @@ public static class AnimalLooks
     private static readonly Dictionary<string, AnimalLook> looks = Build().ToDictionary(l => l.Kind, StringComparer.Ordinal);
 
     /// <summary>The kinds in the game's order (the order of the animal kinds after gold).</summary>
-    public static readonly string[] Kinds =
-    {
-        "ELEPHANT", "GIRAFE", "GORILLA", "CROCODILE", "TIGER", "BEAR", "COW", "DEER", "HORSE", "WOLF", "LION", "CAMEL",
-        "BOAR", "PENGUIN", "POLARBEAR", "ARCTICWOLF", "CHIMPANZEE", "PANTHER", "SNAKE", "RHINOCEROS", "STEGOSAURUS",
-        "TREX", "TRICERATOPS", "VELOCIRAPTOR", "HIPPO", "PANDA", "FOX",
-    };
+    public static readonly string[] Kinds = GameCatalogue.Kinds.Select(k => k.Name).ToArray();
 
     public static AnimalLook? Get(string kind) => looks.GetValueOrDefault(kind);
 

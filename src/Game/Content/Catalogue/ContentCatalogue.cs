@@ -25,21 +25,8 @@ public static class ContentCatalogue
         new(BiomeType.JURASSIC, ZooArea.Jurassic, BiomeLook.Jurassic, PropBiome.Prehistoric, "#F5B7A0"),
     };
 
-    private static readonly Dictionary<ResourceType, string> badgeColours = new()
-    {
-        [ResourceType.ELEPHANT] = "#9EA3AA", [ResourceType.GIRAFE] = "#F4C24F", [ResourceType.GORILLA] = "#3A3A42",
-        [ResourceType.CROCODILE] = "#5E9440", [ResourceType.TIGER] = "#F28A2C", [ResourceType.BEAR] = "#8E5B35",
-        [ResourceType.COW] = "#F7F4EF", [ResourceType.DEER] = "#C68B4E", [ResourceType.HORSE] = "#A0632F",
-        [ResourceType.WOLF] = "#8D939B", [ResourceType.LION] = "#E6B96E", [ResourceType.CAMEL] = "#DDAA66",
-        [ResourceType.BOAR] = "#6E4B33", [ResourceType.PENGUIN] = "#2E3440", [ResourceType.POLARBEAR] = "#F3F5F7",
-        [ResourceType.ARCTICWOLF] = "#E4EAF0", [ResourceType.CHIMPANZEE] = "#4E3526", [ResourceType.PANTHER] = "#26252C",
-        [ResourceType.SNAKE] = "#62BC3F", [ResourceType.RHINOCEROS] = "#A29B94", [ResourceType.STEGOSAURUS] = "#72AE4A",
-        [ResourceType.TREX] = "#C4573A", [ResourceType.TRICERATOPS] = "#5684AE", [ResourceType.VELOCIRAPTOR] = "#4FA39A",
-        [ResourceType.HIPPO] = "#8E7FA0", [ResourceType.PANDA] = "#F7F7F4", [ResourceType.FOX] = "#EB7428",
-    };
-
     private static readonly AnimalKindLook[] kinds = GameCatalogue.Kinds
-        .Select(k => new AnimalKindLook(k, SceneryOf(k.Biome ?? FarmBiome)!, badgeColours[k.Kind]))
+        .Select(k => new AnimalKindLook(k, SceneryOf(k.Biome ?? FarmBiome)!))
         .ToArray();
 
     private static readonly Dictionary<ResourceType, AnimalKindLook> kindsByKind = kinds.ToDictionary(k => k.Entry.Kind);

@@ -46,6 +46,13 @@ public static class AnimalLooks
         ("AnimalHoof", "#3C3532"), ("AnimalNose", "#2A2426"),
     };
 
+    /// <summary>The hex colour of one of the animal materials; none for a name not in <see cref="Palette"/>.</summary>
+    public static string? ColourOf(string material)
+    {
+        foreach (var (name, hex) in Palette) if (name == material) return hex;
+        return null;
+    }
+
     private static IEnumerable<AnimalLook> Build()
     {
         // Savanna

@@ -1,5 +1,7 @@
 using Rerodazuvev.Engine.Scenes;
+using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Content.Scenes;
+using Rerodazuvev.Game.Scripts.Catalogue;
 
 namespace Rerodazuvev.Game.Content;
 
@@ -14,15 +16,21 @@ public static class GameScenes
     public const string RenderStress = "RenderStress";
     public const string Gallery = "gallery";
 
-    public static SceneBuildList CreateBuildList() => new SceneBuildList()
-        .Add(Zoo, Content.Zoo.ZooSceneBuilder.Build)
-        .Add("Savana", w => PlaceholderBiomeScene.Build(w, BiomeLook.Savanna))
-        .Add("Forest", w => PlaceholderBiomeScene.Build(w, BiomeLook.Forest))
-        .Add("Arctic", w => PlaceholderBiomeScene.Build(w, BiomeLook.Arctic))
-        .Add("Jungle", w => PlaceholderBiomeScene.Build(w, BiomeLook.Jungle))
-        .Add("Jurassic", w => PlaceholderBiomeScene.Build(w, BiomeLook.Jurassic))
-        .Add(Shop, w => PlaceholderBiomeScene.Build(w, BiomeLook.Shop))
-        .Add(RenderStress, RenderStressScene.Build)
-        .Add(Demo.DemoScene.Name, Demo.DemoScene.Build)
-        .Add(Gallery, GalleryScene.Build);
+    public static SceneBuildList CreateBuildList()
+    {
+        var list = new SceneBuildList().Add(Zoo, Content.Zoo.ZooSceneBuilder.Build);
+        foreach (var biome in BiomeScenes())
+        {
+            var palette = ContentCatalogue.SceneryOf(biome.Biome)!.Palette!;
+            list.Add(biome.SceneName, w => PlaceholderBiomeScene.Build(w, palette));
+        }
+        return list
+            .Add(Shop, w => PlaceholderBiomeScene.Build(w, BiomeLook.Shop))
+            .Add(RenderStress, RenderStressScene.Build)
+            .Add(Demo.DemoScene.Name, Demo.DemoScene.Build)
+            .Add(Gallery, GalleryScene.Build);
+    }
+
+    /// <summary>The biomes that have a scene, in build order (their scene type is their index).</summary>
+    public static IEnumerable<BiomeEntry> BiomeScenes() => GameCatalogue.Biomes.Where(b => b.HasScene).OrderBy(b => b.SceneIndex);
 }

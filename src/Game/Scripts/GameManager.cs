@@ -7,6 +7,7 @@ using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Routines;
 using Rerodazuvev.Engine.Scenes;
 using Rerodazuvev.Engine.Timing;
+using Rerodazuvev.Game.Scripts.Catalogue;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.ZooWorld;
@@ -267,8 +268,8 @@ public sealed class GameManager : Component
     {
         var inventory = Alive(inventoryManager);
         if (inventory is null) return;
-        foreach (var type in Enum.GetValues<ResourceType>())
-            if (type != ResourceType.GOLD && type != ResourceType.COW) inventory.GainResource(1, type);
+        foreach (var entry in GameCatalogue.Kinds)
+            if (entry.InDeveloperGift) inventory.GainResource(1, entry.Kind);
     }
 
     public void UnlockAllAnimals()

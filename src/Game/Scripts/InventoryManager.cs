@@ -3,6 +3,7 @@ using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Game.Scripts.Config;
 using Rerodazuvev.Game.Scripts.Contracts;
+using Rerodazuvev.Game.Scripts.UI;
 
 namespace Rerodazuvev.Game.Scripts;
 
@@ -42,7 +43,7 @@ public sealed class InventoryManager : Component
                 stored = 0;
             }
             resources[type] = stored;
-            if (type != ResourceType.GOLD) sprites[type] = GameAssets.Load("AnimalSprites/" + type.ToString().ToLowerInvariant());
+            if (type != ResourceType.GOLD) sprites[type] = GameAssets.Load(UIPictures.AnimalPath(type));
         }
         animalSprites = sprites;
         RefreshHud();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Game.Scripts.Catalogue;
 using static Rerodazuvev.Game.Content.Models.AnimalParts;
 
 namespace Rerodazuvev.Game.Content.Models;
@@ -20,12 +21,7 @@ public static class AnimalLooks
     private static readonly Dictionary<string, AnimalLook> looks = Build().ToDictionary(l => l.Kind, StringComparer.Ordinal);
 
     /// <summary>The kinds in the game's order (the order of the animal kinds after gold).</summary>
-    public static readonly string[] Kinds =
-    {
-        "ELEPHANT", "GIRAFE", "GORILLA", "CROCODILE", "TIGER", "BEAR", "COW", "DEER", "HORSE", "WOLF", "LION", "CAMEL",
-        "BOAR", "PENGUIN", "POLARBEAR", "ARCTICWOLF", "CHIMPANZEE", "PANTHER", "SNAKE", "RHINOCEROS", "STEGOSAURUS",
-        "TREX", "TRICERATOPS", "VELOCIRAPTOR", "HIPPO", "PANDA", "FOX",
-    };
+    public static readonly string[] Kinds = GameCatalogue.Kinds.Select(k => k.Name).ToArray();
 
     public static AnimalLook? Get(string kind) => looks.GetValueOrDefault(kind);
 
@@ -49,6 +45,13 @@ public static class AnimalLooks
         ("AnimalHippoMouth", "#E8A2AE"), ("AnimalPanda", "#F7F7F4"), ("AnimalFox", "#EB7428"), ("AnimalEye", "#1E1E22"),
         ("AnimalHoof", "#3C3532"), ("AnimalNose", "#2A2426"),
     };
+
+    /// <summary>The hex colour of one of the animal materials; none for a name not in <see cref="Palette"/>.</summary>
+    public static string? ColourOf(string material)
+    {
+        foreach (var (name, hex) in Palette) if (name == material) return hex;
+        return null;
+    }
 
     private static IEnumerable<AnimalLook> Build()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Game.Content.Catalogue;
 using static Rerodazuvev.Game.Content.Pictures.Paint;
 
 namespace Rerodazuvev.Game.Content.Pictures;
@@ -13,27 +14,12 @@ public static class AnimalBadges
     public const int Size = 128;
     private static readonly Vector2 C = new(64, 68);
 
-    /// <summary>The main colour of each kind's badge, by kind name.</summary>
-    public static readonly IReadOnlyDictionary<string, string> MainColours = new Dictionary<string, string>(StringComparer.Ordinal)
-    {
-        ["ELEPHANT"] = "#9EA3AA", ["GIRAFE"] = "#F4C24F", ["GORILLA"] = "#3A3A42", ["CROCODILE"] = "#5E9440", ["TIGER"] = "#F28A2C",
-        ["BEAR"] = "#8E5B35", ["COW"] = "#F7F4EF", ["DEER"] = "#C68B4E", ["HORSE"] = "#A0632F", ["WOLF"] = "#8D939B",
-        ["LION"] = "#E6B96E", ["CAMEL"] = "#DDAA66", ["BOAR"] = "#6E4B33", ["PENGUIN"] = "#2E3440", ["POLARBEAR"] = "#F3F5F7",
-        ["ARCTICWOLF"] = "#E4EAF0", ["CHIMPANZEE"] = "#4E3526", ["PANTHER"] = "#26252C", ["SNAKE"] = "#62BC3F",
-        ["RHINOCEROS"] = "#A29B94", ["STEGOSAURUS"] = "#72AE4A", ["TREX"] = "#C4573A", ["TRICERATOPS"] = "#5684AE",
-        ["VELOCIRAPTOR"] = "#4FA39A", ["HIPPO"] = "#8E7FA0", ["PANDA"] = "#F7F7F4", ["FOX"] = "#EB7428",
-    };
+    /// <summary>The main colour of each kind's badge, by kind name, from the catalogue.</summary>
+    public static readonly IReadOnlyDictionary<string, string> MainColours =
+        ContentCatalogue.Kinds.ToDictionary(k => k.Entry.Name, k => k.BadgeColour, StringComparer.Ordinal);
 
-    /// <summary>Background colour of the badge per kind: the kind's home biome.</summary>
-    private static Color Backdrop(string kind) => kind switch
-    {
-        "ELEPHANT" or "GIRAFE" or "LION" or "CAMEL" or "RHINOCEROS" or "CROCODILE" or "HIPPO" => Hex("#F6DFA4"),
-        "BEAR" or "DEER" or "HORSE" or "WOLF" or "BOAR" => Hex("#B9DE9A"),
-        "PENGUIN" or "POLARBEAR" or "ARCTICWOLF" => Hex("#BFE3F5"),
-        "GORILLA" or "CHIMPANZEE" or "TIGER" or "SNAKE" or "PANTHER" => Hex("#9FE0C4"),
-        "STEGOSAURUS" or "TREX" or "TRICERATOPS" or "VELOCIRAPTOR" => Hex("#F5B7A0"),
-        _ => Hex("#F8E7C8"),
-    };
+    /// <summary>Background colour of the badge: the colour of the kind's home, its biome or the farm.</summary>
+    private static Color Backdrop(string kind) => Hex(ContentCatalogue.Find(kind)?.Home.BadgeBackdrop ?? "#F8E7C8");
 
     public static Picture Draw(string kind)
     {

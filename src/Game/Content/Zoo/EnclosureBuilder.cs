@@ -7,6 +7,7 @@ using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Content.Models;
 using Rerodazuvev.Game.Content.Pictures;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Catalogue;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.ZooWorld;
 
@@ -169,18 +170,10 @@ public static class EnclosureBuilder
             ZooProps.Bush(enclosure, "Bush", new Vector3(3.0f, 0f, -1.2f), look, 0.8f);
     }
 
-    private static bool LovesWater(ResourceType kind)
-        => kind is ResourceType.CROCODILE or ResourceType.HIPPO or ResourceType.PENGUIN or ResourceType.POLARBEAR or ResourceType.ELEPHANT;
+    private static bool LovesWater(ResourceType kind) => GameCatalogue.Find(kind)?.LovesWater ?? false;
 
-    public static string DietOf(ResourceType kind) => kind switch
-    {
-        ResourceType.LION or ResourceType.TIGER or ResourceType.PANTHER or ResourceType.WOLF or ResourceType.ARCTICWOLF
-            or ResourceType.FOX or ResourceType.TREX or ResourceType.VELOCIRAPTOR or ResourceType.CROCODILE or ResourceType.SNAKE => "Meat",
-        ResourceType.PENGUIN or ResourceType.POLARBEAR or ResourceType.BEAR => "Fish",
-        ResourceType.CHIMPANZEE or ResourceType.GORILLA => "Fruit",
-        ResourceType.PANDA => "Bamboo",
-        _ => "Hay",
-    };
+    /// <summary>What the kind's feeder holds ("Meat", "Hay" ...), as the catalogue says.</summary>
+    public static string DietOf(ResourceType kind) => GameCatalogue.Find(kind)?.Diet ?? "Hay";
 
     private static Material DietMaterial(string diet) => diet switch
     {

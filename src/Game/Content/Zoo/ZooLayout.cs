@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Scripts;
 
 namespace Rerodazuvev.Game.Content.Zoo;
@@ -49,16 +50,8 @@ public static class ZooLayout
         return null;
     }
 
-    public static ZooArea AreaOf(ResourceType kind) => kind switch
-    {
-        ResourceType.LION or ResourceType.CAMEL or ResourceType.ELEPHANT or ResourceType.GIRAFE
-            or ResourceType.RHINOCEROS or ResourceType.CROCODILE => ZooArea.Savana,
-        ResourceType.HORSE or ResourceType.DEER or ResourceType.WOLF or ResourceType.BOAR or ResourceType.BEAR => ZooArea.Forest,
-        ResourceType.CHIMPANZEE or ResourceType.GORILLA or ResourceType.TIGER or ResourceType.SNAKE or ResourceType.PANTHER => ZooArea.Jungle,
-        ResourceType.PENGUIN or ResourceType.POLARBEAR or ResourceType.ARCTICWOLF => ZooArea.Arctic,
-        ResourceType.TREX or ResourceType.TRICERATOPS or ResourceType.VELOCIRAPTOR or ResourceType.STEGOSAURUS => ZooArea.Jurassic,
-        _ => ZooArea.Farm,
-    };
+    /// <summary>The themed area of a kind's enclosure, as the catalogue places it.</summary>
+    public static ZooArea AreaOf(ResourceType kind) => ContentCatalogue.AreaOf(kind);
 
     /// <summary>The area of the enclosure nearest to a point (ties go to the earlier enclosure of the table).</summary>
     public static ZooArea NearestArea(Vector3 point)

@@ -1,6 +1,6 @@
 namespace Rerodazuvev.Game.Scripts;
 
-/// <summary>The biomes; which animal kinds live where is <c>BiomeManager</c>'s table.</summary>
+/// <summary>The biomes; which animal kinds live where is the catalogue's (<c>Catalogue.GameCatalogue</c>).</summary>
 public enum BiomeType
 {
     SAVANA = 0,

@@ -1,3 +1,5 @@
+using Rerodazuvev.Game.Scripts.Catalogue;
+
 namespace Rerodazuvev.Game.Scripts.UI;
 
 /// <summary>
@@ -6,17 +8,12 @@ namespace Rerodazuvev.Game.Scripts.UI;
 /// </summary>
 public static class UIPictures
 {
-    public const string ANIMAL_SPRITES_FOLDER = "AnimalSprites/";
+    public const string ANIMAL_SPRITES_FOLDER = AnimalKindEntry.PICTURE_FOLDER;
     public const string COIN = "UI/Coin";
-
-    private static readonly string[] animalPaths = BuildAnimalPaths();
 
     /// <summary>"AnimalSprites/" + the kind's name in lower case ("AnimalSprites/polarbear").</summary>
     public static string AnimalPath(ResourceType kind)
-    {
-        int index = (int)kind;
-        return index >= 0 && index < animalPaths.Length ? animalPaths[index] : ANIMAL_SPRITES_FOLDER + kind.ToString().ToLowerInvariant();
-    }
+        => GameCatalogue.Find(kind)?.PicturePath ?? ANIMAL_SPRITES_FOLDER + kind.ToString().ToLowerInvariant();
 
     /// <summary>The path to draw for a picture asset: a path itself, or an asset that names one, else <paramref name="fallback"/>.</summary>
     public static string? PathOf(object? sprite, string? fallback = null) => sprite switch
@@ -25,12 +22,4 @@ public static class UIPictures
         IPicturePath named when !string.IsNullOrEmpty(named.PicturePath) => named.PicturePath,
         _ => fallback,
     };
-
-    private static string[] BuildAnimalPaths()
-    {
-        var kinds = Enum.GetValues<ResourceType>();
-        var paths = new string[kinds.Max(k => (int)k) + 1];
-        foreach (var kind in kinds) paths[(int)kind] = ANIMAL_SPRITES_FOLDER + kind.ToString().ToLowerInvariant();
-        return paths;
-    }
 }

@@ -1,30 +1,22 @@
 using Rerodazuvev.Engine.Persistence;
+using Rerodazuvev.Game.Scripts.Catalogue;
 
 namespace Rerodazuvev.Game.Scripts.ZooWorld;
 
 /// <summary>
-/// Which animal kinds live in which biome, and which biomes are open, read from the enclosure unlock flags
-/// (an int under each kind's bare name).
+/// Which animal kinds live in which biome (the rows of <see cref="GameCatalogue"/>), and which biomes are open,
+/// read from the enclosure unlock flags (an int under each kind's bare name).
 /// </summary>
 public static class BiomeManager
 {
     private static readonly ResourceType[] allTypes = Enum.GetValues<ResourceType>();
 
-    private static readonly Dictionary<BiomeType, ResourceType[]> biomes = new()
-    {
-        [BiomeType.SAVANA] = [ResourceType.CAMEL, ResourceType.CROCODILE, ResourceType.ELEPHANT, ResourceType.GIRAFE, ResourceType.LION, ResourceType.RHINOCEROS],
-        [BiomeType.FOREST] = [ResourceType.BEAR, ResourceType.WOLF, ResourceType.DEER, ResourceType.HORSE, ResourceType.BOAR],
-        [BiomeType.ARCTIC] = [ResourceType.PENGUIN, ResourceType.POLARBEAR, ResourceType.ARCTICWOLF],
-        [BiomeType.JUNGLE] = [ResourceType.CHIMPANZEE, ResourceType.GORILLA, ResourceType.TIGER, ResourceType.SNAKE, ResourceType.PANTHER],
-        [BiomeType.JURASSIC] = [ResourceType.TREX, ResourceType.TRICERATOPS, ResourceType.VELOCIRAPTOR, ResourceType.STEGOSAURUS],
-    };
-
     /// <summary>The kinds of a biome in table order; empty for <c>WATER</c>, <c>FARM</c> and unknown values.</summary>
     public static IReadOnlyList<ResourceType> AnimalsOf(BiomeType biomeType)
-        => biomes.TryGetValue(biomeType, out var list) ? list : Array.Empty<ResourceType>();
+        => GameCatalogue.Find(biomeType)?.Kinds ?? Array.Empty<ResourceType>();
 
     public static bool IsOfGivenBiome(ResourceType resourceType, BiomeType biomeType)
-        => biomes.TryGetValue(biomeType, out var list) && Array.IndexOf(list, resourceType) >= 0;
+        => GameCatalogue.Find(resourceType)?.Biome == biomeType;
 
     public static bool IsBiomeUnlocked(BiomeType biomeType)
     {

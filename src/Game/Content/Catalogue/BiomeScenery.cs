@@ -1,0 +1,12 @@
+using Rerodazuvev.Game.Content.Props;
+using Rerodazuvev.Game.Content.Scenes;
+using Rerodazuvev.Game.Content.Zoo;
+using Rerodazuvev.Game.Scripts;
+
+namespace Rerodazuvev.Game.Content.Catalogue;
+
+/// <summary>
+/// How a biome looks: its themed area in the zoo, the palette of its own scene (none for the farm, which
+/// has no scene), the style of its props and the backdrop of its animals' badges.
+/// </summary>
+public sealed record BiomeScenery(BiomeType Biome, ZooArea Area, BiomeLook? Palette, PropBiome Props, string BadgeBackdrop);

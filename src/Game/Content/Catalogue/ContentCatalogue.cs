@@ -1,0 +1,65 @@
+using Rerodazuvev.Game.Content.Props;
+using Rerodazuvev.Game.Content.Scenes;
+using Rerodazuvev.Game.Content.Zoo;
+using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Catalogue;
+
+namespace Rerodazuvev.Game.Content.Catalogue;
+
+/// <summary>
+/// The looks laid over <see cref="GameCatalogue"/>: one scenery row per biome that has a place in the zoo,
+/// one look row per animal kind. Which kind lives where is read from the game's table, never kept here.
+/// </summary>
+public static class ContentCatalogue
+{
+    /// <summary>Where the kinds of no wild biome are kept.</summary>
+    public const BiomeType FarmBiome = BiomeType.FARM;
+
+    private static readonly BiomeScenery[] sceneries =
+    {
+        new(BiomeType.SAVANA, ZooArea.Savana, BiomeLook.Savanna, PropBiome.Savanna, "#F6DFA4"),
+        new(BiomeType.FOREST, ZooArea.Forest, BiomeLook.Forest, PropBiome.Forest, "#B9DE9A"),
+        new(BiomeType.ARCTIC, ZooArea.Arctic, BiomeLook.Arctic, PropBiome.Arctic, "#BFE3F5"),
+        new(BiomeType.JUNGLE, ZooArea.Jungle, BiomeLook.Jungle, PropBiome.Jungle, "#9FE0C4"),
+        new(BiomeType.FARM, ZooArea.Farm, null, PropBiome.Zoo, "#F8E7C8"),
+        new(BiomeType.JURASSIC, ZooArea.Jurassic, BiomeLook.Jurassic, PropBiome.Prehistoric, "#F5B7A0"),
+    };
+
+    private static readonly AnimalKindLook[] kinds = GameCatalogue.Kinds
+        .Select(k => new AnimalKindLook(k, SceneryOf(k.Biome ?? FarmBiome)!))
+        .ToArray();
+
+    private static readonly Dictionary<ResourceType, AnimalKindLook> kindsByKind = kinds.ToDictionary(k => k.Entry.Kind);
+    private static readonly Dictionary<string, AnimalKindLook> kindsByName = kinds.ToDictionary(k => k.Entry.Name, StringComparer.Ordinal);
+
+    /// <summary>The zoo's themed areas, one per biome that has one (water has none).</summary>
+    public static IReadOnlyList<BiomeScenery> Sceneries => sceneries;
+
+    /// <summary>Every animal kind's look, in <c>ResourceType</c> order.</summary>
+    public static IReadOnlyList<AnimalKindLook> Kinds => kinds;
+
+    public static BiomeScenery? SceneryOf(BiomeType biome)
+    {
+        foreach (var s in sceneries) if (s.Biome == biome) return s;
+        return null;
+    }
+
+    public static BiomeScenery SceneryOf(ZooArea area)
+    {
+        foreach (var s in sceneries) if (s.Area == area) return s;
+        throw new ArgumentOutOfRangeException(nameof(area), area, "No biome has this zoo area.");
+    }
+
+    /// <summary>The kind's look; none for gold.</summary>
+    public static AnimalKindLook? Find(ResourceType kind) => kindsByKind.GetValueOrDefault(kind);
+
+    /// <summary>The look of a kind by its stored name ("LION"); none for an unknown name.</summary>
+    public static AnimalKindLook? Find(string kindName) => kindsByName.GetValueOrDefault(kindName);
+
+    /// <summary>The zoo area of a kind's enclosure: its biome's, or the farm.</summary>
+    public static ZooArea AreaOf(ResourceType kind) => Find(kind)?.Home.Area ?? ZooArea.Farm;
+
+    /// <summary>The enclosure plots whose purchase opens the biome: those of its kinds, in layout order.</summary>
+    public static IEnumerable<(int I, int J, ResourceType Kind)> OpeningPlots(BiomeType biome)
+        => ZooLayout.Enclosures.Where(e => GameCatalogue.Find(e.Kind)?.Biome == biome);
+}

@@ -5,6 +5,7 @@ using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Collectibles;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.Keeper;
+using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Game.Scripts.ZooWorld;
 using Rerodazuvev.Game.Tests.Support;
 
@@ -51,6 +52,21 @@ public class RunStateTests : GameTest
         Assert.Null(PlayerManager.inventoryManager);
         Assert.Empty(InventoryManager.animalSprites);
         Assert.Equal("12345", GoldTextFormat.Format(12345));
+    }
+
+    [Fact]
+    public void TheHudsManagersOfAnEarlierRunCountAsNone()
+    {
+        var hud = Hud.HudScene.Start(fadeIn: false);
+        Assert.Same(hud.Hud.UIManager, UIManager.instance);
+        var button = new GameObject("our games").AddComponent<OurGamesButton>();
+        Assert.Same(button, OurGamesButton.instance);
+
+        HeadlessHost.Empty();
+
+        Assert.Null(UIManager.instance);
+        Assert.Null(OurGamesButton.instance);
+        Assert.True(button.IsAlive(), "the earlier run's objects were never removed, only left behind");
     }
 
     [Fact]

@@ -13,5 +13,12 @@ public static class SceneServices
     public static T? Alive<T>(T? reference) where T : class
         => reference is EngineObject obj && !obj.IsAlive() ? null : reference;
 
+    /// <summary>
+    /// A manager's kept reference when it is a live component of the running game; none when it was removed or
+    /// belongs to an earlier run. What every static <c>instance</c> of the game answers with.
+    /// </summary>
+    public static T? Current<T>(T? reference) where T : Component
+        => reference.IsAliveInRunningWorld() ? reference : null;
+
     public static T? Find<T>() where T : class => Component.FindFirstObjectByType<T>();
 }

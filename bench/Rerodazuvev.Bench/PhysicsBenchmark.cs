@@ -3,6 +3,7 @@ using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Physics;
+using Rerodazuvev.Game.Scripts;
 
 namespace Rerodazuvev.Bench;
 
@@ -35,7 +36,7 @@ public sealed class PhysicsBenchmark : IBenchmark
         const float half = 60f;
         for (int i = 0; i < 300; i++)
         {
-            var go = new GameObject("zone " + i) { Layer = Layers.PlayerHuntingZone };
+            var go = new GameObject("zone " + i) { Layer = GameLayers.PlayerHuntingZone };
             go.Transform.Position = new Vector3(Next(random, -half, half), 1, Next(random, -half, half));
             Collider c;
             if (i % 2 == 0) { var b = go.AddComponent<BoxCollider>(); b.Size = new Vector3(Next(random, 2, 5), 2, Next(random, 2, 5)); c = b; }
@@ -47,7 +48,7 @@ public sealed class PhysicsBenchmark : IBenchmark
         var velocities = new Vector3[300];
         for (int i = 0; i < bodies.Length; i++)
         {
-            var go = new GameObject("body " + i) { Layer = Layers.Animal };
+            var go = new GameObject("body " + i) { Layer = GameLayers.Animal };
             go.Transform.Position = new Vector3(Next(random, -half, half), 1, Next(random, -half, half));
             switch (i % 3)
             {
@@ -106,7 +107,7 @@ public sealed class PhysicsBenchmark : IBenchmark
         for (int x = 0; x < 20; x++)
             for (int z = 0; z < 20; z++, count++)
             {
-                var plot = new GameObject($"plot {x},{z}") { Layer = Layers.Walkable };
+                var plot = new GameObject($"plot {x},{z}") { Layer = GameLayers.Walkable };
                 plot.Transform.Position = new Vector3(x * 8 - 76, 0.5f, z * 8 - 76);
                 plot.AddComponent<BoxCollider>().Size = new Vector3(8, 1, 8);
             }

@@ -45,4 +45,8 @@ public static class EngineObjectExtensions
 {
     /// <summary>True when the reference is set and its object has not been destroyed.</summary>
     public static bool IsAlive([NotNullWhen(true)] this EngineObject? obj) => obj is not null && !obj.IsDestroyed;
+
+    /// <summary>True when the component is alive and belongs to the running world, not to a host that ran before.</summary>
+    public static bool IsAliveInRunningWorld([NotNullWhen(true)] this Component? component)
+        => component.IsAlive() && component.GameObject.World == World.Current;
 }

@@ -28,6 +28,7 @@ public sealed class World
     private readonly List<EngineObject> destroyQueue = new();
     private readonly List<GameObject> batchCreated = new();
     private readonly List<IEngineSystem> systems = new();
+    private readonly ComponentIndex roles = new();
     private readonly List<Component> focusScratch = new();
     private int batchDepth;
     private int nextInstanceId = 1;
@@ -73,6 +74,7 @@ public sealed class World
     internal void Register(Component c)
     {
         components.Add(c);
+        roles.Add(c);
         if (c.hooks.Has(LifecycleHooks.Update)) updaters.Add(c);
         if (c.hooks.Has(LifecycleHooks.FixedUpdate)) fixedUpdaters.Add(c);
         if (c.hooks.Has(LifecycleHooks.LateUpdate)) lateUpdaters.Add(c);
@@ -112,23 +114,39 @@ public sealed class World
 
     // ---- finding ----------------------------------------------------------------------------
 
+    /// <summary>
+    /// The first live component (in creation order) playing the role <typeparamref name="T"/>, a class or an
+    /// interface, on an object active in the hierarchy unless <paramref name="includeInactive"/>. One being
+    /// destroyed this frame counts as none. A lookup in the role index, not a walk over every component.
+    /// </summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        for (int i = 0; i < components.Count; i++)
+        var list = roles.ForRole(typeof(T), components);
+        for (int i = 0; i < list.Count; i++)
         {
-            var c = components[i];
-            if (c is T t && !c.IsDestroyed && !IsBeingDestroyed(c) && (includeInactive || c.GameObject.activeInHierarchy)) return t;
+            var c = list[i];
+            if (IsFindable(c, includeInactive)) return (T)(object)c;
         }
         return null;
     }
 
     public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
-        var list = new List<T>();
-        foreach (var c in components)
-            if (c is T t && !c.IsDestroyed && !IsBeingDestroyed(c) && (includeInactive || c.GameObject.activeInHierarchy)) list.Add(t);
-        return list.ToArray();
+        var list = roles.ForRole(typeof(T), components);
+        var found = new List<T>();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (IsFindable(c, includeInactive)) found.Add((T)(object)c);
+        }
+        return found.ToArray();
     }
+
+    /// <summary>How many times a search walked every component: once per role, the first time it was searched for.</summary>
+    public int FullComponentScans => roles.FullScans;
+
+    private static bool IsFindable(Component c, bool includeInactive)
+        => !c.IsDestroyed && !IsBeingDestroyed(c) && (includeInactive || c.GameObject.activeInHierarchy);
 
     public GameObject? FindObjectByName(string name, bool includeInactive = false)
     {
@@ -303,6 +321,7 @@ public sealed class World
         updaters.RemoveAll(c => c.IsDestroyed);
         fixedUpdaters.RemoveAll(c => c.IsDestroyed);
         lateUpdaters.RemoveAll(c => c.IsDestroyed);
+        roles.RemoveDestroyed();
     }
 
     // ---- scenes --------------------------------------------------------------------------------

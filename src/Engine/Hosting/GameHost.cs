@@ -13,6 +13,7 @@ namespace Rerodazuvev.Engine.Hosting;
 /// </summary>
 public sealed class GameHost
 {
+    private static readonly List<Action> runResets = new();
     private bool started;
 
     public GameHost(SceneBuildList buildList, IPreferenceBackend preferences, IClock clock)
@@ -48,10 +49,23 @@ public sealed class GameHost
         ServiceRegistry.Current = Services;
     }
 
-    /// <summary>Builds the first scene at once.</summary>
+    /// <summary>
+    /// Registers what clears the state a game keeps in statics from scene to scene; every run calls it when it
+    /// starts, before its first scene is built, so a run never sees what an earlier one left. Registering the
+    /// same action again changes nothing.
+    /// </summary>
+    public static void AddRunReset(Action reset)
+    {
+        lock (runResets) if (!runResets.Contains(reset)) runResets.Add(reset);
+    }
+
+    /// <summary>Starts a run: clears the game's run state (<see cref="AddRunReset"/>), then builds the first scene at once.</summary>
     public void Start(int sceneIndex)
     {
         MakeCurrent();
+        Action[] resets;
+        lock (runResets) resets = runResets.ToArray();
+        foreach (var reset in resets) reset();
         started = true;
         Scenes.LoadNow(sceneIndex);
     }

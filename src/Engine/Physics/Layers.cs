@@ -1,48 +1,54 @@
 namespace Rerodazuvev.Engine.Physics;
 
 /// <summary>
-/// The game's physics layers, at fixed indices so that masks written in scene content stay valid.
-/// A mask is an int with bit <c>1 &lt;&lt; layer</c> set for every layer it includes.
+/// The physics layer table: up to 32 named layers, given by the game once at set-up (<see cref="Define"/>).
+/// Until then only layer 0, "default", has a name. A mask is an int with bit <c>1 &lt;&lt; layer</c> set for
+/// every layer it includes.
 /// </summary>
 public static class Layers
 {
     public const int Default = 0;
-    public const int Player = 1;
-    public const int PlayerHuntingZone = 2;
-    public const int Animal = 3;
-    public const int AnimalPart = 4;
-    public const int Walkable = 5;
-    public const int FeederMechanic = 6;
-    public const int UI = 7;
+    public const string DefaultName = "default";
 
     public const int Count = 32;
     /// <summary>A mask with every layer.</summary>
     public const int AllLayers = ~0;
     public const int NoLayers = 0;
 
-    private static readonly string[] names = BuildNames();
+    private static string[] names = TableOf([DefaultName]);
 
-    private static string[] BuildNames()
+    /// <summary>The name of each layer by index; unnamed layers are empty.</summary>
+    public static IReadOnlyList<string> Names => names;
+
+    /// <summary>
+    /// Replaces the table: layer <c>i</c> is named <paramref name="layerNames"/>[i]; an empty name leaves a
+    /// layer unnamed. A table that does not fit in a mask or names a layer twice is a set-up mistake and is refused.
+    /// </summary>
+    /// <exception cref="ArgumentException">More than 32 layers, or a name given twice.</exception>
+    public static void Define(IReadOnlyList<string> layerNames) => names = TableOf(layerNames);
+
+    private static string[] TableOf(IReadOnlyList<string> layerNames)
     {
-        var n = new string[Count];
-        Array.Fill(n, string.Empty);
-        n[Default] = "default";
-        n[Player] = "Player";
-        n[PlayerHuntingZone] = "PlayerHuntingZone";
-        n[Animal] = "Animal";
-        n[AnimalPart] = "AnimalPart";
-        n[Walkable] = "Walkable";
-        n[FeederMechanic] = "FeederMechanic";
-        n[UI] = "UI";
-        return n;
+        if (layerNames.Count > Count) throw new ArgumentException($"A layer table holds at most {Count} layers; {layerNames.Count} were given.");
+        var table = new string[Count];
+        Array.Fill(table, string.Empty);
+        for (int i = 0; i < layerNames.Count; i++)
+        {
+            var name = layerNames[i] ?? string.Empty;
+            if (name.Length > 0 && Array.IndexOf(table, name, 0, i) >= 0)
+                throw new ArgumentException($"The layer name \"{name}\" is given twice.");
+            table[i] = name;
+        }
+        return table;
     }
 
     /// <summary>The layer index of a name (exact spelling), or -1 when there is no such layer.</summary>
     public static int NameToLayer(string? name)
     {
         if (string.IsNullOrEmpty(name)) return -1;
+        var table = names;
         for (int i = 0; i < Count; i++)
-            if (names[i] == name) return i;
+            if (table[i] == name) return i;
         return -1;
     }
 

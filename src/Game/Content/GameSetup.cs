@@ -6,13 +6,18 @@ using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Services;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Collectibles;
 using Rerodazuvev.Game.Scripts.Config;
+using Rerodazuvev.Game.Scripts.Enclosures;
+using Rerodazuvev.Game.Scripts.Keeper;
+using Rerodazuvev.Game.Scripts.ZooWorld;
 
 namespace Rerodazuvev.Game.Content;
 
 /// <summary>
-/// Connects the game's components to the engine's shared facilities once per run: design events to the
-/// analytics service, and (as those arrive) layers, pictures and text formats.
+/// Connects the game's components to the engine's shared facilities once per process: design events to the
+/// analytics service, the physics layer table, pictures and material names; and has every run start from
+/// fresh run state (<see cref="StartRunFresh"/>).
 /// </summary>
 public static class GameSetup
 {
@@ -27,11 +32,32 @@ public static class GameSetup
     {
         Pictures.GamePictures.RegisterAll();
         DesignEvents.Sink = SendDesignEvent;
-        GameLayers.Resolver = name => LayerMask.NameToLayer(name);
+        Layers.Define(GameLayers.Names);
+        GameHost.AddRunReset(StartRunFresh);
         MeshCollider.DefaultPartBoxSource = PartBoxesOfModel;
         // Pictures are drawn by path; a path the library lacks loads as none.
         GameAssets.Loader = path => PictureLibrary.Exists(path) ? path : null;
         MaterialNames.Resolver = material => material is Material m ? m.Name : material.ToString() ?? string.Empty;
+    }
+
+    /// <summary>
+    /// Clears what the game keeps in statics from one scene to the next (the kept loading screen, the managers'
+    /// <c>instance</c> references, the speed bonus, the statistics left for the food notification ...): a new run
+    /// starts as a freshly started game does.
+    /// </summary>
+    private static void StartRunFresh()
+    {
+        GameManager.ResetProcessState();
+        LoadingScreenManager.ResetProcessState();
+        EnclosureTimeTools.ResetProcessState();
+        PlayerMover.ResetProcessState();
+        InventoryManager.instance = null;
+        InventoryManager.animalSprites = new();
+        WorldManager.instance = null;
+        PlayerMoneyInstantiator.instance = null;
+        PlayerManager.inventoryManager = null;
+        Collectible.inventoryManager = null;
+        GoldTextFormat.Formatter = null;
     }
 
     /// <summary>A posed model's collision shape: the boxes of its visible parts, in the collider's space.</summary>

@@ -18,7 +18,7 @@ public sealed class AudioManager : Component, IAudioPlayer, IHaptics, ISoundSett
     private static AudioManager? current;
 
     /// <summary>The one of the running world; a removed one, or one of a world no longer running, counts as none.</summary>
-    public static AudioManager? instance => current.IsAlive() && current.GameObject.World == World.Current ? current : null;
+    public static AudioManager? instance => SceneServices.Current(current);
 
     public AudioMixerGroup? mixerGroup;
     public Sound[] sounds = [];

@@ -18,7 +18,7 @@ public sealed class BackgroundMusic : Component
     private static BackgroundMusic? current;
 
     /// <summary>The one of the running world; a removed one, or one of a world no longer running, counts as none.</summary>
-    public static BackgroundMusic? instance => current.IsAlive() && current.GameObject.World == World.Current ? current : null;
+    public static BackgroundMusic? instance => SceneServices.Current(current);
 
     [NotCopied] private Transform? mainCamera;
     [NotCopied] private int nextCameraSearchFrame;

@@ -1,18 +1,22 @@
 using Rerodazuvev.Engine.Physics;
+using Rerodazuvev.Game.Scripts;
 
 namespace Rerodazuvev.Engine.Tests.Physics;
 
+/// <summary>The engine's layer table is the one the game gives it.</summary>
 public class LayersTests
 {
+    public LayersTests() => Layers.Define(GameLayers.Names);
+
     [Theory]
-    [InlineData("default", 0)]
-    [InlineData("Player", Layers.Player)]
-    [InlineData("PlayerHuntingZone", Layers.PlayerHuntingZone)]
-    [InlineData("Animal", Layers.Animal)]
-    [InlineData("AnimalPart", Layers.AnimalPart)]
-    [InlineData("Walkable", Layers.Walkable)]
-    [InlineData("FeederMechanic", Layers.FeederMechanic)]
-    [InlineData("UI", Layers.UI)]
+    [InlineData("default", GameLayers.Default)]
+    [InlineData("Player", GameLayers.Player)]
+    [InlineData("PlayerHuntingZone", GameLayers.PlayerHuntingZone)]
+    [InlineData("Animal", GameLayers.Animal)]
+    [InlineData("AnimalPart", GameLayers.AnimalPart)]
+    [InlineData("Walkable", GameLayers.Walkable)]
+    [InlineData("FeederMechanic", GameLayers.FeederMechanic)]
+    [InlineData("UI", GameLayers.UI)]
     [InlineData("walkable", -1)]
     [InlineData("", -1)]
     public void NamesAndIndicesRoundTrip(string name, int layer)
@@ -24,11 +28,28 @@ public class LayersTests
     [Fact]
     public void MasksCombineNamedLayers()
     {
-        Assert.Equal((1 << Layers.Default) | (1 << Layers.Walkable), LayerMask.GetMask("default", "Walkable"));
+        Assert.Equal((1 << GameLayers.Default) | (1 << GameLayers.Walkable), LayerMask.GetMask("default", "Walkable"));
         Assert.Equal(0, LayerMask.GetMask("nothing"));
         Assert.Equal(string.Empty, LayerMask.LayerToName(40));
+        Assert.Equal(string.Empty, LayerMask.LayerToName(GameLayers.UI + 1));
         Assert.True(Layers.Contains(Layers.AllLayers, 31));
         Assert.False(Layers.Contains(Layers.AllLayers, 32));
-        Assert.False(Layers.Contains(LayerMask.GetMask("Player"), Layers.Animal));
+        Assert.False(Layers.Contains(LayerMask.GetMask("Player"), GameLayers.Animal));
+    }
+
+    [Fact]
+    public void ATableReplacesTheLastAndABadOneIsRefusedLeavingTheLastInPlace()
+    {
+        try
+        {
+            Layers.Define(["default", "", "Water"]);
+            Assert.Equal(2, LayerMask.NameToLayer("Water"));
+            Assert.Equal(-1, LayerMask.NameToLayer("Player"));
+
+            Assert.Throws<ArgumentException>(() => Layers.Define(["default", "Water", "Water"]));
+            Assert.Throws<ArgumentException>(() => Layers.Define(Enumerable.Range(0, 33).Select(i => "layer " + i).ToArray()));
+            Assert.Equal(2, LayerMask.NameToLayer("Water"));
+        }
+        finally { Layers.Define(GameLayers.Names); }
     }
 }

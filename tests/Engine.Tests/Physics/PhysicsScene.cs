@@ -2,17 +2,19 @@ using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Physics;
+using Rerodazuvev.Game.Scripts;
 using Queries = Rerodazuvev.Engine.Physics.Physics;
 
 namespace Rerodazuvev.Engine.Tests.Physics;
 
-/// <summary>A headless host with helpers to place colliders and run physics steps.</summary>
+/// <summary>A headless host on the game's layer table, with helpers to place colliders and run physics steps.</summary>
 internal sealed class PhysicsScene
 {
     public PhysicsScene()
     {
         World.RethrowComponentErrors = true;
         Queries.QueriesHitTriggers = true;
+        Layers.Define(GameLayers.Names);
         Host = HeadlessHost.Empty();
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Physics;
+using Rerodazuvev.Game.Scripts;
 using Queries = Rerodazuvev.Engine.Physics.Physics;
 
 namespace Rerodazuvev.Engine.Tests.Physics;
@@ -114,13 +115,13 @@ public class RaycastTests
         => Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 
     [Theory]
-    [InlineData(Layers.Walkable, new[] { "Walkable" }, true)]
-    [InlineData(Layers.Walkable, new[] { "default", "Walkable" }, true)]
-    [InlineData(Layers.Walkable, new[] { "Player" }, false)]
+    [InlineData(GameLayers.Walkable, new[] { "Walkable" }, true)]
+    [InlineData(GameLayers.Walkable, new[] { "default", "Walkable" }, true)]
+    [InlineData(GameLayers.Walkable, new[] { "Player" }, false)]
     [InlineData(Layers.Default, new[] { "default", "Walkable" }, true)]
-    [InlineData(Layers.AnimalPart, new[] { "AnimalPart" }, true)]
-    [InlineData(Layers.Animal, new[] { "AnimalPart" }, false)]
-    [InlineData(Layers.FeederMechanic, new[] { "Unknown layer" }, false)]
+    [InlineData(GameLayers.AnimalPart, new[] { "AnimalPart" }, true)]
+    [InlineData(GameLayers.Animal, new[] { "AnimalPart" }, false)]
+    [InlineData(GameLayers.FeederMechanic, new[] { "Unknown layer" }, false)]
     public void LayerMaskDecidesWhatTheRaySees(int layer, string[] maskNames, bool hits)
     {
         _ = new PhysicsScene();
@@ -145,7 +146,7 @@ public class RaycastTests
     public void TriggersAreHitUnlessTheQuerySkipsThem()
     {
         _ = new PhysicsScene();
-        var trigger = PhysicsScene.Box("feeder", new Vector3(0, 1, 0), new Vector3(2), Layers.FeederMechanic, trigger: true);
+        var trigger = PhysicsScene.Box("feeder", new Vector3(0, 1, 0), new Vector3(2), GameLayers.FeederMechanic, trigger: true);
         var solid = PhysicsScene.Box("wall", new Vector3(0, 1, 5), new Vector3(2));
         try
         {
@@ -250,7 +251,7 @@ public class RaycastTests
     public void DownwardRayFindsWalkableGroundAndHugeFloorsAreFound()
     {
         _ = new PhysicsScene();
-        var plot = PhysicsScene.Box("plot", new Vector3(0, 0.5f, 0), new Vector3(8, 1, 8), Layers.Walkable);
+        var plot = PhysicsScene.Box("plot", new Vector3(0, 0.5f, 0), new Vector3(8, 1, 8), GameLayers.Walkable);
         var sea = PhysicsScene.Box("sea", new Vector3(0, -5, 0), new Vector3(5000, 1, 5000));
         int walkable = LayerMask.GetMask("Walkable");
 
@@ -316,8 +317,8 @@ public class RaycastTests
     public void OverlapSphereAndCheckSphereFollowShapesAndMasks()
     {
         _ = new PhysicsScene();
-        var wall = PhysicsScene.Box("wall", new Vector3(3, 1, 0), new Vector3(2, 2, 2), Layers.Walkable);
-        var ball = PhysicsScene.Sphere("ball", new Vector3(-3, 1, 0), 1f, Layers.Animal, trigger: true);
+        var wall = PhysicsScene.Box("wall", new Vector3(3, 1, 0), new Vector3(2, 2, 2), GameLayers.Walkable);
+        var ball = PhysicsScene.Sphere("ball", new Vector3(-3, 1, 0), 1f, GameLayers.Animal, trigger: true);
 
         Assert.Empty(Queries.OverlapSphere(new Vector3(0, 1, 0), 1.9f));
         Assert.Equal(new Collider[] { wall, ball }, Queries.OverlapSphere(new Vector3(0, 1, 0), 2.1f));
@@ -331,7 +332,7 @@ public class RaycastTests
     public void PartBoxesFollowThePoseTheyAreGiven()
     {
         _ = new PhysicsScene();
-        var animal = new GameObject("elephant") { Layer = Layers.AnimalPart };
+        var animal = new GameObject("elephant") { Layer = GameLayers.AnimalPart };
         var trunk = new GameObject("trunk", animal.Transform);
         trunk.Transform.LocalPosition = new Vector3(0, 1, 2);
         var mesh = animal.AddComponent<MeshCollider>();

@@ -7,14 +7,14 @@ using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Scenes;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Content.Demo;
+using Rerodazuvev.Game.Tests.Support;
 
 namespace Rerodazuvev.Game.Tests.Content;
 
-public class DemoSceneTests
+public class DemoSceneTests : GameTest
 {
     private static HeadlessHost Start()
     {
-        World.RethrowComponentErrors = true;
         var host = new HeadlessHost(new SceneBuildList().Add(DemoScene.Name, DemoScene.Build));
         host.Start(0);
         host.Step(2);

@@ -4,10 +4,11 @@ using Rerodazuvev.Engine.Input;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Content.Scenes;
+using Rerodazuvev.Game.Tests.Support;
 
 namespace Rerodazuvev.Game.Tests.Content;
 
-public class GameScenesTests
+public class GameScenesTests : GameTest
 {
     [Theory]
     [InlineData(0, "Zoo")]
@@ -19,7 +20,6 @@ public class GameScenesTests
     [InlineData(6, "ShopScene")]
     public void EverySceneIsAddressableAndBuildsWithACameraLookingDownAtFortyFiveDegrees(int index, string name)
     {
-        World.RethrowComponentErrors = true;
         var list = GameScenes.CreateBuildList();
         Assert.True(list.TryGetIndex(name, out int found));
         Assert.Equal(index, found);
@@ -42,7 +42,6 @@ public class GameScenesTests
     [Fact]
     public void TheZoosKeeperWalksWhereTheArrowsPointWithTheCameraFollowing()
     {
-        World.RethrowComponentErrors = true;
         var host = new HeadlessHost(GameScenes.CreateBuildList());
         GameSetup.Install(host.Host);
         host.Start(0);

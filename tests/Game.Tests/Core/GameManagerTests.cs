@@ -111,8 +111,6 @@ public class GameManagerTests : GameTest
         int gold = zoo.Enclosures["Elephant"].currentGold;
 
         // The process ends without a focus loss; a new run starts from what was flushed.
-        GameManager.ResetProcessState();
-        LoadingScreenManager.ResetProcessState();
         var again = ElephantZoo();
         var host2 = again.Start(prefs, clock);
         host2.RunUntil(() => again.Enclosures["Elephant"].offlineEarningsDone, 10, "offline earnings");

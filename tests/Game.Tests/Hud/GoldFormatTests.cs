@@ -1,3 +1,4 @@
+using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.UI;
@@ -46,6 +47,7 @@ public class GoldFormatTests : GameTest
     [Fact]
     public void PriceSignsUseTheHudFormatOnceTheHudExists()
     {
+        HeadlessHost.Empty(); // a run without the HUD
         Assert.Equal("12345", GoldTextFormat.Format(12345));
         HudScene.Start(fadeIn: false);
         Assert.Equal("12.3K", GoldTextFormat.Format(12345));

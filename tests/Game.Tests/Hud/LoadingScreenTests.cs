@@ -3,16 +3,15 @@ using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Content.Hud;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Tests.Support;
 
 namespace Rerodazuvev.Game.Tests.Hud;
 
-public class LoadingScreenTests
+public class LoadingScreenTests : GameTest
 {
     [Fact]
     public void TheBarAndPercentageFollowTheFillAndTheScreenGoesWhenItIsFull()
     {
-        World.RethrowComponentErrors = true;
-        LoadingScreenManager.ResetProcessState();
         LoadingScreenManager screen = null!;
         var host = HeadlessHost.ForScene(_ =>
         {
@@ -32,6 +31,5 @@ public class LoadingScreenTests
         host.RunUntil(() => !screen.GameObject.ActiveSelf, 6, "the loading screen to go");
         Assert.Equal(1f, fill.FillAmount, 3);
         Assert.Equal("Loading...100%", percent.Value);
-        LoadingScreenManager.ResetProcessState();
     }
 }

@@ -1,10 +1,6 @@
-using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Tests.Support;
 
 namespace Rerodazuvev.Game.Tests.Player;
 
-/// <summary>Base of the keeper tests: the speed bonus lasts for a whole run, so each test starts without it.</summary>
-public abstract class KeeperTest : GameTest
-{
-    protected KeeperTest() => PlayerMover.ResetProcessState();
-}
+/// <summary>Base of the keeper tests. The speed bonus lasts for a whole run; a host's start clears it, so each test starts without it.</summary>
+public abstract class KeeperTest : GameTest;

@@ -1,12 +1,13 @@
 using Rerodazuvev.Engine.Core;
-using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts.Config;
-using Rerodazuvev.Game.Scripts.Enclosures;
-using Rerodazuvev.Game.Scripts.ZooWorld;
 
 namespace Rerodazuvev.Game.Tests.Support;
 
-/// <summary>Base of the game tests: clears the state a run of the game keeps for its whole process, and records design events.</summary>
+/// <summary>
+/// Base of the game tests: the game's own set-up (its layer table, pictures, and the reset of its run state
+/// when a host starts), with design events recorded.
+/// </summary>
 public abstract class GameTest
 {
     protected readonly List<(string Name, float? Value)> Events = new();
@@ -14,14 +15,7 @@ public abstract class GameTest
     protected GameTest()
     {
         World.RethrowComponentErrors = true;
-        GameManager.ResetProcessState();
-        LoadingScreenManager.ResetProcessState();
-        EnclosureTimeTools.ResetProcessState();
-        InventoryManager.instance = null;
-        WorldManager.instance = null;
-        GoldTextFormat.Formatter = null;
-        GameLayers.Resolver = null;
-        GameAssets.Loader = null;
+        GameSetup.Install();
         DesignEvents.Sink = (name, value) => Events.Add((name, value));
     }
 

@@ -6,10 +6,11 @@ using Rerodazuvev.Engine.Tweens;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts.Travel;
 using Rerodazuvev.Game.Scripts.UI;
+using Rerodazuvev.Game.Tests.Support;
 
 namespace Rerodazuvev.Game.Tests.UI;
 
-public class UIAnimationRoutineTests
+public class UIAnimationRoutineTests : GameTest
 {
     /// <summary>An owner that runs slides as its own routines, as the HUD and the settings switches do.</summary>
     private sealed class SlideOwner : Component
@@ -21,7 +22,6 @@ public class UIAnimationRoutineTests
 
     private static (HeadlessHost host, SlideOwner owner, GameObject knob) Setup()
     {
-        World.RethrowComponentErrors = true;
         var host = HeadlessHost.Empty();
         var owner = new GameObject("Settings").AddComponent<SlideOwner>();
         var knob = new GameObject("ImageCircle", owner.Transform);
@@ -103,7 +103,6 @@ public class UIAnimationRoutineTests
 
     private static (HeadlessHost host, RectTransform pointer, RectTransform target) PointerScene(bool withFiller, out FakeFiller? filler)
     {
-        World.RethrowComponentErrors = true;
         var host = HeadlessHost.Empty();
         var canvas = UIBuilder.CreateCanvas();
         filler = withFiller ? canvas.GameObject.AddComponent<FakeFiller>() : null;

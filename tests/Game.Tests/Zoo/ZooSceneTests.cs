@@ -17,11 +17,7 @@ public class ZooSceneTests : GameTest
 {
     private readonly ITestOutputHelper output;
 
-    public ZooSceneTests(ITestOutputHelper output)
-    {
-        this.output = output;
-        GameLayers.Resolver = name => LayerMask.NameToLayer(name);
-    }
+    public ZooSceneTests(ITestOutputHelper output) => this.output = output;
 
     private static HashSet<(int, int)> StartNeighbours()
     {

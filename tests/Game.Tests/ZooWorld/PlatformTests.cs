@@ -119,8 +119,6 @@ public class PlatformTests : GameTest
         Assert.Equal(0, prefs.Saved.Ints["Inventory_GOLD"]);
 
         // A new run of the game finds the payment, and paying resumes from it on the next visit.
-        GameManager.ResetProcessState();
-        LoadingScreenManager.ResetProcessState();
         var again = StartAndShop(240);
         var host2 = StartReady(again, prefs);
         var shop2 = again.Platforms["Shop"];
@@ -169,8 +167,6 @@ public class PlatformTests : GameTest
         Assert.True(zoo.Enclosures["Lion"].GameObject.ActiveInHierarchy);
 
         Events.Clear();
-        GameManager.ResetProcessState();
-        LoadingScreenManager.ResetProcessState();
         var again = Surrounded(new Plot("Lion", 1, 0, PLATFORM_TYPE.ENCLOSURE, Price: 10, Animal: ResourceType.LION));
         StartReady(again, prefs);
         var restored = again.Platforms["Lion"];
@@ -264,8 +260,6 @@ public class PlatformTests : GameTest
         var first = StartAndShop(240);
         StartReady(first, Prefs(Gold(0)));
         string id = first.Platforms["Shop"].GetUniqueId();
-        GameManager.ResetProcessState();
-        LoadingScreenManager.ResetProcessState();
 
         var data = Gold(0);
         data.Ints[id] = stored;

@@ -9,8 +9,5 @@ internal static class SingletonInstance
     /// from an earlier game session counts as none); otherwise the first <typeparamref name="T"/> of the loaded scenes.
     /// </summary>
     public static T? Resolve<T>(T? stored) where T : Component
-    {
-        if (stored.IsAlive() && stored.GameObject.World == World.Current) return stored;
-        return Component.FindFirstObjectByType<T>();
-    }
+        => stored.IsAliveInRunningWorld() ? stored : Component.FindFirstObjectByType<T>();
 }

@@ -1,36 +1,38 @@
+using Rerodazuvev.Engine.Physics;
+
 namespace Rerodazuvev.Game.Scripts;
 
 /// <summary>
-/// The physics layers of the scene contract by name. Scene builders put the keeper's body on
-/// <see cref="Player"/>; components compare an object's layer with these numbers.
+/// The game's physics layers, the one table of them: <see cref="Names"/> is given to the engine at set-up,
+/// so a layer found by name ("Player") and the numbers below are the same everywhere, in tests as in the
+/// game. Scene builders put the keeper's body on <see cref="Player"/>; components compare an object's layer
+/// with these numbers.
 /// </summary>
 public static class GameLayers
 {
-    /// <summary>Set by the physics layer table when one exists; otherwise the built-in numbering below is used.</summary>
-    public static Func<string, int>? Resolver { get; set; }
+    public const int Default = Layers.Default;
+    public const int Player = 1;
+    public const int PlayerHuntingZone = 2;
+    public const int Animal = 3;
+    public const int AnimalPart = 4;
+    public const int Walkable = 5;
+    public const int FeederMechanic = 6;
+    public const int UI = 7;
 
-    public static int Default => NameToLayer("default");
-    public static int Player => NameToLayer("Player");
-    public static int PlayerHuntingZone => NameToLayer("PlayerHuntingZone");
-    public static int Animal => NameToLayer("Animal");
-    public static int AnimalPart => NameToLayer("AnimalPart");
-    public static int Walkable => NameToLayer("Walkable");
-    public static int FeederMechanic => NameToLayer("FeederMechanic");
+    /// <summary>The name of each layer by its number.</summary>
+    public static IReadOnlyList<string> Names { get; } = BuildNames();
 
-    public static int NameToLayer(string name)
+    private static string[] BuildNames()
     {
-        if (Resolver is { } resolve) return resolve(name);
-        return name switch
-        {
-            "default" => 0,
-            "UI" => 5,
-            "Player" => 8,
-            "PlayerHuntingZone" => 9,
-            "Animal" => 10,
-            "AnimalPart" => 11,
-            "Walkable" => 12,
-            "FeederMechanic" => 13,
-            _ => -1,
-        };
+        var names = new string[UI + 1];
+        names[Default] = Layers.DefaultName;
+        names[Player] = "Player";
+        names[PlayerHuntingZone] = "PlayerHuntingZone";
+        names[Animal] = "Animal";
+        names[AnimalPart] = "AnimalPart";
+        names[Walkable] = "Walkable";
+        names[FeederMechanic] = "FeederMechanic";
+        names[UI] = "UI";
+        return names;
     }
 }

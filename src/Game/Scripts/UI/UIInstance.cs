@@ -8,7 +8,7 @@ public abstract class UIInstance<T> : Component where T : UIInstance<T>
     private static T? current;
 
     /// <summary>The last one created in the running scene; none once it has been destroyed.</summary>
-    public static T? instance => current.IsAlive() ? current : null;
+    public static T? instance => SceneServices.Current(current);
 
     protected override void Awake() => current = (T)this;
 }

@@ -18,7 +18,7 @@ public sealed class UIJoystickManager : Component
     private static UIJoystickManager? current;
 
     /// <summary>The one of the running world; a removed one, or one of a world no longer running, counts as none.</summary>
-    public static UIJoystickManager? instance => current.IsAlive() && current.GameObject.World == World.Current ? current : null;
+    public static UIJoystickManager? instance => SceneServices.Current(current);
 
     /// <summary>The background disc; the display is shown exactly while it is active.</summary>
     public GameObject? Background;

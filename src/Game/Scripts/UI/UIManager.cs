@@ -32,7 +32,7 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
     private static readonly Func<int, string> goldFormatter = FormatGoldString;
     private static UIManager? current;
 
-    public static UIManager? instance => current.IsAlive() ? current : null;
+    public static UIManager? instance => SceneServices.Current(current);
 
     // ---- set in the scene ------------------------------------------------------------------
     public GameManager? gameManager;

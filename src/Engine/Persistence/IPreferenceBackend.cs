@@ -21,6 +21,15 @@ public sealed class PreferenceData
         Ints = new Dictionary<string, int>(Ints, StringComparer.Ordinal),
         Strings = new Dictionary<string, string>(Strings, StringComparer.Ordinal),
     };
+
+    /// <summary>Makes <paramref name="target"/> hold exactly these values, reusing its dictionaries (no allocation once they are big enough).</summary>
+    public void CopyInto(PreferenceData target)
+    {
+        target.Ints.Clear();
+        foreach (var (key, value) in Ints) target.Ints[key] = value;
+        target.Strings.Clear();
+        foreach (var (key, value) in Strings) target.Strings[key] = value;
+    }
 }
 
 /// <summary>Keeps the values in memory only (tests and simulations); <see cref="Saved"/> is what the last save wrote.</summary>

@@ -7,11 +7,13 @@
 #
 # The gold check. A first, clean run buys every plot with the P key and quits normally, so afterwards nothing
 # in the game takes gold away (no plot is left to pay for and no panel is clicked): the gold a run ends with
-# on disk can only grow. Each G press adds exactly 1,000,000 gold. For every killed run the script notes
-# when it sent each G press and when it sent the kill, and requires
-#     gold on disk after the kill >= gold on disk before the start + 1,000,000 x (G presses sent more than
-#                                                                              0.2 s + one frame allowance
-#                                                                              before the kill)
+# on disk can only grow, and the gold in the game's memory is never below the gold on disk. Each G press
+# adds exactly 1,000,000 gold. In every run the script first taps G until the gold on disk rises (the zoo
+# is loaded and hears the keys), waits 0.5 s for those taps to settle and reads the gold on disk as the
+# baseline. From then on it notes when it sends each G press and when it sends the kill, and requires
+#     gold on disk after the kill >= baseline + 1,000,000 x (G presses sent more than
+#                                                            0.2 s + one frame allowance before the kill)
+# A run killed before the zoo was ready (during start-up) only has to keep the gold it started with.
 # The frame allowance (default 0.1 s, several frames at the ~50 frames per second of the software renderer)
 # covers the time between the key press and the frame that reads it; the 0.2 s is what the writer promises
 # from the end of that frame to the disk. The gold going backwards at all is counted separately.
@@ -100,18 +102,25 @@ for (( run = 1; run <= RUNS; run++ )); do
     launched=$(now)
     "$GAME" "${DEV[@]}" --data-dir "$DATA" >/dev/null 2>&1 &
     pid=$!
-    kill_after=$(python3 -c "import random; print(round(random.uniform(0.3, 8.0), 3))")
+    kill_after=$(python3 -c "import random; print(round(random.uniform(0.3, 9.0), 3))")
     kill_at=$(python3 -c "print($launched + $kill_after)")
     win=$(wait_window $pid)
     g_times=()
+    baseline=
     if [[ -z "$win" ]]; then
         failed_starts=$((failed_starts + 1)); echo "run $run: no window"
     else
         xdotool mousemove 640 360; xdotool windowfocus "$win" 2>/dev/null || true
-        sleep 1.2 # the zoo gets ready; keys before that are not counted on
-        ready=$(now)
-        (( $(python3 -c "print(int($ready > $kill_at))") )) && killed_loading=$((killed_loading + 1))
-        while (( $(python3 -c "print(int($(now) < $kill_at - 0.1))") )); do
+        baseline=
+        while (( $(python3 -c "print(int($(now) < $kill_at - 0.7))") )); do
+            read -r probe _ < <(state)
+            if [[ "$probe" =~ ^[0-9]+$ ]] && (( probe > before )); then
+                sleep 0.5; read -r baseline _ < <(state); break
+            fi
+            tap g; sleep 0.3
+        done
+        if [[ -z "$baseline" ]]; then killed_loading=$((killed_loading + 1)); fi
+        while [[ -n "$baseline" ]] && (( $(python3 -c "print(int($(now) < $kill_at - 0.1))") )); do
             case $((RANDOM % 6)) in
                 0|1) g_times+=("$(now)"); tap g ;;
                 2) tap w ;;
@@ -139,13 +148,13 @@ for (( run = 1; run <= RUNS; run++ )); do
     done
     presses=$((presses + ${#g_times[@]}))
     if (( after < before )); then backwards=$((backwards + 1)); echo "run $run: gold went back from $before to $after"; fi
-    if (( after < before + counted * 1000000 )); then
-        lost=$((lost + 1)); echo "run $run: gold $before -> $after, but $counted presses were older than 0.2 s + $ALLOWANCE s"
+    if [[ -n "${baseline:-}" ]] && (( after < baseline + counted * 1000000 )); then
+        lost=$((lost + 1)); echo "run $run: gold $baseline at the baseline -> $after, but $counted presses were older than 0.2 s + $ALLOWANCE s"
     fi
     if tail -c +$((log_offset + 1)) "$LOG" | grep -E '\[Error\]|set aside|damaged|could not be read' >/dev/null; then
         failed_starts=$((failed_starts + 1)); echo "run $run: the log says:"; tail -c +$((log_offset + 1)) "$LOG" | grep -E '\[Error\]|set aside|damaged|could not be read' | head -3
     fi
-    echo "run $run: killed after $kill_after s, ${#g_times[@]} G presses ($counted counted), gold $before -> $after ($where_after)"
+    echo "run $run: killed after $kill_after s, ${#g_times[@]} G presses ($counted counted), gold $before -> ${baseline:-(not ready)} -> $after ($where_after)"
 done
 
 echo "== crash trial: $RUNS SIGKILLs"
@@ -153,6 +162,6 @@ echo "unreadable prefs files: $unreadable"
 echo "starts that failed: $failed_starts"
 echo "runs that lost a G press older than 0.2 s + $ALLOWANCE s: $lost (gold went backwards in $backwards)"
 echo "G presses: $presses, of them $late_presses in the last 0.2 s + $ALLOWANCE s before a kill (not required on disk)"
-echo "kills during start-up (before play began): $killed_loading; next start from the backup: $from_backup, from a finished temp file: $from_temp"
+echo "kills during start-up (before the zoo heard the keys): $killed_loading; next start from the backup: $from_backup, from a finished temp file: $from_temp"
 echo "gold: $start_gold after the first run, $after at the end"
 [[ $unreadable -eq 0 && $failed_starts -eq 0 && $lost -eq 0 && $backwards -eq 0 ]]

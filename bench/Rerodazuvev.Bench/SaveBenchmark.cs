@@ -42,6 +42,9 @@ public sealed class SaveBenchmark : IBenchmark
         for (int i = 0; i < 600 && !(world.FindObjectOfType<GameManager>()?.isReady == true && world.FindObjectOfType<WorldManager>()?.initialized == true); i++)
             Frame(host, clock);
 
+        // The same zoo with nothing being saved: how much of the worst frame is this machine's own noise.
+        Scenario("nothing to save (for comparison)", host, clock, backend, output, () => { });
+
         var inventory = world.FindObjectOfType<InventoryManager>()!;
         inventory.GainResource(int.MaxValue / 2, ResourceType.GOLD);
         var plot = world.FindObjectsOfType<Platform>().Where(p => !p.unlocked && p.platformType != PLATFORM_TYPE.ENCLOSURE)

@@ -9,7 +9,8 @@ public sealed class ImmediatePreferenceWriter(IPreferenceBackend backend) : IPre
     public bool HasUnwrittenData => failed is not null;
     public string? LastFailure => failures.LastFailure;
 
-    public void Submit(PreferenceData current) => Write(current.Clone());
+    // The backend copies what it keeps (a memory backend clones, a file serializes), so no copy is made here.
+    public void Submit(PreferenceData current) => Write(current);
 
     public bool Flush(TimeSpan timeout)
     {
@@ -27,7 +28,7 @@ public sealed class ImmediatePreferenceWriter(IPreferenceBackend backend) : IPre
         }
         catch (Exception e) when (SaveFailureLog.IsDiskFault(e))
         {
-            failed = snapshot;
+            failed = ReferenceEquals(snapshot, failed) ? snapshot : snapshot.Clone();
             failures.Failed(e);
         }
     }

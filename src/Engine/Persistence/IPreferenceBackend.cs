@@ -35,7 +35,7 @@ public sealed class PreferenceData
 /// <summary>Keeps the values in memory only (tests and simulations); <see cref="Saved"/> is what the last save wrote.</summary>
 public sealed class MemoryPreferenceBackend : IPreferenceBackend
 {
-    public PreferenceData Saved { get; private set; } = new();
+    public PreferenceData Saved { get; } = new();
     public int SaveCount { get; private set; }
 
     /// <summary>Raised with a copy of every save: each one is what a crash right after it would leave on disk.</summary>
@@ -43,9 +43,10 @@ public sealed class MemoryPreferenceBackend : IPreferenceBackend
 
     public PreferenceData Load() => Saved.Clone();
 
+    // Copied into the same dictionaries each time: a headless zoo saving every frame allocates nothing for it.
     public void Save(PreferenceData data)
     {
-        Saved = data.Clone();
+        data.CopyInto(Saved);
         SaveCount++;
         SaveWritten?.Invoke(Saved.Clone());
     }

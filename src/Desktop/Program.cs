@@ -59,7 +59,7 @@ public static class Program
         using var log = new LogFile(Path.Combine(dataDir, "game.log"));
         Log.Info($"Rerodazuvev starting; data in '{dataDir}'" + (options.Language is null ? "." : $", language '{options.Language}'."));
 
-        var host = new GameHost(buildList, new FilePreferenceBackend(Path.Combine(dataDir, "prefs.json")), new SystemClock());
+        var host = new GameHost(buildList, new FilePreferenceBackend(Path.Combine(dataDir, "prefs.json"), new PosixDiskAccess()), new SystemClock());
         GameWindow window;
         try { window = new GameWindow(options); }
         catch (InvalidOperationException e)

@@ -28,10 +28,10 @@ public static class GameSession
     private static void Shutdown(GameHost host)
     {
         try { host.Shutdown(); }
-        catch (Exception e) // the game's own leave path failed: the store is still flushed
+        catch (Exception e) // the game's own leave path failed: the store is still flushed, and says so last
         {
             Log.Error($"Leaving the game failed: {e}");
-            host.Preferences.Save();
+            host.CloseStore();
         }
     }
 }

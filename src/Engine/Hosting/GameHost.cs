@@ -22,11 +22,15 @@ public sealed class GameHost
         Time = new TimeState();
         Input = new InputState();
         Clock = clock;
-        Preferences = new PreferenceStore(preferences);
+        Preferences = new PreferenceStore(preferences, WriterFor(preferences));
         Scenes = new SceneManager(World, buildList);
         Services = new ServiceRegistry();
         MakeCurrent();
     }
+
+    // A memory store costs nothing to write, and tests read what it holds right after a frame.
+    private static IPreferenceWriter WriterFor(IPreferenceBackend backend) =>
+        backend is MemoryPreferenceBackend ? new ImmediatePreferenceWriter(backend) : new BackgroundPreferenceWriter(backend);
 
     public World World { get; }
     public TimeState Time { get; }
@@ -76,6 +80,8 @@ public sealed class GameHost
         if (!started) throw new InvalidOperationException("Start the host with a scene first.");
         MakeCurrent();
         Time.BeginFrame(realDelta);                  // 1. time (input was set by the backend: 2)
+        if (Scenes.IsLoadPending) Preferences.Flush(); // what the old scene stored is on disk before it goes
+        Preferences.BeginFrame();
         Scenes.ProcessPending();                     // 3. a scene load asked for last frame
         while (Time.FixedAccumulator >= TimeState.FixedStep - 1e-7) // 4. physics steps
         {
@@ -99,6 +105,7 @@ public sealed class GameHost
         draw?.Invoke();                              // 10.
         World.Routines.ResumeEndOfFrame();           // 11.
         World.FlushDestroyed();
+        Preferences.EndFrame();                      // the frame's changes, as one snapshot, to the writer
     }
 
     /// <summary>The application lost or regained focus (window focus, or minimised and restored).</summary>
@@ -108,14 +115,27 @@ public sealed class GameHost
         HasFocus = hasFocus;
         MakeCurrent();
         World.SendApplicationFocus(hasFocus);
+        if (!hasFocus) Preferences.Flush();
     }
 
-    /// <summary>The window is closing: the focus-lost path runs first, then the preferences are flushed.</summary>
-    public void Shutdown()
+    /// <summary>The window is closing: the focus-lost path runs first, then <see cref="CloseStore"/>.</summary>
+    public bool Shutdown()
     {
         MakeCurrent();
         SetFocus(false);
-        Preferences.Save();
-        Log.Info("Game closed; preferences saved.");
+        return CloseStore();
+    }
+
+    /// <summary>
+    /// Waits for the last save and stops the writer; the last log line of the run says whether that save
+    /// worked. True when every value is on the backend.
+    /// </summary>
+    public bool CloseStore()
+    {
+        bool saved = Preferences.Flush(PreferenceStore.ShutdownWait);
+        Preferences.Writer.Dispose();
+        if (saved) Log.Info("Game closed; preferences saved.");
+        else Log.Error($"Game closed; the preferences could NOT be saved ({Preferences.Writer.LastFailure ?? "the disk did not answer in time"}). The file keeps the last save that worked.");
+        return saved;
     }
 }

@@ -1,47 +1,71 @@
-using System.Text.Json;
 using Rerodazuvev.Engine.Logging;
 
 namespace Rerodazuvev.Engine.Persistence;
 
 /// <summary>
-/// Preferences in a JSON file. A save writes a temporary file, flushes it to disk and renames it over the
-/// old one, keeping the previous good file as a backup; a damaged file is set aside (renamed, never deleted)
-/// and the game starts from the backup, or empty.
+/// Preferences in a JSON file. A save writes a temporary file and flushes it to disk, moves the live file
+/// (one this game wrote or read as its own) to the backup by renaming it, renames the temporary file into
+/// place and flushes the directory: at every moment a whole file, the new or the previous one, is on disk.
+/// At start a damaged file, one without the game's data, or anything that is not a plain file is set aside
+/// (renamed, never deleted) and the game starts from the backup, or empty, saying so in one log line.
 /// </summary>
-public sealed class FilePreferenceBackend(string path) : IPreferenceBackend
+public sealed class FilePreferenceBackend(string path, IDiskAccess? disk = null) : IPreferenceBackend
 {
-    private static readonly JsonSerializerOptions json = new() { WriteIndented = true };
+    /// <summary>A read that fails is tried this many times, a moment apart, before the file counts as damaged.</summary>
+    public const int ReadAttempts = 3;
+    private static readonly TimeSpan ReadRetryPause = TimeSpan.FromMilliseconds(50);
+
+    private readonly IDiskAccess disk = disk ?? ManagedDiskAccess.Instance;
+    // The live file may become the backup only when it is the game's own: written by it, or read as its data.
+    private bool liveFileIsOurs;
+    private bool backupFailing;
 
     public string Path { get; } = path;
     public string BackupPath => Path + ".bak";
     public string TempPath => Path + ".tmp";
+    private string Directory => System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path)) ?? ".";
 
     /// <summary>Reads the file, or the backup if the file is damaged, or nothing. Says what it set aside in one log line.</summary>
     public PreferenceData Load()
     {
-        // A temporary file left by a crash mid-save is never trusted: the live file is still the old, whole one.
-        TryDelete(TempPath);
-        if (TryRead(Path, out var data)) return data;
+        var story = new List<string>();
+        foreach (var file in new[] { Path, BackupPath, TempPath }) SetAsideIfNotAFile(file, story);
 
-        string? story = File.Exists(Path) ? $"Preferences file '{Path}' was damaged and {SetAside(Path)}" : null;
-        if (TryRead(BackupPath, out var backup))
+        var live = Read(Path, out var data);
+        if (live == ReadResult.Good)
         {
-            Log.Warning($"{story ?? $"Preferences file '{Path}' was missing"}; restored from the backup '{BackupPath}'.");
-            return backup;
+            TryDelete(TempPath); // a save cut short before its rename: the live file is still the old, whole one
+            liveFileIsOurs = true;
+            Tell(story);
+            return data;
         }
-        if (File.Exists(BackupPath))
+        if (live == ReadResult.Missing && Read(TempPath, out var finished) == ReadResult.Good && TryCommitTemp())
         {
-            string backupStory = $"the backup '{BackupPath}' was damaged and {SetAside(BackupPath)}";
-            story = story is null ? char.ToUpperInvariant(backupStory[0]) + backupStory[1..] : $"{story}; {backupStory}";
+            // Stopped between moving the live file to the backup and renaming the new one in: that one is whole.
+            story.Add($"Preferences file '{Path}' was missing; the save that was being made when the game stopped was complete and is used");
+            liveFileIsOurs = true;
+            Tell(story);
+            return finished;
         }
-        if (story is not null) Log.Warning($"{story}; starting with empty preferences.");
+        TryDelete(TempPath);
+        if (live != ReadResult.Missing) story.Add($"Preferences file '{Path}' {Describe(live)} and {SetAside(Path)}");
+
+        var backup = Read(BackupPath, out var restored);
+        if (backup == ReadResult.Good)
+        {
+            story.Add($"{(live == ReadResult.Missing ? $"Preferences file '{Path}' was missing; r" : "r")}estored from the backup '{BackupPath}'");
+            Tell(story);
+            return restored;
+        }
+        if (backup != ReadResult.Missing) story.Add($"the backup '{BackupPath}' {Describe(backup)} and {SetAside(BackupPath)}");
+        if (story.Count > 0) story.Add("starting with empty preferences");
+        Tell(story);
         return new PreferenceData();
     }
 
     public void Save(PreferenceData data)
     {
-        var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        System.IO.Directory.CreateDirectory(Directory);
         try
         {
             WriteTemp(data);
@@ -58,59 +82,111 @@ public sealed class FilePreferenceBackend(string path) : IPreferenceBackend
     /// <summary>First half of a save: the new content, complete and on disk, beside the live file.</summary>
     internal void WriteTemp(PreferenceData data)
     {
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(data, json);
-        using var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None);
+        var bytes = PreferenceFileFormat.Serialize(data);
+        TryDelete(TempPath); // a leftover may be read-only
+        using var stream = new FileStream(TempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         stream.Write(bytes);
         stream.Flush(flushToDisk: true);
     }
 
-    /// <summary>Second half of a save: keep the old file as backup and rename the new one into place.</summary>
+    /// <summary>Second half of a save: the old file becomes the backup and the new one takes its place.</summary>
     internal void CommitTemp()
     {
-        if (File.Exists(Path)) File.Copy(Path, BackupPath, overwrite: true);
+        if (liveFileIsOurs && File.Exists(Path)) RefreshBackup();
         File.Move(TempPath, Path, overwrite: true);
+        liveFileIsOurs = true;
+        disk.FlushDirectory(Directory);
     }
 
-    private static bool TryRead(string file, out PreferenceData data)
+    // A rename, not a copy: the backup is whole at every moment, and the live file's mode (read-only) does not matter.
+    private void RefreshBackup()
     {
-        data = new PreferenceData();
-        if (!File.Exists(file)) return false;
         try
         {
-            var bytes = File.ReadAllBytes(file);
-            var parsed = JsonSerializer.Deserialize<PreferenceData>(bytes);
-            if (parsed is null) return false;
-            data = new PreferenceData
-            {
-                Ints = new Dictionary<string, int>(parsed.Ints ?? new(), StringComparer.Ordinal),
-                Strings = WithoutNulls(parsed.Strings),
-            };
-            return true;
+            File.Move(Path, BackupPath, overwrite: true);
+            if (!backupFailing) return;
+            backupFailing = false;
+            Log.Info($"The preferences backup '{BackupPath}' is being kept again.");
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return false;
+            // The save itself goes on: a missing backup must never cost the game its progress.
+            if (backupFailing) return;
+            backupFailing = true;
+            Log.Warning($"The preferences backup '{BackupPath}' could not be refreshed ({e.Message}); saving goes on without it.");
         }
     }
 
-    // A hand-edited file can hold null for a text; the game only ever stores real texts, so such a key is missing.
-    private static Dictionary<string, string> WithoutNulls(Dictionary<string, string>? strings)
+    private bool TryCommitTemp()
     {
-        var clean = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (strings is null) return clean;
-        foreach (var (key, value) in strings)
-            if (value is not null) clean[key] = value;
-        return clean;
+        try
+        {
+            File.Move(TempPath, Path, overwrite: false);
+            disk.FlushDirectory(Directory);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+    }
+
+    private enum ReadResult { Good, Missing, NotJson, NoGameData, Unreadable }
+
+    private static string Describe(ReadResult result) => result switch
+    {
+        ReadResult.NoGameData => "held no game data",
+        ReadResult.Unreadable => "could not be read",
+        _ => "was damaged",
+    };
+
+    private ReadResult Read(string file, out PreferenceData data)
+    {
+        data = new PreferenceData();
+        if (!disk.IsRegularFile(file)) return ReadResult.Missing;
+        for (int attempt = 1; ; attempt++)
+        {
+            byte[] bytes;
+            try { bytes = disk.ReadAllBytes(file); }
+            catch (FileNotFoundException) { return ReadResult.Missing; }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A disk that hiccups for a moment must not cost a good save: try again before giving up.
+                if (attempt >= ReadAttempts) return ReadResult.Unreadable;
+                Thread.Sleep(ReadRetryPause);
+                continue;
+            }
+            switch (PreferenceFileFormat.Parse(bytes, out data, out var dropped))
+            {
+                case PreferenceFileVerdict.NotJson: return ReadResult.NotJson;
+                case PreferenceFileVerdict.NoGameData: return ReadResult.NoGameData;
+            }
+            if (dropped.Count > 0)
+                Log.Warning($"Preferences file '{file}': {dropped.Count} value(s) could not be read and were left out ({string.Join(", ", dropped)}); the rest is loaded.");
+            return ReadResult.Good;
+        }
+    }
+
+    private void SetAsideIfNotAFile(string file, List<string> story)
+    {
+        bool directory = System.IO.Directory.Exists(file);
+        if (!directory && (!File.Exists(file) || disk.IsRegularFile(file))) return;
+        story.Add($"'{file}' was {(directory ? "a directory" : "not a plain file")} and {SetAside(file)}");
+    }
+
+    private static void Tell(List<string> story)
+    {
+        if (story.Count == 0) return;
+        var line = string.Join("; ", story);
+        Log.Warning(char.ToUpperInvariant(line[0]) + line[1..] + ".");
     }
 
     /// <summary>Renames a damaged file out of the way (never deletes it) and says where it went.</summary>
     private static string SetAside(string file)
     {
         var aside = $"{file}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
-        for (int n = 1; File.Exists(aside); n++) aside = $"{file}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}-{n}";
+        for (int n = 1; File.Exists(aside) || System.IO.Directory.Exists(aside); n++) aside = $"{file}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}-{n}";
         try
         {
-            File.Move(file, aside);
+            if (System.IO.Directory.Exists(file)) System.IO.Directory.Move(file, aside);
+            else File.Move(file, aside);
             return $"has been set aside as '{aside}'";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

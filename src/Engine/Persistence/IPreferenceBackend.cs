@@ -21,12 +21,21 @@ public sealed class PreferenceData
         Ints = new Dictionary<string, int>(Ints, StringComparer.Ordinal),
         Strings = new Dictionary<string, string>(Strings, StringComparer.Ordinal),
     };
+
+    /// <summary>Makes <paramref name="target"/> hold exactly these values, reusing its dictionaries (no allocation once they are big enough).</summary>
+    public void CopyInto(PreferenceData target)
+    {
+        target.Ints.Clear();
+        foreach (var (key, value) in Ints) target.Ints[key] = value;
+        target.Strings.Clear();
+        foreach (var (key, value) in Strings) target.Strings[key] = value;
+    }
 }
 
 /// <summary>Keeps the values in memory only (tests and simulations); <see cref="Saved"/> is what the last save wrote.</summary>
 public sealed class MemoryPreferenceBackend : IPreferenceBackend
 {
-    public PreferenceData Saved { get; private set; } = new();
+    public PreferenceData Saved { get; } = new();
     public int SaveCount { get; private set; }
 
     /// <summary>Raised with a copy of every save: each one is what a crash right after it would leave on disk.</summary>
@@ -34,9 +43,10 @@ public sealed class MemoryPreferenceBackend : IPreferenceBackend
 
     public PreferenceData Load() => Saved.Clone();
 
+    // Copied into the same dictionaries each time: a headless zoo saving every frame allocates nothing for it.
     public void Save(PreferenceData data)
     {
-        Saved = data.Clone();
+        data.CopyInto(Saved);
         SaveCount++;
         SaveWritten?.Invoke(Saved.Clone());
     }

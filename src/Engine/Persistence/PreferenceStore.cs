@@ -1,25 +1,34 @@
-using Rerodazuvev.Engine.Logging;
 
 namespace Rerodazuvev.Engine.Persistence;
 
 /// <summary>
-/// The device preference store: int and string values by key. Writes change memory at once;
-/// <see cref="Save"/> flushes them to the backend.
+/// The device preference store: int and string values by key. Writes change memory at once and mark the
+/// store changed; at the end of each frame the host hands a snapshot of every value to the writer, so all
+/// the changes of one frame (a payment and the gold it took) reach the disk together or not at all.
 /// </summary>
 public sealed class PreferenceStore
 {
-    private readonly IPreferenceBackend backend;
-    private readonly PreferenceData data;
-    private bool failing;
+    /// <summary>How long leaving the game waits for the last write before it gives up.</summary>
+    public static readonly TimeSpan ShutdownWait = TimeSpan.FromSeconds(5);
 
-    public PreferenceStore(IPreferenceBackend backend)
+    private readonly IPreferenceBackend backend;
+    private readonly IPreferenceWriter writer;
+    private readonly PreferenceData data;
+    private bool changed;
+    private bool inFrame;
+
+    public PreferenceStore(IPreferenceBackend backend, IPreferenceWriter? writer = null)
     {
         this.backend = backend;
+        this.writer = writer ?? new ImmediatePreferenceWriter(backend);
         data = backend.Load();
     }
 
     public IPreferenceBackend Backend => backend;
-    public bool HasUnsavedChanges { get; private set; }
+    public IPreferenceWriter Writer => writer;
+
+    /// <summary>Whether some value is not on the backend yet (changed since the last snapshot, or its write is pending or failed).</summary>
+    public bool HasUnsavedChanges => changed || writer.HasUnwrittenData;
 
     public int GetInt(string key, int defaultValue = 0) => data.Ints.TryGetValue(key, out var v) ? v : defaultValue;
 
@@ -29,52 +38,65 @@ public sealed class PreferenceStore
     {
         data.Strings.Remove(key);
         data.Ints[key] = value;
-        HasUnsavedChanges = true;
+        changed = true;
     }
 
     public void SetString(string key, string value)
     {
         data.Ints.Remove(key);
         data.Strings[key] = value ?? string.Empty;
-        HasUnsavedChanges = true;
+        changed = true;
     }
 
     public bool HasKey(string key) => data.Ints.ContainsKey(key) || data.Strings.ContainsKey(key);
 
     public void DeleteKey(string key)
     {
-        if (data.Ints.Remove(key) | data.Strings.Remove(key)) HasUnsavedChanges = true;
+        if (data.Ints.Remove(key) | data.Strings.Remove(key)) changed = true;
     }
 
     public void DeleteAll()
     {
         data.Ints.Clear();
         data.Strings.Clear();
-        HasUnsavedChanges = true;
+        changed = true;
     }
 
     public IEnumerable<string> Keys => data.Ints.Keys.Concat(data.Strings.Keys);
 
     /// <summary>
-    /// Flushes every value. A full or read-only disk never stops the game: the values stay in memory, the
-    /// first failure is logged once (not at every save of a busy cash table) and the next save tries again.
+    /// Asks for the values to be saved. During a frame this is the frame's end (every change is already marked,
+    /// so it costs nothing); between frames (tests, tools) the snapshot is handed over at once. A full or
+    /// read-only disk never stops the game: the values stay in memory, the failure is logged once, and the
+    /// writer tries again.
     /// </summary>
     public void Save()
     {
-        try
-        {
-            backend.Save(data);
-            HasUnsavedChanges = false;
-            if (!failing) return;
-            failing = false;
-            Log.Info("Preferences are being saved again.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            if (failing) return;
-            failing = true;
-            Log.Error($"Preferences could not be saved: {e.Message}. The game keeps them in memory and tries again at each save.");
-        }
+        if (!inFrame) Commit();
+    }
+
+    /// <summary>The host starts a frame: changes wait for its end.</summary>
+    public void BeginFrame() => inFrame = true;
+
+    /// <summary>The host ends a frame: whatever changed in it goes to the writer as one snapshot.</summary>
+    public void EndFrame()
+    {
+        inFrame = false;
+        Commit();
+    }
+
+    /// <summary>Hands the changes over and waits until they are on the backend; true when they are.</summary>
+    public bool Flush(TimeSpan? timeout = null)
+    {
+        Commit();
+        return writer.Flush(timeout ?? ShutdownWait);
+    }
+
+    private void Commit()
+    {
+        if (!changed) return;
+        changed = false;
+        writer.Submit(data);
     }
 }
 

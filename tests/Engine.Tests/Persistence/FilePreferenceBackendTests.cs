@@ -55,7 +55,7 @@ public sealed class FilePreferenceBackendTests : EngineTest, IDisposable
         get
         {
             var data = new TheoryData<string, bool>();
-            foreach (var kind in new[] { "garbage", "truncated", "empty", "null", "wrong shape", "out of range" })
+            foreach (var kind in new[] { "garbage", "truncated", "empty", "null", "wrong shape", "no sections", "null section", "other spelling" })
             {
                 data.Add(kind, true);
                 data.Add(kind, false);
@@ -71,7 +71,9 @@ public sealed class FilePreferenceBackendTests : EngineTest, IDisposable
         "empty" => [],
         "null" => Encoding.UTF8.GetBytes("null"),
         "wrong shape" => Encoding.UTF8.GetBytes("[1, 2, 3]"),
-        "out of range" => Encoding.UTF8.GetBytes("{\"Ints\": {\"Gold\": 99999999999}}"),
+        "no sections" => Encoding.UTF8.GetBytes("{}"),
+        "null section" => Encoding.UTF8.GetBytes("{\"Ints\": null}"),
+        "other spelling" => Encoding.UTF8.GetBytes("{\"ints\": {\"Gold\": 9}, \"strings\": {}}"),
         _ => throw new ArgumentException(kind),
     };
 
@@ -168,5 +170,170 @@ public sealed class FilePreferenceBackendTests : EngineTest, IDisposable
         Assert.Equal(LogLevel.Error, line.Level);
         Assert.True(store.HasUnsavedChanges);
         Assert.Equal(49, store.GetInt("Gold"));
+    }
+
+    // ---- values, reads and what lies where the file should be ---------------------------------------
+
+    [Theory]
+    [InlineData("{\"Ints\": {\"Gold\": 7, \"SOUND\": \"on\"}}", "SOUND")]
+    [InlineData("{\"Ints\": {\"Gold\": 7, \"Level\": 1e400}}", "Level")]
+    [InlineData("{\"Ints\": {\"Gold\": 7, \"Level\": 99999999999}}", "Level")]
+    [InlineData("{\"Ints\": {\"Gold\": 7, \"Level\": 2.5}}", "Level")]
+    [InlineData("{\"Ints\": {\"Gold\": 7}, \"Strings\": {\"Name\": 12}}", "Name")]
+    public void OneBadValueIsLeftOutWithAWarningAndTheRestLoads(string content, string bad)
+    {
+        SaveTwice(1, 2);
+        File.WriteAllText(FilePath, content);
+        using var log = new LogRecorder();
+        var store = new PreferenceStore(new FilePreferenceBackend(FilePath));
+
+        Assert.Equal(7, store.GetInt("Gold"));
+        Assert.False(store.HasKey(bad));
+        var line = Assert.Single(log.Entries);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains(bad, line.Message);
+        Assert.Empty(Directory.GetFiles(dir, "*.damaged-*"));
+    }
+
+    [Fact]
+    public void AByteOrderMarkIsReadAsTheGamesOwnFile()
+    {
+        SaveTwice(1, 2);
+        File.WriteAllBytes(FilePath, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(FilePath)]);
+        using var log = new LogRecorder();
+        Assert.Equal(2, new FilePreferenceBackend(FilePath).Load().Ints["Gold"]);
+        Assert.Empty(log.Entries);
+    }
+
+    /// <summary>A disk whose first reads of a path fail, as a flaky drive or network folder does.</summary>
+    private sealed class HiccupDisk(int failures) : IDiskAccess
+    {
+        public int Reads;
+        public bool IsRegularFile(string path) => File.Exists(path);
+        public byte[] ReadAllBytes(string path) => ++Reads <= failures ? throw new IOException("Input/output error") : File.ReadAllBytes(path);
+        public void FlushDirectory(string directory) { }
+    }
+
+    [Fact]
+    public void AReadThatFailsForAMomentIsTriedAgainBeforeAnythingIsSetAside()
+    {
+        SaveTwice(1, 2);
+        var disk = new HiccupDisk(FilePreferenceBackend.ReadAttempts - 1);
+        using var log = new LogRecorder();
+        Assert.Equal(2, new FilePreferenceBackend(FilePath, disk).Load().Ints["Gold"]);
+        Assert.Empty(log.Entries);
+        Assert.Empty(Directory.GetFiles(dir, "*.damaged-*"));
+    }
+
+    [Fact]
+    public void AFileThatCannotBeReadAtAllIsSetAsideAndTheBackupUsed()
+    {
+        SaveTwice(1, 2);
+        var disk = new HiccupDisk(FilePreferenceBackend.ReadAttempts);
+        using var log = new LogRecorder();
+        Assert.Equal(1, new FilePreferenceBackend(FilePath, disk).Load().Ints["Gold"]);
+        Assert.Contains("could not be read", Assert.Single(log.Entries).Message);
+    }
+
+    [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("prefs.json.bak")]
+    public void ADirectoryInPlaceOfAFileIsSetAsideAtStartAndSavingWorks(string name)
+    {
+        SaveTwice(1, 2);
+        File.Delete(Path.Combine(dir, name));
+        Directory.CreateDirectory(Path.Combine(dir, name, "inside"));
+        using var log = new LogRecorder();
+        var backend = new FilePreferenceBackend(FilePath);
+        var loaded = backend.Load();
+        Assert.Equal(name == "prefs.json" ? 1 : 2, loaded.Ints["Gold"]);
+        Assert.Contains("a directory", Assert.Single(log.Entries).Message);
+        Assert.True(Directory.Exists(Assert.Single(Directory.GetDirectories(dir, name + ".damaged-*"))));
+
+        backend.Save(Data(3));
+        backend.Save(Data(4));
+        Assert.Equal(4, new FilePreferenceBackend(FilePath).Load().Ints["Gold"]);
+        Assert.Equal(3, Read(FilePath + ".bak"));
+    }
+
+    private static int Read(string file)
+    {
+        Assert.Equal(PreferenceFileVerdict.GameData, PreferenceFileFormat.Parse(File.ReadAllBytes(file), out var data, out _));
+        return data.Ints["Gold"];
+    }
+
+    // ---- the backup ---------------------------------------------------------------------------------
+
+    [Theory]
+    [InlineData("read-only file")]
+    [InlineData("read-only backup")]
+    [InlineData("backup turned into a directory")]
+    public void ABackupThatCannotBeRefreshedNeverStopsSaving(string fault)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var backend = SaveTwice(1, 2);
+        switch (fault)
+        {
+            case "read-only file": File.SetUnixFileMode(FilePath, UnixFileMode.UserRead); break;
+            case "read-only backup": File.SetUnixFileMode(FilePath + ".bak", UnixFileMode.UserRead); break;
+            default:
+                File.Delete(FilePath + ".bak");
+                Directory.CreateDirectory(Path.Combine(FilePath + ".bak", "inside"));
+                break;
+        }
+        using var log = new LogRecorder();
+        for (int gold = 3; gold <= 5; gold++) backend.Save(Data(gold));
+
+        Assert.Equal(5, Read(FilePath));
+        if (fault == "backup turned into a directory") Assert.Contains(FilePath + ".bak", Assert.Single(log.Entries).Message);
+        else
+        {
+            Assert.Equal(4, Read(FilePath + ".bak"));
+            Assert.Empty(log.Entries);
+        }
+    }
+
+    [Fact]
+    public void TheBackupIsThePreviousFileExactlyAndAlwaysWhole()
+    {
+        var backend = SaveTwice(1, 2);
+        var previous = File.ReadAllBytes(FilePath);
+        backend.Save(Data(3));
+        Assert.Equal(previous, File.ReadAllBytes(FilePath + ".bak"));
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{\"Ints\": null}")]
+    [InlineData("not json")]
+    public void AFileThatIsNotTheGamesOwnNeverBecomesTheBackup(string content)
+    {
+        SaveTwice(1, 2); // the backup holds gold 1
+        File.WriteAllText(FilePath, content);
+        var backend = new FilePreferenceBackend(FilePath);
+        var restored = backend.Load();
+        Assert.Equal(1, restored.Ints["Gold"]);
+
+        backend.Save(restored);
+        Assert.Equal(1, Read(FilePath + ".bak"));
+        restored.Ints["Gold"] = 6;
+        backend.Save(restored);
+        Assert.Equal(1, Read(FilePath + ".bak")); // the file that replaced the bad one, with the same progress
+        Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(dir, "prefs.json.damaged-*"))));
+    }
+
+    [Fact]
+    public void AStopBetweenTheTwoRenamesKeepsTheNewSave()
+    {
+        var backend = SaveTwice(1, 2);
+        backend.WriteTemp(Data(3));
+        File.Move(FilePath, FilePath + ".bak", overwrite: true); // the game dies before the new file is renamed in
+
+        using var log = new LogRecorder();
+        Assert.Equal(3, new FilePreferenceBackend(FilePath).Load().Ints["Gold"]);
+        Assert.Equal(3, Read(FilePath));
+        Assert.Equal(2, Read(FilePath + ".bak"));
+        Assert.Contains("complete", Assert.Single(log.Entries).Message);
     }
 }

@@ -83,14 +83,17 @@ public class PreferenceStoreTests : EngineTest
         for (int i = 0; i < 30; i++) { store.SetInt("Gold", i); store.Save(); }
         Assert.Single(log.Entries);
         Assert.True(store.HasUnsavedChanges);
+        Assert.False(store.Flush());
 
         backend.Failing = false;
-        store.Save();
+        Assert.True(store.Flush());
         Assert.False(store.HasUnsavedChanges);
         Assert.Equal(2, log.Entries.Count); // the recovery is said once too
 
         backend.Failing = true;
+        store.SetInt("Gold", 1);
         store.Save();
+        store.SetInt("Gold", 2);
         store.Save();
         Assert.Equal(3, log.Entries.Count);
     }

@@ -1,0 +1,150 @@
+using System.Diagnostics;
+
+namespace Rerodazuvev.Engine.Persistence;
+
+/// <summary>
+/// Writes the preference snapshots on a thread of its own, so the frame never waits for the disk. One write
+/// is in flight at a time and a newer snapshot replaces one still waiting, so a burst of changes (a plot being
+/// paid for, a cash table being collected) costs a few writes a second, each at most
+/// <see cref="MinimumInterval"/> after the one before: a change is on disk within about twice that.
+/// A write that fails is kept and tried again after <see cref="RetryDelay"/>, unless a newer snapshot came.
+/// </summary>
+public sealed class BackgroundPreferenceWriter : IPreferenceWriter
+{
+    public static readonly TimeSpan MinimumInterval = TimeSpan.FromSeconds(0.1);
+    public static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(1);
+
+    private readonly IPreferenceBackend backend;
+    private readonly SaveFailureLog failures = new();
+    private readonly object gate = new();
+    private readonly Thread thread;
+    private PreferenceData? waiting;
+    private PreferenceData? spare;
+    private bool stopping;
+    private long submitted;   // number of the newest snapshot handed over
+    private long attempted;   // number of the newest snapshot whose write finished, well or not
+    private long written;     // number of the newest snapshot that is on the backend
+    private long urgentUpTo;  // a flush waits for this snapshot: no pause before writing it
+    private long waitingNumber;
+    private long attempts;    // writes finished so far, well or not
+    private long nextWriteAt; // Stopwatch ticks
+
+    public BackgroundPreferenceWriter(IPreferenceBackend backend)
+    {
+        this.backend = backend;
+        thread = new Thread(WriteLoop) { IsBackground = true, Name = "Preference writer" };
+        thread.Start();
+    }
+
+    public int WritesDone { get; private set; }
+
+    public bool HasUnwrittenData
+    {
+        get { lock (gate) return written < submitted; }
+    }
+
+    public string? LastFailure
+    {
+        get { lock (gate) return failures.LastFailure; }
+    }
+
+    public void Submit(PreferenceData current)
+    {
+        lock (gate)
+        {
+            var target = waiting ?? spare ?? new PreferenceData();
+            if (ReferenceEquals(target, spare)) spare = null;
+            current.CopyInto(target);
+            waiting = target;
+            waitingNumber = ++submitted;
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    public bool Flush(TimeSpan timeout)
+    {
+        var deadline = Stopwatch.GetTimestamp() + (long)(timeout.TotalSeconds * Stopwatch.Frequency);
+        lock (gate)
+        {
+            long target = submitted;
+            long attemptsBefore = attempts;
+            urgentUpTo = Math.Max(urgentUpTo, target);
+            Monitor.PulseAll(gate);
+            // Done when the target is written, or when a write of it finished (and failed) after this call began.
+            while (written < target && !(attempts > attemptsBefore && attempted >= target) && !stopping)
+            {
+                long left = deadline - Stopwatch.GetTimestamp();
+                if (left <= 0) break;
+                Monitor.Wait(gate, TimeSpan.FromSeconds(left / (double)Stopwatch.Frequency));
+            }
+            return written >= target;
+        }
+    }
+
+    private void WriteLoop()
+    {
+        while (true)
+        {
+            PreferenceData snapshot;
+            long number;
+            lock (gate)
+            {
+                while (true)
+                {
+                    if (stopping) return;
+                    if (waiting is not null)
+                    {
+                        long pause = waitingNumber <= urgentUpTo ? 0 : nextWriteAt - Stopwatch.GetTimestamp();
+                        if (pause <= 0) break;
+                        Monitor.Wait(gate, TimeSpan.FromSeconds(pause / (double)Stopwatch.Frequency));
+                    }
+                    else Monitor.Wait(gate);
+                }
+                snapshot = waiting;
+                number = waitingNumber;
+                waiting = null;
+            }
+
+            Exception? failure = null;
+            try { backend.Save(snapshot); }
+            catch (Exception e) when (SaveFailureLog.IsDiskFault(e)) { failure = e; }
+
+            lock (gate)
+            {
+                attempts++;
+                attempted = Math.Max(attempted, number);
+                if (failure is null)
+                {
+                    WritesDone++;
+                    written = Math.Max(written, number);
+                    failures.Succeeded();
+                    nextWriteAt = Stopwatch.GetTimestamp() + (long)(MinimumInterval.TotalSeconds * Stopwatch.Frequency);
+                    spare = snapshot;
+                }
+                else
+                {
+                    failures.Failed(failure);
+                    nextWriteAt = Stopwatch.GetTimestamp() + (long)(RetryDelay.TotalSeconds * Stopwatch.Frequency);
+                    // Kept for another try unless something newer is already waiting.
+                    if (waiting is null)
+                    {
+                        waiting = snapshot;
+                        waitingNumber = number;
+                    }
+                }
+                Monitor.PulseAll(gate);
+            }
+        }
+    }
+
+    /// <summary>Stops the thread once the current write is done (flush first to keep what is waiting).</summary>
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            stopping = true;
+            Monitor.PulseAll(gate);
+        }
+        thread.Join(TimeSpan.FromSeconds(5));
+    }
+}

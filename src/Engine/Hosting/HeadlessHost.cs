@@ -51,6 +51,16 @@ public sealed class HeadlessHost
     public ServiceRegistry Services => Host.Services;
     public TimeState Time => Host.Time;
 
+    /// <summary>
+    /// Turns the developer shortcuts on for this host's run (tests that use them). Off in every new host,
+    /// as in a player's game, so it never carries over from one run to the next.
+    /// </summary>
+    public bool DeveloperKeys
+    {
+        get => Host.Input.DeveloperKeys;
+        set => Host.Input.DeveloperKeys = value;
+    }
+
     /// <summary>Whether the device clock moves with the frames (true, as on a device).</summary>
     public bool ClockFollowsFrames { get; set; } = true;
 

@@ -20,6 +20,12 @@ public sealed class InputState
     /// <summary>Mouse wheel movement this frame.</summary>
     public float Scroll { get; private set; }
 
+    /// <summary>
+    /// Whether the developer shortcuts answer (a development machine's run, or a test that uses them). Off
+    /// by default, as on a player's keyboard; each host's input starts with it off.
+    /// </summary>
+    public bool DeveloperKeys { get; set; }
+
     /// <summary>Axis values set directly by a script (a test's virtual stick); null follows the keys.</summary>
     public float? HorizontalOverride { get; set; }
     public float? VerticalOverride { get; set; }
@@ -55,6 +61,9 @@ public sealed class InputState
     public bool GetKey(Key key) => held[(int)key];
     public bool GetKeyDown(Key key) => held[(int)key] && !wasHeld[(int)key];
     public bool GetKeyUp(Key key) => !held[(int)key] && wasHeld[(int)key];
+
+    /// <summary>The key went down this frame and the developer shortcuts are on.</summary>
+    public bool GetDeveloperKeyDown(Key key) => DeveloperKeys && GetKeyDown(key);
 
     /// <summary>"Horizontal" (Left/A = -1, Right/D = +1) or "Vertical" (Down/S = -1, Up/W = +1).</summary>
     public float GetAxis(string axis) => axis switch

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Rerodazuvev.Engine.Animation;
 using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Input;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Scenes;
 using Rerodazuvev.Engine.Services;
@@ -77,6 +78,32 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
         if (PlayerPrefs.GetInt(HAPTICS_PPREF, 1) != 0) SetHapticOn();
         else SetHapticOff();
         if (PlayerPrefs.HasKey(CART_UNLOCKED_PPREF)) ShowCartButton();
+    }
+
+    protected override void Update()
+    {
+        if (GameInput.GetKeyDown(Key.Escape)) CloseFrontPanel();
+    }
+
+    /// <summary>
+    /// Escape: presses the close button of the panel in front, the one a tap could reach now (a panel behind
+    /// another, or under the black screen, is left alone). False when no panel is open.
+    /// </summary>
+    public bool CloseFrontPanel()
+    {
+        var ui = UISystem.Current;
+        if (ui is null) return false;
+        foreach (var close in FindObjectsByType<PanelCloseButton>())
+        {
+            var button = close.GetComponent<Button>();
+            var rect = close.GetComponent<RectTransform>();
+            if (button is null || rect is null || !button.IsInteractable()) continue;
+            var top = ui.RaycastTop(rect.GetWorldRect().Center);
+            if (top is null || !top.Transform.IsChildOf(close.Transform)) continue;
+            button.OnClick.Invoke();
+            return true;
+        }
+        return false;
     }
 
     // ---- resources -------------------------------------------------------------------------------

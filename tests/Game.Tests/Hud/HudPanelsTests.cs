@@ -33,6 +33,26 @@ public class HudPanelsTests : GameTest
     }
 
     [Fact]
+    public void APrivacyPolicyThatCannotBeOpenedSaysSoForAFewSeconds()
+    {
+        var s = HudScene.Start();
+        var message = s.Hud.UIManager.textMessage!;
+        s.Tap(s.Hud.SettingsButton);
+        s.Tap(s.Hud.PrivacyPolicyButton);
+        s.Host.Step();
+        Assert.False(message.GameObject.ActiveSelf); // it opened
+
+        s.Services.Web.Fails = true;
+        s.Tap(s.Hud.PrivacyPolicyButton);
+        s.Host.Step();
+        Assert.True(message.GameObject.ActiveInHierarchy);
+        Assert.Equal(UIManager.LINK_FAILED_MESSAGE, message.Value);
+
+        s.Host.AdvanceSeconds(UIManager.TOAST_SECONDS + 0.1);
+        Assert.False(message.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void OpeningSettingsAgainLeavesOneOpenerOnThePrivacyButton()
     {
         var s = HudScene.Start();

@@ -29,6 +29,7 @@ public static class ZooFullSetup
         host.RunUntil(() => Game().isReady && world.FindObjectOfType<WorldManager>()!.initialized, 20, "the zoo to be ready");
         host.Step(2);
 
+        host.DeveloperKeys = true;
         host.TapKey(Key.P); // the developer key: every plot bought
         host.RunUntil(() => !NavigationSystem.For(world).IsRebuilding, 20, "the ground to be rebuilt");
         var pens = world.FindObjectsOfType<Enclos>().ToList();

@@ -40,6 +40,16 @@ public static class Program
             Console.Error.WriteLine(sceneError);
             return 2;
         }
+        if (options.Screenshot is not null && ScreenshotPath.Problem(options.Screenshot) is string screenshotError)
+        {
+            Console.Error.WriteLine(screenshotError);
+            return 2;
+        }
+        if (DisplayCheck.Problem() is string displayError)
+        {
+            Console.Error.WriteLine(displayError);
+            return 1;
+        }
 
         string dataDir = DataDirectory.Resolve(options.DataDir);
         try { Directory.CreateDirectory(dataDir); }
@@ -60,6 +70,8 @@ public static class Program
         Log.Info($"Rerodazuvev starting; data in '{dataDir}'" + (options.Language is null ? "." : $", language '{options.Language}'."));
 
         var host = new GameHost(buildList, new FilePreferenceBackend(Path.Combine(dataDir, "prefs.json"), new PosixDiskAccess()), new SystemClock());
+        host.Input.DeveloperKeys = options.DeveloperKeys;
+        if (options.DeveloperKeys) Log.Info("Developer keys on: G gold, W one animal of each kind, P every plot, K the cart, T the next tutorial step.");
         GameWindow window;
         try { window = new GameWindow(options); }
         catch (InvalidOperationException e)
@@ -77,10 +89,12 @@ public static class Program
         using var loop = new FrameLoop(window, host, options, FontLocator.Find());
         using var quit = new QuitSignals();
         loop.StopRequested = () => quit.Requested;
-        return GameSession.Run(host, () =>
+        int code = GameSession.Run(host, () =>
         {
             host.Start(sceneIndex);
             loop.Run();
         });
+        // A run asked for its picture failed when there is none, whatever stopped it.
+        return code == 0 && options.Screenshot is not null && !loop.ScreenshotSaved ? 1 : code;
     }
 }

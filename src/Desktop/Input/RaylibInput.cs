@@ -12,19 +12,23 @@ public sealed class RaylibInput
     private static readonly HashSet<KeyboardKey> tappedThisFrame = new();
     private readonly Func<EngineKey, bool> isHeld = IsHeld;
 
+    /// <summary>Listens to the open window's button presses, so a click shorter than a frame is not lost.</summary>
+    public RaylibInput() => MouseButtonHook.TryInstall();
+
     /// <summary>Frame step 2: pointer in bottom-left-origin pixels, the left button as the pointer, keys and wheel.</summary>
     public void Fill(InputState input, int screenHeight)
     {
         var mouse = Raylib.GetMousePosition();
         var pointer = new Vector2(mouse.X, screenHeight - mouse.Y);
-        // A click shorter than one frame (pressed and released between two polls) still counts: the
-        // game sees the button held for this frame and released in the next one.
-        bool held = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
+        bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // A press released again before this poll is only in the hook's count: the engine shows it as a
+        // press in this frame and its release in the next.
+        bool pressed = MouseButtonHook.TakePressed() | Raylib.IsMouseButtonPressed(MouseButton.Left);
         // Keys pressed and released between two polls are only in the window's queue of pressed keys.
         tappedThisFrame.Clear();
         for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
             tappedThisFrame.Add(k);
-        input.BeginFrame(pointer, held, isHeld, Raylib.GetMouseWheelMove());
+        input.BeginFrame(pointer, held, isHeld, Raylib.GetMouseWheelMove(), pressed);
     }
 
     private static bool IsHeld(EngineKey key)

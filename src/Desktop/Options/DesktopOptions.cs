@@ -20,4 +20,6 @@ public sealed record DesktopOptions
     public bool ShowFps { get; init; }
     public Multisampling Multisampling { get; init; } = Multisampling.Auto;
     public bool ShowHelp { get; init; }
+    /// <summary>The developer shortcuts (G, W, T, K, P) answer; a player's run leaves them off.</summary>
+    public bool DeveloperKeys { get; init; }
 }

@@ -23,8 +23,25 @@ public static class OptionParser
           --msaa             smooth edges by multisampling even on a software renderer
                              (by default only with a graphics card)
           --no-msaa          no multisampling, even with a graphics card
+          --dev              developer keys: G gold, W one animal of each kind, P every plot,
+                             K the cart, T the next tutorial step
           --help             show this text
         """;
+
+    /// <summary>Options that are switched on by being named; they take no value.</summary>
+    private static readonly HashSet<string> switches = ["--help", "-h", "--fullscreen", "--unlimited", "--show-fps", "--msaa", "--no-msaa", "--dev"];
+
+    /// <summary>Options that need a value, with what the value is.</summary>
+    private static readonly Dictionary<string, string> valued = new()
+    {
+        ["--data-dir"] = "a directory",
+        ["--screenshot"] = "a file name",
+        ["--scene"] = "a scene index or name",
+        ["--lang"] = "a language code",
+        ["--frames"] = "a number of frames",
+        ["--width"] = "a number of pixels",
+        ["--height"] = "a number of pixels",
+    };
 
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -39,12 +56,16 @@ public static class OptionParser
                 inline = arg[(eq + 1)..];
                 arg = arg[..eq];
             }
+            if (inline is not null && switches.Contains(arg)) return Fail($"{arg} takes no value ('{args[i]}'); leave it out to keep it off.");
 
-            string? Value()
+            string value = "";
+            if (valued.TryGetValue(arg, out var what))
             {
-                if (inline is not null) return inline;
-                if (i + 1 < args.Count) return args[++i];
-                return null;
+                string? v = inline ?? (i + 1 < args.Count ? args[++i] : null);
+                if (string.IsNullOrWhiteSpace(v)) return Fail($"{arg} needs {what}.");
+                // A forgotten value must not swallow the option after it.
+                if (v.StartsWith("--", StringComparison.Ordinal)) return Fail($"{arg} needs {what}, not the option '{v}'.");
+                value = v;
             }
 
             switch (arg)
@@ -67,51 +88,39 @@ public static class OptionParser
                 case "--no-msaa":
                     o = o with { Multisampling = Multisampling.Off };
                     break;
+                case "--dev":
+                    o = o with { DeveloperKeys = true };
+                    break;
                 case "--data-dir":
-                {
-                    var v = Value();
-                    if (string.IsNullOrWhiteSpace(v)) return Fail("--data-dir needs a directory.");
-                    o = o with { DataDir = v };
+                    o = o with { DataDir = value };
                     break;
-                }
                 case "--screenshot":
-                {
-                    var v = Value();
-                    if (string.IsNullOrWhiteSpace(v)) return Fail("--screenshot needs a file name.");
-                    if (!v.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return Fail($"--screenshot writes PNG files; '{v}' does not end in .png.");
-                    o = o with { Screenshot = v };
+                    if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return Fail($"--screenshot writes PNG files; '{value}' does not end in .png.");
+                    o = o with { Screenshot = value };
                     break;
-                }
                 case "--scene":
-                {
-                    var v = Value();
-                    if (string.IsNullOrWhiteSpace(v)) return Fail("--scene needs a scene index or name.");
-                    o = o with { Scene = v };
+                    o = o with { Scene = value };
                     break;
-                }
                 case "--lang":
-                {
-                    var v = Value();
-                    if (string.IsNullOrWhiteSpace(v) || v.Length > 16 || !v.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_'))
-                        return Fail($"--lang needs a language code such as en or pt-BR, not '{v}'.");
-                    o = o with { Language = v };
+                    if (value.Length > 16 || !value.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_'))
+                        return Fail($"--lang needs a language code such as en or pt-BR, not '{value}'.");
+                    o = o with { Language = value };
                     break;
-                }
                 case "--frames":
                 {
-                    if (!TryInt(Value(), 1, 10_000_000, out int n)) return Fail("--frames needs a whole number of frames, 1 or more.");
+                    if (!TryInt(value, 1, 10_000_000, out int n)) return Fail("--frames needs a whole number of frames, 1 or more.");
                     o = o with { Frames = n };
                     break;
                 }
                 case "--width":
                 {
-                    if (!TryInt(Value(), 160, 16384, out int n)) return Fail("--width needs a number of pixels from 160 to 16384.");
+                    if (!TryInt(value, 160, 16384, out int n)) return Fail("--width needs a number of pixels from 160 to 16384.");
                     o = o with { Width = n };
                     break;
                 }
                 case "--height":
                 {
-                    if (!TryInt(Value(), 120, 16384, out int n)) return Fail("--height needs a number of pixels from 120 to 16384.");
+                    if (!TryInt(value, 120, 16384, out int n)) return Fail("--height needs a number of pixels from 120 to 16384.");
                     o = o with { Height = n };
                     break;
                 }

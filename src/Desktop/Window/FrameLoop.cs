@@ -29,7 +29,7 @@ public sealed class FrameLoop : IDisposable
     private readonly WorldTextDrawer worldTexts;
     private readonly Action draw;
     private bool lastFrame;
-    private bool screenshotSaved;
+    private bool screenshotTried;
     private readonly FrameStatistics statistics = new();
 
     public FrameLoop(GameWindow window, GameHost host, DesktopOptions options, string? fontPath)
@@ -48,6 +48,9 @@ public sealed class FrameLoop : IDisposable
 
     /// <summary>Asked once a frame whether to end the run as if the window were closed.</summary>
     public Func<bool>? StopRequested { get; set; }
+
+    /// <summary>Whether the screenshot asked for was written.</summary>
+    public bool ScreenshotSaved { get; private set; }
 
     /// <summary>Frames per second over the whole run (after the first second of warm-up).</summary>
     public double MeasuredFps { get; private set; }
@@ -82,7 +85,7 @@ public sealed class FrameLoop : IDisposable
             }
             if (lastFrame) break;
         }
-        if (options.Screenshot is not null && !screenshotSaved)
+        if (options.Screenshot is not null && !screenshotTried)
             Log.Warning("The window closed before the last frame; no screenshot was saved.");
         if (options.Unlimited || options.ShowFps)
         {
@@ -116,14 +119,20 @@ public sealed class FrameLoop : IDisposable
 
     private void SaveScreenshot(string path)
     {
+        screenshotTried = true;
         var full = Path.GetFullPath(path);
         var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        try { if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save the screenshot to '{full}': {e.Message}");
+            return;
+        }
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         bool ok = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
-        screenshotSaved = ok;
+        ScreenshotSaved = ok;
         if (ok) Log.Info($"Screenshot saved to '{full}'.");
         else Log.Error($"Could not save the screenshot to '{full}'.");
     }

@@ -19,6 +19,7 @@ public sealed class HeadlessHost
     private readonly Func<Key, bool> isKeyHeld;
     private Vector2 pointer;
     private bool pointerHeld;
+    private bool pointerPressed;
 
     public HeadlessHost(SceneBuildList buildList, MemoryPreferenceBackend? preferences = null, FakeClock? clock = null, int screenWidth = 1280, int screenHeight = 720)
     {
@@ -51,6 +52,16 @@ public sealed class HeadlessHost
     public ServiceRegistry Services => Host.Services;
     public TimeState Time => Host.Time;
 
+    /// <summary>
+    /// Turns the developer shortcuts on for this host's run (tests that use them). Off in every new host,
+    /// as in a player's game, so it never carries over from one run to the next.
+    /// </summary>
+    public bool DeveloperKeys
+    {
+        get => Host.Input.DeveloperKeys;
+        set => Host.Input.DeveloperKeys = value;
+    }
+
     /// <summary>Whether the device clock moves with the frames (true, as on a device).</summary>
     public bool ClockFollowsFrames { get; set; } = true;
 
@@ -64,7 +75,8 @@ public sealed class HeadlessHost
         for (int i = 0; i < frames; i++)
         {
             Host.MakeCurrent();
-            Host.Input.BeginFrame(pointer, pointerHeld, isKeyHeld);
+            Host.Input.BeginFrame(pointer, pointerHeld, isKeyHeld, pointerPressed: pointerPressed);
+            pointerPressed = false;
             if (ClockFollowsFrames) Clock.Advance(TimeSpan.FromSeconds(FrameTime));
             Host.RunFrame(FrameTime, OnDraw);
         }
@@ -112,6 +124,18 @@ public sealed class HeadlessHost
             pointer = Vector2.Lerp(from, to, i / (float)frames);
             Step();
         }
+    }
+
+    /// <summary>
+    /// Press and release at one point between two frames, as a quick touchpad tap arrives: the game sees
+    /// the press in the next frame and the release in the one after (two frames).
+    /// </summary>
+    public void Tap(Vector2 position)
+    {
+        pointer = position;
+        pointerPressed = true;
+        pointerHeld = false;
+        Step(2);
     }
 
     /// <summary>Press and release at one point (two frames).</summary>

@@ -19,5 +19,7 @@ public static class GameInput
     public static bool GetKey(Key key) => State.GetKey(key);
     public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
     public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
+    /// <summary>A developer shortcut's key went down this frame, and the shortcuts are on (<see cref="InputState.DeveloperKeys"/>).</summary>
+    public static bool GetDeveloperKeyDown(Key key) => State.GetDeveloperKeyDown(key);
     public static float GetAxis(string axis) => State.GetAxis(axis);
 }

@@ -12,6 +12,9 @@ public sealed class InputState
     private readonly bool[] held = new bool[KeyCount];
     private readonly bool[] wasHeld = new bool[KeyCount];
     private bool pointerWasHeld;
+    // A press and its release between two frames (a quick tap) is shown held for one frame, released in the next.
+    private bool tapShown;
+    private bool pressWaiting;
 
     public Vector2 PointerPosition { get; private set; }
     public bool PointerHeld { get; private set; }
@@ -20,41 +23,76 @@ public sealed class InputState
     /// <summary>Mouse wheel movement this frame.</summary>
     public float Scroll { get; private set; }
 
+    /// <summary>
+    /// Whether the developer shortcuts answer (a development machine's run, or a test that uses them). Off
+    /// by default, as on a player's keyboard; each host's input starts with it off.
+    /// </summary>
+    public bool DeveloperKeys { get; set; }
+
     /// <summary>Axis values set directly by a script (a test's virtual stick); null follows the keys.</summary>
     public float? HorizontalOverride { get; set; }
     public float? VerticalOverride { get; set; }
 
     /// <summary>Starts a frame: this frame's pointer and the keys held now.</summary>
-    public void BeginFrame(Vector2 pointer, bool pointerHeld, IReadOnlyCollection<Key> keysHeld, float scroll = 0f)
+    /// <param name="pointerPressed">The pointer went down since the last frame, even if it is up again now (a quick tap).</param>
+    public void BeginFrame(Vector2 pointer, bool pointerHeld, IReadOnlyCollection<Key> keysHeld, float scroll = 0f, bool pointerPressed = false)
     {
         Array.Copy(held, wasHeld, KeyCount);
         Array.Clear(held);
         foreach (var k in keysHeld) held[(int)k] = true;
-        SetPointer(pointer, pointerHeld);
+        SetPointer(pointer, pointerHeld, pointerPressed);
         Scroll = scroll;
     }
 
     /// <summary>Starts a frame with the keys given one by one (no allocation).</summary>
-    public void BeginFrame(Vector2 pointer, bool pointerHeld, Func<Key, bool> isKeyHeld, float scroll = 0f)
+    /// <param name="pointerPressed">The pointer went down since the last frame, even if it is up again now (a quick tap).</param>
+    public void BeginFrame(Vector2 pointer, bool pointerHeld, Func<Key, bool> isKeyHeld, float scroll = 0f, bool pointerPressed = false)
     {
         Array.Copy(held, wasHeld, KeyCount);
         for (int k = 1; k < KeyCount && k <= (int)Key.F12; k++) held[k] = isKeyHeld((Key)k);
-        SetPointer(pointer, pointerHeld);
+        SetPointer(pointer, pointerHeld, pointerPressed);
         Scroll = scroll;
     }
 
-    private void SetPointer(Vector2 pointer, bool pointerHeld)
+    private void SetPointer(Vector2 pointer, bool pointerHeld, bool pointerPressed)
     {
+        bool shownHeld = pointerHeld;
+        if (tapShown)
+        {
+            // The tap shown last frame ends now; a press that came meanwhile starts in the next frame.
+            tapShown = false;
+            pressWaiting = pointerPressed || pointerHeld;
+            shownHeld = false;
+        }
+        else if (pressWaiting)
+        {
+            pressWaiting = false;
+            shownHeld = true;
+            tapShown = !pointerHeld;
+        }
+        else if (pointerPressed && pointerWasHeld)
+        {
+            // Released and pressed again since the last frame: the release shows now, the press next frame.
+            pressWaiting = true;
+            shownHeld = false;
+        }
+        else if (pointerPressed && !pointerHeld)
+        {
+            shownHeld = tapShown = true;
+        }
         PointerPosition = pointer;
-        PointerDown = pointerHeld && !pointerWasHeld;
-        PointerUp = !pointerHeld && pointerWasHeld;
-        PointerHeld = pointerHeld;
-        pointerWasHeld = pointerHeld;
+        PointerDown = shownHeld && !pointerWasHeld;
+        PointerUp = !shownHeld && pointerWasHeld;
+        PointerHeld = shownHeld;
+        pointerWasHeld = shownHeld;
     }
 
     public bool GetKey(Key key) => held[(int)key];
     public bool GetKeyDown(Key key) => held[(int)key] && !wasHeld[(int)key];
     public bool GetKeyUp(Key key) => !held[(int)key] && wasHeld[(int)key];
+
+    /// <summary>The key went down this frame and the developer shortcuts are on.</summary>
+    public bool GetDeveloperKeyDown(Key key) => DeveloperKeys && GetKeyDown(key);
 
     /// <summary>"Horizontal" (Left/A = -1, Right/D = +1) or "Vertical" (Down/S = -1, Up/W = +1).</summary>
     public float GetAxis(string axis) => axis switch

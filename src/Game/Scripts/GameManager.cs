@@ -55,10 +55,10 @@ public sealed class GameManager : Component
 
     protected override void Update()
     {
-        if (GameInput.GetKeyDown(Key.G)) Alive(inventoryManager)?.GainResource(DEVELOPER_GOLD, ResourceType.GOLD);
-        if (GameInput.GetKeyDown(Key.W)) GiveAnimalOfEach();
-        if (GameInput.GetKeyDown(Key.T)) SceneServices.Find<IOnboarding>()?.NextStep();
-        if (GameInput.GetKeyDown(Key.K)) SceneServices.Find<ICartRider>()?.ToggleCartMode();
+        if (GameInput.GetDeveloperKeyDown(Key.G)) Alive(inventoryManager)?.GainResource(DEVELOPER_GOLD, ResourceType.GOLD);
+        if (GameInput.GetDeveloperKeyDown(Key.W)) GiveAnimalOfEach();
+        if (GameInput.GetDeveloperKeyDown(Key.T)) SceneServices.Find<IOnboarding>()?.NextStep();
+        if (GameInput.GetDeveloperKeyDown(Key.K)) SceneServices.Find<ICartRider>()?.ToggleCartMode();
     }
 
     protected override void OnApplicationFocus(bool hasFocus)

@@ -41,6 +41,42 @@ public class InputStateTests : EngineTest
     }
 
     [Fact]
+    public void APressAndReleaseBetweenTwoFramesIsShownAsADownThenAnUp()
+    {
+        var (host, reader) = Start();
+        host.Tap(new Vector2(10, 20));
+        Assert.Equal(new Vector2(10, 20), GameInput.PointerPosition);
+        host.Tap(new Vector2(10, 20));
+        host.Step();
+        Assert.Equal(["DH- ---", "--U ---", "DH- ---", "--U ---", "--- ---"], reader.Frames);
+    }
+
+    [Theory]
+    // Each frame: pressed since the last frame, held now. Shown: down, held, up.
+    [InlineData("ph -h -h --", "DH- -H- -H- --U")]   // a held press is not a tap
+    [InlineData("p- p- --", "DH- --U DH-")]          // two taps in a row: the second is shown after the first ends
+    [InlineData("p- ph -h --", "DH- --U DH- --U")]   // pressed again and held while the tap ends
+    [InlineData("-h p- -- --", "DH- --U DH- --U")]   // released and tapped again within one frame: both show
+    [InlineData("-h ph -h", "DH- --U DH-")]          // released and pressed again within one frame
+    public void TapsNeverMergeWithTheNextPress(string input, string shown)
+    {
+        var host = HeadlessHost.Empty();
+        var state = host.Host.Input;
+        var frames = new List<string>();
+        foreach (var frame in input.Split(' '))
+        {
+            state.BeginFrame(Vector2.Zero, frame[1] == 'h', _ => false, pointerPressed: frame[0] == 'p');
+            frames.Add($"{(state.PointerDown ? "D" : "-")}{(state.PointerHeld ? "H" : "-")}{(state.PointerUp ? "U" : "-")}");
+        }
+        if (frames.Count < shown.Split(' ').Length)
+        {
+            state.BeginFrame(Vector2.Zero, false, _ => false);
+            frames.Add($"{(state.PointerDown ? "D" : "-")}{(state.PointerHeld ? "H" : "-")}{(state.PointerUp ? "U" : "-")}");
+        }
+        Assert.Equal(shown, string.Join(' ', frames));
+    }
+
+    [Fact]
     public void KeyEdgesLastOneFrame()
     {
         var (host, reader) = Start();

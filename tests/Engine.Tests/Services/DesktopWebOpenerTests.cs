@@ -65,4 +65,39 @@ public class DesktopWebOpenerTests
         Assert.False(opener.OpenUrl("https://example.com"));
         Assert.Equal(1, log.Count(e => e.Message.Contains("could not be started")));
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, false)] // the opener found no browser
+    [InlineData(4, false)]
+    public async Task TheReportFollowsTheOpenersExitCode(int code, bool opened)
+    {
+        var starter = new RecordingProcessStarter { Exit = Task.FromResult(code) };
+        using var log = new LogRecorder();
+        Assert.Equal(opened, await new DesktopWebOpener(starter, DesktopPlatform.Linux).OpenUrlAndReport("https://example.com"));
+        Assert.Equal(opened ? 0 : 1, log.Count(e => e.Message.Contains($"ended with code {code}")));
+    }
+
+    [Fact]
+    public async Task AReportSaysNoWhenNothingCouldBeStartedAndYesWhenTheOpenerOutlivesTheWait()
+    {
+        Assert.False(await new DesktopWebOpener(new RecordingProcessStarter { Succeeds = false }, DesktopPlatform.Linux).OpenUrlAndReport("https://example.com"));
+        Assert.False(await new DesktopWebOpener(new RecordingProcessStarter(), DesktopPlatform.Linux).OpenUrlAndReport("file:///etc/passwd"));
+
+        var stays = new RecordingProcessStarter { Exit = new TaskCompletionSource<int>().Task }; // the opener waits for the browser
+        var report = new DesktopWebOpener(stays, DesktopPlatform.Linux, TimeSpan.FromMilliseconds(50)).OpenUrlAndReport("https://example.com");
+        Assert.False(report.IsCompleted);
+        Assert.True(await report.WaitAsync(TimeSpan.FromSeconds(10)));
+    }
+
+    [Fact]
+    public async Task TheSystemStarterGivesTheRealExitCode()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var exit = SystemProcessStarter.Instance.StartWatched(new ProcessLaunch("sh", ["-c", "exit 3"]), out var error);
+        Assert.Null(error);
+        Assert.Equal(3, await exit!);
+        Assert.Null(SystemProcessStarter.Instance.StartWatched(new ProcessLaunch("/no/such/opener", []), out error));
+        Assert.NotNull(error);
+    }
 }

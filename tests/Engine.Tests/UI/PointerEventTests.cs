@@ -84,6 +84,20 @@ public class PointerEventTests
     }
 
     [Fact]
+    public void AQuickTapBetweenTwoFramesPressesTheButton()
+    {
+        var s = UIScene.Create();
+        var button = s.Button("Play", 0, 0);
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+
+        s.Host.Tap(s.Px(0, 0));
+        Assert.Equal(1, clicks);
+        s.Host.Tap(s.Px(500, 0)); // beside the button
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void CanvasGroupsBlockOrLetThrough()
     {
         var s = UIScene.Create();

@@ -213,6 +213,7 @@ public class GameManagerTests : GameTest
         var host = zoo.Start();
         host.RunUntil(() => zoo.Game.isReady, 5, "the zoo to be ready");
 
+        host.DeveloperKeys = true;
         host.TapKey(Key.G);
         host.TapKey(Key.W);
         host.TapKey(Key.T);

@@ -75,6 +75,19 @@ public class EnclosurePanelTests : GameTest
     }
 
     [Fact]
+    public void EscapeClosesThePanelAsItsCloseButtonDoes()
+    {
+        var s = Zoo();
+        new Engine.Core.GameObject("Onboarding").AddComponent<FakeTutorial>();
+        s.Enter(ResourceType.LION);
+        Assert.True(Panel(s).GameObject.ActiveInHierarchy);
+
+        s.Host.TapKey(Engine.Input.Key.Escape);
+        Assert.Equal(["CompleteClosePanelEnclosure", "ActivateReachBoat", "HideAllHands"],
+            Engine.Core.Component.FindFirstObjectByType<FakeTutorial>()!.Calls);
+    }
+
+    [Fact]
     public void TheButtonsDoTheEnclosuresOperationsAndThePanelFollows()
     {
         var s = Zoo(new() { ["Inventory_LION"] = 1, ["Inventory_GOLD"] = 120, [Lion + "_GOLD"] = 5000 });

@@ -1,4 +1,5 @@
 using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Input;
 using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Game.Tests.Support;
 
@@ -29,6 +30,26 @@ public class HudPanelsTests : GameTest
         Assert.False(ui.panelSettings.ActiveSelf);
         s.Host.RunUntil(() => !ui.animator!.isRoutineRunning, 3, "the settings button to settle");
         Assert.InRange(gear.LocalPosition.Y, UIManager.SETTINGS_BUTTON_CLOSED_Y, UIManager.SETTINGS_BUTTON_CLOSED_Y + 0.1f);
+    }
+
+    [Fact]
+    public void APrivacyPolicyThatCannotBeOpenedSaysSoForAFewSeconds()
+    {
+        var s = HudScene.Start();
+        var message = s.Hud.UIManager.textMessage!;
+        s.Tap(s.Hud.SettingsButton);
+        s.Tap(s.Hud.PrivacyPolicyButton);
+        s.Host.Step();
+        Assert.False(message.GameObject.ActiveSelf); // it opened
+
+        s.Services.Web.Fails = true;
+        s.Tap(s.Hud.PrivacyPolicyButton);
+        s.Host.Step();
+        Assert.True(message.GameObject.ActiveInHierarchy);
+        Assert.Equal(UIManager.LINK_FAILED_MESSAGE, message.Value);
+
+        s.Host.AdvanceSeconds(UIManager.TOAST_SECONDS + 0.1);
+        Assert.False(message.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -65,6 +86,73 @@ public class HudPanelsTests : GameTest
         s.Tap(panel.Transform.Find("Card/CloseButton")!.GameObject.GetComponent<Engine.UI.Button>()!);
         Assert.False(panel.ActiveSelf);
         Assert.Equal(1, s.Keeper.Resets);
+    }
+
+    [Theory]
+    [InlineData("travel")]
+    [InlineData("shop")]
+    [InlineData("consent")]
+    [InlineData("ourgames")]
+    public void EscapeClosesTheOpenPanelAsItsCloseButtonDoes(string which)
+    {
+        var s = HudScene.Start();
+        var ui = s.Hud.UIManager;
+        var (open, panel) = which switch
+        {
+            "travel" => ((Action)ui.OpenTravelPanel, s.Hud.TravelPanel),
+            "shop" => (ui.ShowPanelShop, s.Hud.ShopPanel),
+            "consent" => (ui.ShowNotificationConsentPopup, s.Hud.ConsentPopup),
+            _ => (() => s.Host.Tap(s.PixelOf(s.Hud.OurGamesButton)), s.Hud.OurGamesPanel),
+        };
+        open();
+        s.Host.Step();
+        Assert.True(panel.ActiveSelf);
+
+        s.Host.TapKey(Key.Escape);
+        Assert.False(panel.ActiveSelf);
+        if (which != "ourgames") Assert.Equal(1, s.Keeper.Resets);
+    }
+
+    [Fact]
+    public void EscapeClosesTheSettingsAndTheSettingsButtonSettlesBack()
+    {
+        var s = HudScene.Start();
+        var ui = s.Hud.UIManager;
+        s.Host.Tap(s.PixelOf(s.Hud.SettingsButton)); // a quick tap, press and release between two frames
+        Assert.True(ui.panelSettings!.ActiveSelf);
+
+        s.Host.TapKey(Key.Escape);
+        Assert.False(ui.panelSettings.ActiveSelf);
+        s.Host.RunUntil(() => !ui.animator!.isRoutineRunning, 3, "the settings button to settle");
+        Assert.InRange(ui.buttonSetting!.Transform.LocalPosition.Y, UIManager.SETTINGS_BUTTON_CLOSED_Y, UIManager.SETTINGS_BUTTON_CLOSED_Y + 0.1f);
+    }
+
+    [Fact]
+    public void EscapeClosesOnlyThePanelInFrontThenTheOneBehind()
+    {
+        var s = HudScene.Start();
+        var ui = s.Hud.UIManager;
+        ui.OpenTravelPanel();
+        s.Hud.OurGamesPanel.GetComponent<UIOurGamesPanel>()!.Show(); // drawn above every other panel
+        s.Host.Step();
+        Assert.True(s.Hud.OurGamesPanel.ActiveSelf);
+
+        s.Host.TapKey(Key.Escape);
+        Assert.False(s.Hud.OurGamesPanel.ActiveSelf);
+        Assert.True(s.Hud.TravelPanel.ActiveSelf);
+
+        s.Host.TapKey(Key.Escape);
+        Assert.False(s.Hud.TravelPanel.ActiveSelf);
+        Assert.False(ui.CloseFrontPanel()); // nothing left to close
+    }
+
+    [Fact]
+    public void EscapeClosesNothingUnderTheBlackScreen()
+    {
+        var s = HudScene.Start(fadeIn: false);
+        s.Hud.UIManager.OpenTravelPanel();
+        s.Host.TapKey(Key.Escape);
+        Assert.True(s.Hud.TravelPanel.ActiveSelf);
     }
 
     [Fact]

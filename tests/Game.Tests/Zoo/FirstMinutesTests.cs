@@ -42,6 +42,7 @@ public class FirstMinutesTests : GameTest
         Assert.Equal(0, play.Gold);
         Assert.Empty(play.Visitors);
 
+        play.Host.DeveloperKeys = true;
         play.Host.TapKey(Key.G);
         Assert.Equal(GameManager.DEVELOPER_GOLD, play.Gold);
         int inStock = play.Inventory.GetResourceAmmount(ResourceType.ELEPHANT);

@@ -54,6 +54,7 @@ public class WorldManagerTests : GameTest
         var zoo = SmallZoo();
         var host = zoo.Start();
         host.RunUntil(() => zoo.World.initialized, 2, "the world");
+        host.DeveloperKeys = true;
         host.TapKey(Key.P);
 
         Assert.All(zoo.Platforms.Values, p => Assert.True(p.unlocked && p.GameObject.ActiveSelf));

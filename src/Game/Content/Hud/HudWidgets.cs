@@ -125,6 +125,7 @@ public static class HudWidgets
     {
         var (button, _, _) = ToyButton("CloseButton", card, new Vector2(cardSize.X / 2f - 70f, cardSize.Y / 2f - 70f), new Vector2(96f, 96f),
             HudPalette.Red, HudPalette.RedBase, "X", 54f, radius: 48f);
+        button.GameObject.AddComponent<PanelCloseButton>();
         return button;
     }
 }

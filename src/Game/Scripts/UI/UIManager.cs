@@ -1,8 +1,11 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Rerodazuvev.Engine.Animation;
 using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Input;
 using Rerodazuvev.Engine.Persistence;
+using Rerodazuvev.Engine.Routines;
 using Rerodazuvev.Engine.Scenes;
 using Rerodazuvev.Engine.Services;
 using Rerodazuvev.Engine.UI;
@@ -27,6 +30,9 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
     public const float SETTINGS_BUTTON_SPEED = 8f;
     public const float SETTINGS_BUTTON_OPEN_Y = 642f;
     public const float SETTINGS_BUTTON_CLOSED_Y = 532f;
+    public const string LINK_FAILED_MESSAGE = "The page could not be opened: no web browser answered.";
+    /// <summary>How long a short message (a toast) stays on screen.</summary>
+    public const float TOAST_SECONDS = 3f;
 
     private static readonly ResourceType[] allTypes = Enum.GetValues<ResourceType>();
     private static readonly Func<int, string> goldFormatter = FormatGoldString;
@@ -62,6 +68,9 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
     [NotCopied] private readonly int[] shownCounts = NewShownCounts();
     [NotCopied] private int shownGold = int.MinValue;
     [NotCopied] private Text? shownGoldText;
+    // A page being opened, until the opener says whether it worked; the toast hiding the message.
+    [NotCopied] private Task<bool>? pageOpening;
+    [NotCopied] private Routine? toastTimer;
 
     protected override void Awake()
     {
@@ -77,6 +86,37 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
         if (PlayerPrefs.GetInt(HAPTICS_PPREF, 1) != 0) SetHapticOn();
         else SetHapticOff();
         if (PlayerPrefs.HasKey(CART_UNLOCKED_PPREF)) ShowCartButton();
+    }
+
+    protected override void Update()
+    {
+        if (GameInput.GetKeyDown(Key.Escape)) CloseFrontPanel();
+        if (pageOpening is { IsCompleted: true } opening)
+        {
+            pageOpening = null;
+            if (!opening.IsCompletedSuccessfully || !opening.Result) ShowToast(LINK_FAILED_MESSAGE);
+        }
+    }
+
+    /// <summary>
+    /// Escape: presses the close button of the panel in front, the one a tap could reach now (a panel behind
+    /// another, or under the black screen, is left alone). False when no panel is open.
+    /// </summary>
+    public bool CloseFrontPanel()
+    {
+        var ui = UISystem.Current;
+        if (ui is null) return false;
+        foreach (var close in FindObjectsByType<PanelCloseButton>())
+        {
+            var button = close.GetComponent<Button>();
+            var rect = close.GetComponent<RectTransform>();
+            if (button is null || rect is null || !button.IsInteractable()) continue;
+            var top = ui.RaycastTop(rect.GetWorldRect().Center);
+            if (top is null || !top.Transform.IsChildOf(close.Transform)) continue;
+            button.OnClick.Invoke();
+            return true;
+        }
+        return false;
     }
 
     // ---- resources -------------------------------------------------------------------------------
@@ -289,8 +329,24 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
     public void DisplayMessage(string message)
     {
         if (!textMessage.IsAlive()) return;
+        StopRoutine(toastTimer);
+        toastTimer = null;
         textMessage.Value = message;
         textMessage.GameObject.SetActive(true);
+    }
+
+    /// <summary>Shows <paramref name="message"/> in the message line for <see cref="TOAST_SECONDS"/>, then hides it.</summary>
+    public void ShowToast(string message)
+    {
+        DisplayMessage(message);
+        if (textMessage.IsAlive() && GameObject.ActiveInHierarchy) toastTimer = StartRoutine(HideMessageAfter(TOAST_SECONDS));
+    }
+
+    private IEnumerator HideMessageAfter(float seconds)
+    {
+        yield return Wait.RealSeconds(seconds);
+        toastTimer = null;
+        if (textMessage.IsAlive()) textMessage.GameObject.SetActive(false);
     }
 
     public void OnButtonShopClick() => SceneManager.LoadScene(SHOP_SCENE_NAME);
@@ -325,8 +381,11 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
         else OnButtonSettingsClick();
     }
 
-    /// <summary>Opens the privacy policy in the player's browser (only an http or https address is ever opened).</summary>
-    public void OpenPrivacyPolicy() => Services.Web.OpenUrl(privacyPolicyUrl);
+    /// <summary>
+    /// Opens the privacy policy in the player's browser (only an http or https address is ever opened); a short
+    /// message says so when no browser could open it.
+    /// </summary>
+    public void OpenPrivacyPolicy() => pageOpening = Services.Web.OpenUrlAndReport(privacyPolicyUrl);
 
     private void SlideSettingsButton(float y)
     {

@@ -37,7 +37,7 @@ public sealed class WorldManager : Component
 
     protected override void Update()
     {
-        if (GameInput.GetKeyDown(Key.P)) BuyEverything();
+        if (GameInput.GetDeveloperKeyDown(Key.P)) BuyEverything();
     }
 
     public IEnumerator Init()

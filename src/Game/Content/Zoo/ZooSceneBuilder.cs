@@ -5,6 +5,7 @@ using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Content.Models;
+using Rerodazuvev.Game.Content.Props;
 using Rerodazuvev.Game.Content.Sounds;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.ZooWorld;
@@ -128,7 +129,7 @@ public static class ZooSceneBuilder
         model.Name = KeeperModelName;
         // The whole figure bobs: the keeper's own "Body" pivot is the object the cart mode moves.
         var parts = PeopleModels.AnimatedParts(KeeperModelName);
-        var rig = KeeperFactory.Build(KeeperStart, game, model, parts);
+        var rig = KeeperFactory.Build(KeeperStart, game, model, parts, KeeperCart.Build());
         rig.Camera.GetComponent<Camera>()!.FieldOfView = 50f;
         return rig;
     }

@@ -151,6 +151,7 @@ public static class ZooVisitors
         player.AddClip(SpeechBubble.PopClip, asDefault: true);
         var pop = bubble.AddComponent<SpeechBubble>();
         pop.face = face;
+        pop.Size = new Vector2(1.15f, 1f) * BubbleScale;
         emojis.canvasAnimation = pop;
         face.SetActive(false);
         return emojis;

@@ -221,16 +221,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         uint outer = ColorPacking.Pack(shadow.R, shadow.G, shadow.B, 0f);
         foreach (var r in shadowCasters)
         {
-            if (r.RendererState is not PartCache cache || cache.VertexCount == 0) continue;
-            var centre = (cache.Min + cache.Max) * 0.5f;
-            float radius = 0.6f * MathF.Max(cache.Max.X - cache.Min.X, cache.Max.Z - cache.Min.Z);
-            if (radius <= 0.01f || !view.SphereVisible(centre, radius + (cache.Max.Y - cache.Min.Y), out float pixelsPerUnit)) continue;
-            var top = ground.TopUnder(centre.X, centre.Z, cache.Min.Y + 0.25f);
-            if (top is not float y) continue;
-            float height = MathF.Max(0f, cache.Min.Y - y);
-            float fade = Math.Clamp(1f - height / 4f, 0f, 1f);
-            if (fade <= 0f) continue;
-            float rad = radius * (1f + height * 0.1f);
+            if (!ground.TryShadow(r, out var foot, out float rad, out float fade)) continue;
+            if (!view.SphereVisible(foot, rad, out float pixelsPerUnit)) continue;
+            float y = foot.Y;
+            var centre = foot;
             float pixels = rad * pixelsPerUnit;
             if (pixels < ShadowMinPixels) continue;
             int segments = pixels < 8f * ShadowMinPixels ? ShadowSegments / 2 : ShadowSegments;

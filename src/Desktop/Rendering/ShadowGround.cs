@@ -51,6 +51,32 @@ public sealed class ShadowGround
         }
     }
 
+    /// <summary>
+    /// The round shadow of <paramref name="caster"/> where it stands now: its centre on the ground below it, its
+    /// radius and how dark it is (fading out with height). None for a caster that is hidden or not marked as
+    /// casting, nor where no ground lies below it. Read from the caster's transform, never from what was drawn
+    /// last, so a shadow cannot stay behind where its owner once stood.
+    /// </summary>
+    public bool TryShadow(MeshRenderer caster, out Vector3 centre, out float radius, out float fade)
+    {
+        centre = default;
+        radius = fade = 0f;
+        if (!caster.CastShadow || !caster.IsActiveAndEnabled) return false;
+        var b = caster.WorldBounds;
+        float width = 0.6f * MathF.Max(b.Size.X, b.Size.Z);
+        if (width <= 0.01f || !float.IsFinite(width)) return false;
+        if (TopUnder(b.Center.X, b.Center.Z, b.Min.Y + 0.25f) is not float y) return false;
+        float height = MathF.Max(0f, b.Min.Y - y);
+        fade = Math.Clamp(1f - height / MaxShadowHeight, 0f, 1f);
+        if (fade <= 0f) return false;
+        radius = width * (1f + height * 0.1f);
+        centre = new Vector3(b.Center.X, y, b.Center.Z);
+        return true;
+    }
+
+    /// <summary>A caster this far above the ground casts no shadow.</summary>
+    public const float MaxShadowHeight = 4f;
+
     /// <summary>The highest top at (x, z) that is no higher than <paramref name="below"/>, or null.</summary>
     public float? TopUnder(float x, float z, float below)
     {

@@ -26,7 +26,7 @@ public class EnclosurePanelTests : GameTest
         Assert.Equal(1, s.Keeper.Locks);
         Assert.Equal("Lion", p.animalNameText!.Value);
         Assert.Equal("AnimalSprites/lion", p.animalImage!.Picture);
-        Assert.Equal(["x0", "-0", "+0", "lvl 0", "2000 max", "0/2000", "0", "50"],
+        Assert.Equal(["x0", "0", "+0", "lvl 0", "2000 max", "0/2000", "0", "50"],
             new[] { p.numberOfAnimalsText, p.foodConsumptionText, p.incomePerPersonText, p.maxFoodLevelText, p.maxFoodCapacityText,
                 p.currentFoodText, p.currentGoldText, p.increaseMaxFoodUpgradePriceText }.Select(t => t!.Value));
         Assert.Equal(0f, p.currentFoodFillBar!.FillAmount);

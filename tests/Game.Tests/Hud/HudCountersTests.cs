@@ -145,4 +145,31 @@ public class HudCountersTests : GameTest
         Assert.False(HudScene.Start().Hud.CartButton.GameObject.ActiveSelf);
         Assert.True(HudScene.Start(new() { ["CART_UNLOCKED"] = 1 }).Hud.CartButton.GameObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(800, 600)]
+    [InlineData(2560, 1080)]
+    [InlineData(720, 1280)]
+    [InlineData(640, 360)]
+    public void WithEveryKindInStockTheCountersFormACompactColumnInsideTheWindow(int width, int height)
+    {
+        var s = HudScene.Start();
+        foreach (var kind in Enum.GetValues<ResourceType>()) s.Inventory.GainResource(1234, kind);
+        Screen.Width = width;
+        Screen.Height = height;
+        s.Host.Step(2);
+        s.UI.RefreshLayout();
+
+        var counters = s.Hud.UIManager.panelAnimals!.Transform.Children.Where(c => c.GameObject.ActiveSelf)
+            .Select(c => c.GameObject.GetComponent<RectTransform>()!.GetWorldRect()).ToArray();
+        Assert.Equal(Enum.GetValues<ResourceType>().Length - 1, counters.Length);
+        float left = counters.Min(r => r.Min.X), right = counters.Max(r => r.Max.X);
+        float bottom = counters.Min(r => r.Min.Y), top = counters.Max(r => r.Max.Y);
+        Assert.True(right - left <= 0.25f * width, $"the counters span {right - left:0} of {width} px");
+        Assert.True(left >= 0f && bottom >= 0f && top <= height, $"the counters reach {left:0},{bottom:0}..{right:0},{top:0} outside {width}x{height}");
+        var gold = s.Hud.UIManager.textCoin!.Transform.Parent!.GameObject.GetComponent<RectTransform>()!.GetWorldRect();
+        Assert.True(top <= gold.Min.Y, "the counters stay below the gold");
+    }
 }

@@ -127,9 +127,11 @@ public class FirstMinutesTests : GameTest
         // On the table, the bills fly to the keeper and their gold is the keeper's.
         int waiting = elephants.currentGold;
         gold = play.Gold;
-        Assert.True(play.WalkTo(ElephantPath));
-        Assert.True(play.WalkTo(ElephantTable, within: 0.3f));
+        // The table's reach spans the path beside it, so the bills may start flying on the way.
         mostFlying = 0;
+        void WatchBills() => mostFlying = Math.Max(mostFlying, Flying());
+        Assert.True(play.WalkTo(ElephantPath, everyFrame: WatchBills));
+        Assert.True(play.WalkTo(ElephantTable, within: 0.3f, everyFrame: WatchBills));
         play.Host.RunUntil(() =>
         {
             mostFlying = Math.Max(mostFlying, Flying());

@@ -22,8 +22,14 @@ public static class HudBuilder
     public const int SORT_ORDER = 10;
     public const float BLACK_SCREEN_FADE_SECONDS = 0.6f;
     public const int MAX_FLYING_COINS = 20;
-    /// <summary>How many animal counters stand in one column before a new column starts.</summary>
+    /// <summary>
+    /// How many animal counters stand in one column before a new column starts, at first; the column then grows
+    /// to the window's height (<see cref="CounterColumnFit"/>).
+    /// </summary>
     public const int ANIMAL_COUNTER_ROWS = 7;
+    /// <summary>One animal counter, in canvas units: small enough that two columns stay under a fifth of the window's width.</summary>
+    public static readonly Vector2 AnimalCounterCell = new(150f, 46f);
+    public const float AnimalCountersTop = 156f;
 
     private static readonly ResourceType[] allTypes = Enum.GetValues<ResourceType>();
 
@@ -108,21 +114,24 @@ public static class HudBuilder
 
     private static void BuildAnimalCounters(Transform root, UIManager ui)
     {
-        var panel = Rect("PanelAnimals", root, new Vector2(32f, -156f), new Vector2(4f * 192f, ANIMAL_COUNTER_ROWS * 80f), TopLeft, TopLeft);
+        var panel = Rect("PanelAnimals", root, new Vector2(32f, -AnimalCountersTop), new Vector2(AnimalCounterCell.X, ANIMAL_COUNTER_ROWS * 52f), TopLeft, TopLeft);
         var grid = panel.GameObject.AddComponent<GridLayoutGroup>();
         grid.Constraint = GridConstraint.FixedRowCount;
         grid.ConstraintCount = ANIMAL_COUNTER_ROWS;
-        grid.CellSize = new Vector2(180f, 70f);
-        grid.Spacing = new Vector2(12f, 10f);
+        grid.CellSize = AnimalCounterCell;
+        grid.Spacing = new Vector2(8f, 6f);
         // Rows fill column by column so that a few animals stay in one short column under the gold.
         grid.ChildAlignment = LayoutAlignment.UpperLeft;
+        var fit = panel.GameObject.AddComponent<CounterColumnFit>();
+        fit.grid = grid;
+        fit.top = AnimalCountersTop;
         foreach (var kind in allTypes)
         {
             if (kind == ResourceType.GOLD) continue;
-            var counter = Pill(UIKindNames.CounterName(kind), panel.Transform, Vector2.Zero, grid.CellSize, HudPalette.Pill, 35f, TopLeft, TopLeft);
+            var counter = Pill(UIKindNames.CounterName(kind), panel.Transform, Vector2.Zero, grid.CellSize, HudPalette.Pill, 23f, TopLeft, TopLeft);
             counter.RaycastTarget = false;
-            Picture("Icon", counter.Transform, new Vector2(38f, 0f), new Vector2(60f, 60f), UIPictures.AnimalPath(kind), new Vector2(0f, 0.5f), Centre);
-            Label("Text", counter.Transform, new Vector2(76f, 0f), new Vector2(96f, 62f), "0", 48f, HudPalette.Ink,
+            Picture("Icon", counter.Transform, new Vector2(26f, 0f), new Vector2(40f, 40f), UIPictures.AnimalPath(kind), new Vector2(0f, 0.5f), Centre);
+            Label("Text", counter.Transform, new Vector2(52f, 0f), new Vector2(92f, 42f), "0", 32f, HudPalette.Ink,
                 TextAlignH.Left, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
             counter.GameObject.SetActive(false);
         }

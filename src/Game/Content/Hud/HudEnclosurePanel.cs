@@ -39,7 +39,7 @@ public static class HudEnclosurePanel
         panel.numberOfAnimalsText = Label("NumberOfAnimalsText", countChip.Transform, Vector2.Zero, new Vector2(150f, 84f), "x0", 60f, HudPalette.White);
 
         // Chips: food eaten, income per visitor, waiting gold.
-        panel.foodConsumptionText = StatChip(c, "FoodConsumption", new Vector2(-390f, 150f), "Food / min", "-0", FoodInk);
+        panel.foodConsumptionText = StatChip(c, "FoodConsumption", new Vector2(-390f, 150f), "Food / min", "0", FoodInk);
         panel.incomePerPersonText = StatChip(c, "IncomePerPerson", new Vector2(0f, 150f), "Per visitor", "+0", IncomeInk);
         var goldChip = Pill("GoldChip", c, new Vector2(390f, 150f), new Vector2(350f, 140f), HudPalette.Chip, 32f);
         goldChip.RaycastTarget = false;

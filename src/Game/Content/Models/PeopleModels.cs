@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rerodazuvev.Engine.Animation;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
 
@@ -115,6 +116,22 @@ public static class PeopleModels
     }
 
     /// <summary>The zoo keeper in khaki with a safari cap, under <paramref name="parent"/>; returns the "Holder" pivot.</summary>
+    /// <summary>
+    /// The parts a person's clips move. The limbs are pivots at the hip and the shoulder, so they turn about their
+    /// own origin; <paramref name="body"/> is the object that bobs, leans and breathes, and it must carry the legs,
+    /// arms and head with it or they part from the torso.
+    /// </summary>
+    public static BodyParts AnimatedParts(string body) => new()
+    {
+        Body = body,
+        Head = "Head",
+        LeftLegs = ["LegL"],
+        RightLegs = ["LegR"],
+        LeftArms = ["ArmL"],
+        RightArms = ["ArmR"],
+        LimbPivot = Vector3.Zero,
+    };
+
     public static GameObject BuildKeeper(Transform? parent)
     {
         PeopleMaterials.Register();

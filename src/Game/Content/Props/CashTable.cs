@@ -12,6 +12,8 @@ public static class CashTable
 {
     public const string BillsHolderName = "BillsHolder";
     public const float TopHeight = 0.75f;
+    /// <summary>The table top's width, thickness and depth.</summary>
+    public static readonly Vector3 TopSize = new(1.3f, 0.08f, 0.9f);
 
     private static Vector3 V(float x, float y, float z) => new(x, y, z);
 
@@ -19,7 +21,7 @@ public static class CashTable
     {
         PropMaterials.Register();
         var root = ModelBuilder.Pivot(parent, name, Vector3.Zero).Transform;
-        ModelBuilder.Part(root, "Top", PrimitiveShape.Box, "TableWood", V(0, TopHeight - 0.04f, 0), V(1.3f, 0.08f, 0.9f), castShadow: true);
+        ModelBuilder.Part(root, "Top", PrimitiveShape.Box, "TableWood", V(0, TopHeight - 0.04f, 0), TopSize, castShadow: true);
         foreach (var (n, x, z) in new[] { ("LegFL", -0.55f, 0.35f), ("LegFR", 0.55f, 0.35f), ("LegBL", -0.55f, -0.35f), ("LegBR", 0.55f, -0.35f) })
             ModelBuilder.Part(root, n, PrimitiveShape.Box, "FencePost", V(x, (TopHeight - 0.08f) * 0.5f, z), V(0.08f, TopHeight - 0.08f, 0.08f));
         var holder = ModelBuilder.Pivot(root, BillsHolderName, V(0, TopHeight, 0)).Transform;

@@ -34,9 +34,12 @@ public static class EnclosureBuilder
     public static readonly Vector3 FrontCentre = new(0f, 1.1f, -2.5f);
     public static readonly Vector3 FrontSize = new(6f, 2f, 2f);
 
+    // The props stand along the back fence (trough, rock, tree) and in the front right corner (bush, sign); the
+    // animals stand in the open middle, two side-on and one turned towards the camera, each clear of every prop
+    // and of the fence even for the longest kind.
     private static readonly (Vector3 Position, float Yaw)[] spawns =
     {
-        (new Vector3(-1.5f, 0f, 1.1f), 200f), (new Vector3(1.6f, 0f, 0.4f), 155f), (new Vector3(0.1f, 0f, -0.7f), 180f),
+        (new Vector3(-0.2f, 0f, 0.2f), 90f), (new Vector3(0f, 0f, -1.9f), 270f), (new Vector3(-1.6f, 0f, -0.6f), 200f),
     };
 
     public static Enclos Build(Platform platform, ZooCell cell)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Rerodazuvev.Engine.Animation;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
@@ -8,7 +9,7 @@ namespace Rerodazuvev.Game.Content.Zoo;
 /// <summary>
 /// The pop-up of a visitor's speech bubble: playing shows the bubble's face, turned towards the main camera,
 /// pops it in and out with the "BubblePop" clip and hides it again at the clip's end. Between pop-ups it costs
-/// one test a frame.
+/// one test a frame. While shown it is kept clear of its neighbours' bubbles by <see cref="BubbleStack"/>.
 /// </summary>
 public sealed class SpeechBubble : Component, IClipAnimation
 {
@@ -19,8 +20,13 @@ public sealed class SpeechBubble : Component, IClipAnimation
     /// <summary>The part that is shown, turned and scaled.</summary>
     public GameObject? face;
 
+    /// <summary>The bubble's width and height at full size, in world units, for keeping neighbours apart.</summary>
+    public Vector2 Size = Vector2.One;
+
     [NotCopied] private AnimationPlayer? player;
     [NotCopied] private Transform? camera;
+    [NotCopied] private Vector3 restLocalPosition;
+    [NotCopied] private bool restKnown;
 
     private static readonly Lazy<AnimationClip> pop = new(() => new AnimationClip(ClipName, Length, false, Pop));
 
@@ -35,6 +41,12 @@ public sealed class SpeechBubble : Component, IClipAnimation
         if (!face.IsAlive()) return;
         if (!face.ActiveSelf) face.SetActive(true);
         if (!camera.IsAlive()) camera = Camera.Main?.Transform;
+        if (!restKnown)
+        {
+            restLocalPosition = Transform.LocalPosition;
+            restKnown = true;
+        }
+        BubbleStack.Add(this);
         Player?.Play(ClipName);
         FaceCamera();
     }
@@ -52,9 +64,27 @@ public sealed class SpeechBubble : Component, IClipAnimation
         if (p is null || !p.IsPlaying)
         {
             face.SetActive(false);
+            Leave();
             return;
         }
+        BubbleStack.LayOut(camera.IsAlive() ? camera.GameObject.GetComponent<Camera>() : null);
         FaceCamera();
+    }
+
+    protected override void OnDisable() => Leave();
+
+    protected override void OnDestroy() => Leave();
+
+    /// <summary>Back over the visitor's head, where the bubble stands when no neighbour is in the way.</summary>
+    internal void ReturnToRest()
+    {
+        if (restKnown) Transform.LocalPosition = restLocalPosition;
+    }
+
+    private void Leave()
+    {
+        BubbleStack.Remove(this);
+        ReturnToRest();
     }
 
     private void FaceCamera()

@@ -14,6 +14,13 @@ public static class StartAreaBuilder
 {
     public const string HelicopterSpotName = "HelicopterSpot";
     public const string ShopSpotName = "ShopSpot";
+    public const string KioskName = "Kiosk";
+
+    /// <summary>
+    /// The kiosk stands at the south of its plot: the camera looks north over it, and from there its roof stays
+    /// clear of the sight line to the elephant's gate just north of the plot.
+    /// </summary>
+    public static readonly Vector3 KioskPosition = new(1.9f, 0f, -1.7f);
 
     public static void Decorate(Transform objects, ZooCell cell)
     {
@@ -54,8 +61,8 @@ public static class StartAreaBuilder
     private static void ShopCorner(Transform objects)
     {
         float y = ZooLayout.FloorTop;
-        var kiosk = ModelBuilder.Pivot(objects, "Kiosk", new Vector3(1.2f, y, 1.2f), new Vector3(0f, -20f, 0f)).Transform;
-        ModelBuilder.Part(kiosk, "Walls", PrimitiveShape.Box, ZooPalette.Wall, new Vector3(0f, 1.1f, 0f), new Vector3(3.0f, 2.2f, 2.4f));
+        var kiosk = ModelBuilder.Pivot(objects, KioskName, KioskPosition with { Y = y }).Transform;
+        Block(ModelBuilder.Part(kiosk, "Walls", PrimitiveShape.Box, ZooPalette.Wall, new Vector3(0f, 1.1f, 0f), new Vector3(3.0f, 2.2f, 2.4f)));
         ModelBuilder.Part(kiosk, "Counter", PrimitiveShape.Box, ZooPalette.Bench, new Vector3(0f, 0.9f, -1.35f), new Vector3(2.6f, 0.15f, 0.4f));
         ModelBuilder.Part(kiosk, "Roof", PrimitiveShape.Box, ZooPalette.Roof, new Vector3(0f, 2.45f, -0.1f), new Vector3(3.5f, 0.3f, 3.0f), new Vector3(-8f, 0f, 0f));
         // The striped valance hangs below the roof's front edge, clear of it, so the two never fight for the same pixels.
@@ -63,7 +70,7 @@ public static class StartAreaBuilder
         ModelBuilder.Part(kiosk, "Star", PrimitiveShape.Sphere, ZooPalette.Coin, new Vector3(0f, 2.95f, -0.2f), new Vector3(0.6f, 0.6f, 0.6f));
         ZooProps.Bench(objects, "Bench", new Vector3(-2.2f, y, -2.4f));
         // TODO(hud): the shop is opened from the HUD; this spot is where a shop trigger would stand.
-        ModelBuilder.Pivot(objects, ShopSpotName, new Vector3(1.2f, y, -1.0f));
+        ModelBuilder.Pivot(objects, ShopSpotName, new Vector3(KioskPosition.X, y, -3.8f));
     }
 
     /// <summary>Makes a part solid for the keeper and a hole in the ground the visitors walk round.</summary>

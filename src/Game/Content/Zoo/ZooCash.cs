@@ -19,9 +19,13 @@ public static class ZooCash
     public const string HandName = "CoinHand";
     public const int BillsPerTable = 10;
 
-    /// <summary>Where the keeper must stand for the bills to come: the table and a little around it.</summary>
+    /// <summary>
+    /// Where the keeper must stand for the bills to come: the table and a margin all round it, so a keeper who
+    /// stops in front of the table, on whichever side, is close enough.
+    /// </summary>
     public static readonly Vector3 TableVolumeCentre = new(0f, 1.1f, 0f);
-    public static readonly Vector3 TableVolumeSize = new(1.8f, 2f, 1.6f);
+    public const float TableReach = 0.6f;
+    public static readonly Vector3 TableVolumeSize = new(CashTable.TopSize.X + 2f * TableReach, 2f, CashTable.TopSize.Z + 2f * TableReach);
     /// <summary>The keeper throws from chest height.</summary>
     public static readonly Vector3 HandPosition = new(0f, 1.2f, 0f);
 

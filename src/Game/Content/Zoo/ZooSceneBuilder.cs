@@ -5,6 +5,7 @@ using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Content.Models;
+using Rerodazuvev.Game.Content.Props;
 using Rerodazuvev.Game.Content.Sounds;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.ZooWorld;
@@ -120,12 +121,15 @@ public static class ZooSceneBuilder
     }
 
     /// <summary>The keeper on the plaza, with the camera as its child looking north over the zoo.</summary>
+    public const string KeeperModelName = "KeeperModel";
+
     private static KeeperRig Keeper(GameManager game)
     {
         var model = PeopleModels.BuildKeeper(null);
-        model.Name = "KeeperModel";
-        var parts = BodyParts.Biped(PeopleModels.BodyMeshName, "Head", "LegL", "LegR", "ArmL", "ArmR");
-        var rig = KeeperFactory.Build(KeeperStart, game, model, parts);
+        model.Name = KeeperModelName;
+        // The whole figure bobs: the keeper's own "Body" pivot is the object the cart mode moves.
+        var parts = PeopleModels.AnimatedParts(KeeperModelName);
+        var rig = KeeperFactory.Build(KeeperStart, game, model, parts, KeeperCart.Build());
         rig.Camera.GetComponent<Camera>()!.FieldOfView = 50f;
         return rig;
     }

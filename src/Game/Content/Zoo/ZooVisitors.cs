@@ -43,7 +43,7 @@ public static class ZooVisitors
     /// <summary>The bubble is drawn large enough to read from the keeper's camera, twenty units away.</summary>
     public const float BubbleScale = 1.7f;
 
-    public static readonly BodyParts Parts = BodyParts.Biped(PeopleModels.BodyMeshName, "Head", "LegL", "LegR", "ArmL", "ArmR");
+    public static readonly BodyParts Parts = PeopleModels.AnimatedParts(PeopleModels.BodyName);
 
     private static readonly Lazy<AnimatorController> walker =
         new(() => StandardControllers.Walker(Parts, "Visitor", walkSpeed: WalkBlendSpeed, runSpeed: WalkBlendSpeed * 2.5f));
@@ -151,6 +151,7 @@ public static class ZooVisitors
         player.AddClip(SpeechBubble.PopClip, asDefault: true);
         var pop = bubble.AddComponent<SpeechBubble>();
         pop.face = face;
+        pop.Size = new Vector2(1.15f, 1f) * BubbleScale;
         emojis.canvasAnimation = pop;
         face.SetActive(false);
         return emojis;

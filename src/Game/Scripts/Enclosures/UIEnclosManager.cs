@@ -116,7 +116,8 @@ public sealed class UIEnclosManager : Component, IEnclosurePanel
 
     public void SetNumberOfAnimals(int numberOfAnimals) => SetText(numberOfAnimalsText, "x" + Plain(numberOfAnimals));
 
-    public void SetFoodConsumption(int foodConsumption) => SetText(foodConsumptionText, "-" + Plain(foodConsumption));
+    // Nothing eaten reads "0": a minus before a zero looks like a fault.
+    public void SetFoodConsumption(int foodConsumption) => SetText(foodConsumptionText, foodConsumption == 0 ? "0" : "-" + Plain(foodConsumption));
 
     public void SetIncomePerPerson(int incomePerPerson) => SetText(incomePerPersonText, "+" + FormatGold(incomePerPerson));
 

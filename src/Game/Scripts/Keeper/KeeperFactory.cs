@@ -27,6 +27,7 @@ public static class KeeperFactory
     public const string MAIN_CAMERA_TAG = "MainCamera";
     public const float CAMERA_PITCH = 45f;
     public const float CAMERA_DISTANCE = 20f;
+    public const float RunBlendSpeed = PlayerMover.BASE_SPEED * 2f;
 
     /// <summary>The part names of the stand-in model, which the animation moves.</summary>
     public static readonly BodyParts PlaceholderParts = BodyParts.Biped("Torso", "Head", "LeftLeg", "RightLeg", "LeftArm", "RightArm");
@@ -60,7 +61,9 @@ public static class KeeperFactory
             model.Transform.SetParent(body, worldPositionStays: false);
         }
         var bodyAnimator = body.GameObject.AddComponent<Animator>();
-        bodyAnimator.Controller = StandardControllers.Character(parts ?? PlaceholderParts, "Keeper", walkSpeed: 1.5f, runSpeed: PlayerMover.BASE_SPEED,
+        // The keeper's own pace is the walking stride; the run lies beyond even the speed bonus, so the legs stay
+        // under the body at every speed the keeper reaches on foot.
+        bodyAnimator.Controller = StandardControllers.Character(parts ?? PlaceholderParts, "Keeper", walkSpeed: PlayerMover.BASE_SPEED, runSpeed: RunBlendSpeed,
             victoryLength: PlayerAnimator.VICTORY_ANIMATION_DURATION);
 
         var cart = cartModel ?? BuildPlaceholderCart();

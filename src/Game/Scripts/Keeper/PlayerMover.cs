@@ -27,8 +27,10 @@ public sealed class PlayerMover : Component, ICartRider
     private const float MIN_DIRECTION_LENGTH = 0.00001f;
     private const float MIN_ANIMATED_INPUT = 0.1f;
 
-    public static readonly Vector3 BUGGY_BODY_POSITION = new(-0.238f, -0.786f, -0.015f);
-    public static readonly Vector3 BUGGY_PLAYER_SCALE = new(0.3f, 0.3f, 0.3f);
+    // Riding, the keeper stands in the cart's tub between the seat and the steering wheel, a little smaller so
+    // the figure fits the cart; the feet's origin is raised onto the tub's floor, so the keeper stays in sight.
+    public static readonly Vector3 BUGGY_BODY_POSITION = new(0f, 0.5f, -0.2f);
+    public static readonly Vector3 BUGGY_PLAYER_SCALE = new(0.85f, 0.85f, 0.85f);
     public const float BASE_SPEED = 4.6f;
     public const float BUGGY_SPEED = 7.5f;
     public const float SPEED_BONUS_FACTOR = 1.35f;

@@ -52,6 +52,9 @@ public sealed class PhysicsSystem : IEngineSystem
     public int TriggerPairCount => triggers.PairCount;
 
     internal List<Collider> Active => active;
+
+    /// <summary>Changes whenever a collider starts or stops taking part, in any world (lets others cache what depends on colliders).</summary>
+    internal static int MembershipStamp { get; private set; }
     internal List<Collider> ControllerScratch { get; } = new();
     internal SpatialGrid Grid => grid;
     internal int NextMark() => ++queryMark;
@@ -69,6 +72,7 @@ public sealed class PhysicsSystem : IEngineSystem
         r.Active = true;
         r.ListIndex = active.Count;
         active.Add(c);
+        MembershipStamp++;
         NoteMoved(c);
         c.RefreshShape();
         grid.Place(c);
@@ -79,6 +83,7 @@ public sealed class PhysicsSystem : IEngineSystem
         var r = c.runtime;
         if (!r.Active) return;
         r.Active = false;
+        MembershipStamp++;
         grid.Remove(c);
         int last = active.Count - 1;
         var moved = active[last];

@@ -455,7 +455,25 @@ public sealed class Enclos : Component
     private void SetGold(int gold)
     {
         currentGold = gold;
-        Write(GOLD_PPREF, currentGold);
+        PlayerPrefs.SetInt(GoldKey(), currentGold);
+    }
+
+    // Gold is stored at every visitor's payment: its key is kept while the enclosure's name and place stay the same.
+    [NotCopied] private string? goldKey;
+    [NotCopied] private string? goldKeyName;
+    [NotCopied] private Vector3 goldKeyPosition;
+
+    private string GoldKey()
+    {
+        var name = GameObject.Name;
+        var position = Transform.Position;
+        if (goldKey is null || !ReferenceEquals(name, goldKeyName) || position != goldKeyPosition)
+        {
+            goldKey = Key(GOLD_PPREF);
+            goldKeyName = name;
+            goldKeyPosition = position;
+        }
+        return goldKey;
     }
 
     // ---- time away ---------------------------------------------------------------------------------------

@@ -13,6 +13,9 @@ public sealed class PictureFace : Component, IImageView
 {
     private object? sprite;
 
+    // The bubble shows the same few pictures over and over: each one's material list is made once.
+    [NotCopied] private readonly Dictionary<Material, Material[]> materialLists = new();
+
     public object? Sprite
     {
         get => sprite;
@@ -21,8 +24,14 @@ public sealed class PictureFace : Component, IImageView
             sprite = value;
             var face = GetComponent<MeshRenderer>();
             if (face is null) return;
-            if (value is Material material) face.Material = material;
-            else if (value is string path && PictureLibrary.Exists(path)) face.Material = PropMaterials.Picture(path);
+            if (value is Material material) Show(face, material);
+            else if (value is string path && PictureLibrary.Exists(path)) Show(face, PropMaterials.Picture(path));
         }
+    }
+
+    private void Show(MeshRenderer face, Material material)
+    {
+        if (!materialLists.TryGetValue(material, out var list)) materialLists[material] = list = new[] { material };
+        face.Materials = list;
     }
 }

@@ -48,6 +48,12 @@ public sealed class PhysicsSystem : IEngineSystem
     /// <summary>Queries refused because of a non-finite or zero-length ray or a bad distance or radius.</summary>
     public int InvalidQueryCount { get; private set; }
 
+    /// <summary>
+    /// Times the broad phase made room for colliders: a column of the ground no collider had entered before, or
+    /// more colliders in one than ever. Each costs an allocation; once the walkers have been everywhere it stops.
+    /// </summary>
+    public int BroadPhaseGrowths => grid.Growths;
+
     /// <summary>Trigger contacts as of the last physics step.</summary>
     public int TriggerPairCount => triggers.PairCount;
 

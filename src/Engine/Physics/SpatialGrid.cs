@@ -12,6 +12,12 @@ internal sealed class SpatialGrid
     private const int MaxCellsPerCollider = 256;
     private const int CellLimit = 1 << 20;
 
+    // Room for a small crowd from the start, so walkers gathering in a column rarely grow its list.
+    private const int CellCapacity = 8;
+
+    /// <summary>Times the grid made room: a column no collider had entered before, or a fuller one than ever.</summary>
+    public int Growths { get; private set; }
+
     private readonly Dictionary<long, List<Collider>> cells = new(CellKeyComparer.Instance);
     private readonly List<Collider> large = new();
     private bool boundsDirty;
@@ -62,9 +68,11 @@ internal sealed class SpatialGrid
             {
                 if (!cells.TryGetValue(Key(x, z), out var list))
                 {
-                    list = new List<Collider>(4);
+                    list = new List<Collider>(CellCapacity);
                     cells.Add(Key(x, z), list);
+                    Growths++;
                 }
+                else if (list.Count == list.Capacity) Growths++;
                 list.Add(c);
             }
         r.InGrid = true;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Content.Props;
@@ -13,8 +14,9 @@ public sealed class PictureFace : Component, IImageView
 {
     private object? sprite;
 
-    // The bubble shows the same few pictures over and over: each one's material list is made once.
-    [NotCopied] private readonly Dictionary<Material, Material[]> materialLists = new();
+    // The bubbles show the same few pictures over and over: each picture's material list is made once and shared
+    // by every bubble (a renderer never changes a list it was given). The table lets a picture of a finished run go.
+    private static readonly ConditionalWeakTable<Material, Material[]> materialLists = new();
 
     public object? Sprite
     {
@@ -29,9 +31,9 @@ public sealed class PictureFace : Component, IImageView
         }
     }
 
-    private void Show(MeshRenderer face, Material material)
+    private static void Show(MeshRenderer face, Material material)
     {
-        if (!materialLists.TryGetValue(material, out var list)) materialLists[material] = list = new[] { material };
+        if (!materialLists.TryGetValue(material, out var list)) materialLists.Add(material, list = new[] { material });
         face.Materials = list;
     }
 }

@@ -355,11 +355,14 @@ public sealed class Enclos : Component
         foodDecreaseRoutine = null;
     }
 
+    // A wait holds no state of its own: every enclosure yields the same one each minute.
+    private static readonly Wait FoodDecreaseDelay = Wait.Seconds(DELAY_BETWEEN_FOOD_DECREASE);
+
     private IEnumerator DecreaseFood()
     {
         while (true)
         {
-            yield return Wait.Seconds(DELAY_BETWEEN_FOOD_DECREASE);
+            yield return FoodDecreaseDelay;
             if (currentFoodCapacity <= 0)
             {
                 ScaleFoodMesh();

@@ -16,7 +16,7 @@ namespace Rerodazuvev.Bench;
 /// <summary>The real zoo scene with every plot bought, every enclosure stocked with three animals and full feeders, and a crowd of visitors.</summary>
 public static class ZooFullSetup
 {
-    public static (HeadlessHost Host, List<Enclos> Pens) Build(int visitors, TextWriter output)
+    public static (HeadlessHost Host, List<Enclos> Pens) Build(int visitors, TextWriter output, bool posesEveryModel = false)
     {
         Engine.Core.World.RethrowComponentErrors = true;
         var startWatch = Stopwatch.StartNew();
@@ -25,6 +25,8 @@ public static class ZooFullSetup
         GameSetup.Install(host.Host);
         host.Start(0);
         var world = host.World;
+        // Nothing draws here: only the models whose pose the game reads (colliders on them) are posed.
+        Engine.Animation.AnimationSystem.For(world).PosesEveryModel = posesEveryModel;
         GameManager Game() => world.FindObjectOfType<GameManager>()!;
         host.RunUntil(() => Game().isReady && world.FindObjectOfType<WorldManager>()!.initialized, 20, "the zoo to be ready");
         host.Step(2);

@@ -142,11 +142,19 @@ public sealed class AnimationPlayer : Component, IAnimated
         registered = false;
     }
 
-    void IAnimated.Advance(float deltaTime)
+    void IAnimated.Advance(float deltaTime, bool posesEveryModel)
     {
-        if (!playing || currentClip is null) return;
+        if (!playing || currentClip is null)
+        {
+            CatchUpPose(posesEveryModel);
+            return;
+        }
         float dt = deltaTime * speed;
-        if (dt == 0f || !float.IsFinite(dt)) return;
+        if (dt == 0f || !float.IsFinite(dt))
+        {
+            CatchUpPose(posesEveryModel);
+            return;
+        }
         time += dt;
         var clip = currentClip;
         bool ended = false;
@@ -156,12 +164,24 @@ public sealed class AnimationPlayer : Component, IAnimated
             time = clip.Length;
             ended = true;
         }
-        SamplePose();
+        if (posesEveryModel || Pose.IsReadByGame()) SamplePose();
+        else Pose.Stale = true;
         if (ended)
         {
             playing = false;
             Finished?.Invoke(clip);
         }
+    }
+
+    /// <summary>Writes the pose of the current clip now if frames went by without it (nothing was drawing this model).</summary>
+    public void UpdatePose()
+    {
+        if (rig is { Stale: true } && currentClip is not null) SamplePose();
+    }
+
+    private void CatchUpPose(bool posesEveryModel)
+    {
+        if (rig is { Stale: true } && (posesEveryModel || rig.IsReadByGame())) UpdatePose();
     }
 
     private void SamplePose()

@@ -5,6 +5,9 @@ namespace Rerodazuvev.Engine.Animation;
 /// <summary>
 /// Advances every active animator and animation player once per frame (frame step 8) with the game's scaled
 /// time, so a paused game (time scale 0) holds every pose. Added to a world by the first animated component.
+/// Where nothing draws the models (a headless simulation), <see cref="PosesEveryModel"/> may be turned off:
+/// clocks, states, transitions and clip ends go on exactly as before, but only the models whose pose the game
+/// itself reads are posed each frame.
 /// </summary>
 public sealed class AnimationSystem : IEngineSystem
 {
@@ -23,6 +26,15 @@ public sealed class AnimationSystem : IEngineSystem
         }
         return system;
     }
+
+    /// <summary>
+    /// True (the default, and what a window needs): every playing model is posed every frame. False: a model is
+    /// posed only when the game reads its parts (a collider on or below it, a part-box collider above it, a
+    /// float channel receiver); the others keep their clocks and catch up with their pose at the first frame
+    /// after this is turned on again, or when <see cref="Animator.UpdatePose"/> or
+    /// <see cref="AnimationPlayer.UpdatePose"/> asks.
+    /// </summary>
+    public bool PosesEveryModel { get; set; } = true;
 
     /// <summary>Animated components currently advanced each frame.</summary>
     public int ActiveCount
@@ -63,7 +75,7 @@ public sealed class AnimationSystem : IEngineSystem
             {
                 var item = items[i];
                 if (item is null) continue;
-                try { item.Advance(deltaTime); }
+                try { item.Advance(deltaTime, PosesEveryModel); }
                 catch (Exception e) when (!World.RethrowComponentErrors)
                 {
                     // A broken clip stops animating its model instead of failing every frame.

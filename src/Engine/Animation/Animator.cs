@@ -173,12 +173,17 @@ public sealed class Animator : Component, IAnimated
         registered = false;
     }
 
-    void IAnimated.Advance(float deltaTime)
+    void IAnimated.Advance(float deltaTime, bool posesEveryModel)
     {
         if (boundController != controller) Bind();
         if (current is null) return;
         float dt = deltaTime * speed;
-        if (dt == 0f || !float.IsFinite(dt)) return; // frozen: the pose and the state machine hold
+        if (dt == 0f || !float.IsFinite(dt))
+        {
+            // Frozen: the pose and the state machine hold (a pose skipped while nothing drew it is written now).
+            if (rig is { Stale: true } && (posesEveryModel || rig.IsReadByGame())) SamplePose();
+            return;
+        }
         currentTime += dt * StateRate(current);
         if (previous is not null)
         {
@@ -187,7 +192,14 @@ public sealed class Animator : Component, IAnimated
             if (fadeElapsed >= fadeDuration) previous = null;
         }
         TakeTransition();
-        SamplePose();
+        if (posesEveryModel || Pose.IsReadByGame()) SamplePose();
+        else Pose.Stale = true;
+    }
+
+    /// <summary>Writes the pose of the current state now if frames went by without it (nothing was drawing this model).</summary>
+    public void UpdatePose()
+    {
+        if (rig is { Stale: true } && current is not null) SamplePose();
     }
 
     private float StateRate(AnimatorState state)

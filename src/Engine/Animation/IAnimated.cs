@@ -3,5 +3,6 @@ namespace Rerodazuvev.Engine.Animation;
 /// <summary>A component the animation system advances once per frame.</summary>
 internal interface IAnimated
 {
-    void Advance(float deltaTime);
+    /// <summary>One frame on: <paramref name="posesEveryModel"/> false lets a model nobody reads skip writing its pose.</summary>
+    void Advance(float deltaTime, bool posesEveryModel);
 }

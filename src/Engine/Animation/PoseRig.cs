@@ -24,6 +24,9 @@ public sealed class PoseRig
     private int[] recentSlots = new int[16];
     private int lookupCursor;
 
+    private int readersCheckedAt = -1;
+    private bool readByGame;
+
     private struct Slot
     {
         public Transform Transform;
@@ -98,6 +101,35 @@ public sealed class PoseRig
 
     // ---- used by the players ------------------------------------------------------------------------
 
+    /// <summary>The last frame's pose was not written (nothing draws it); the next pose written brings it up to date.</summary>
+    internal bool Stale { get; set; }
+
+    /// <summary>
+    /// Whether game logic depends on this model's pose even where nothing draws it: a collider on the model
+    /// (its shape follows the parts), a part-box collider on the model's object or above it (built from the
+    /// posed parts), or a receiver of the float channels. Checked again whenever colliders come or go.
+    /// </summary>
+    internal bool IsReadByGame()
+    {
+        if (FloatOutput is not null) return true;
+        int stamp = Physics.PhysicsSystem.MembershipStamp;
+        if (stamp != readersCheckedAt)
+        {
+            readersCheckedAt = stamp;
+            readByGame = HasPoseReaders();
+        }
+        return readByGame;
+    }
+
+    private bool HasPoseReaders()
+    {
+        if (root.IsDestroyed) return false;
+        if (root.GameObject.GetComponentInChildren<Physics.Collider>(includeInactive: true) is not null) return true;
+        for (var t = root.Parent; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Physics.MeshCollider>() is not null) return true;
+        return false;
+    }
+
     /// <summary>Starts a new frame's pose: every offset back to none.</summary>
     internal void BeginPose()
     {
@@ -115,6 +147,7 @@ public sealed class PoseRig
     /// <summary>Writes rest + offset to every part that changed since the last write.</summary>
     internal void ApplyPose()
     {
+        Stale = false;
         bool partsGone = false;
         for (int i = 0; i < slotCount; i++)
         {

@@ -48,10 +48,19 @@ public sealed class PhysicsSystem : IEngineSystem
     /// <summary>Queries refused because of a non-finite or zero-length ray or a bad distance or radius.</summary>
     public int InvalidQueryCount { get; private set; }
 
+    /// <summary>
+    /// Times the broad phase made room for colliders: a column of the ground no collider had entered before, or
+    /// more colliders in one than ever. Each costs an allocation; once the walkers have been everywhere it stops.
+    /// </summary>
+    public int BroadPhaseGrowths => grid.Growths;
+
     /// <summary>Trigger contacts as of the last physics step.</summary>
     public int TriggerPairCount => triggers.PairCount;
 
     internal List<Collider> Active => active;
+
+    /// <summary>Changes whenever a collider starts or stops taking part, in any world (lets others cache what depends on colliders).</summary>
+    internal static int MembershipStamp { get; private set; }
     internal List<Collider> ControllerScratch { get; } = new();
     internal SpatialGrid Grid => grid;
     internal int NextMark() => ++queryMark;
@@ -69,6 +78,7 @@ public sealed class PhysicsSystem : IEngineSystem
         r.Active = true;
         r.ListIndex = active.Count;
         active.Add(c);
+        MembershipStamp++;
         NoteMoved(c);
         c.RefreshShape();
         grid.Place(c);
@@ -79,6 +89,7 @@ public sealed class PhysicsSystem : IEngineSystem
         var r = c.runtime;
         if (!r.Active) return;
         r.Active = false;
+        MembershipStamp++;
         grid.Remove(c);
         int last = active.Count - 1;
         var moved = active[last];

@@ -12,6 +12,12 @@ internal sealed class SpatialGrid
     private const int MaxCellsPerCollider = 256;
     private const int CellLimit = 1 << 20;
 
+    // Room for a small crowd from the start, so walkers gathering in a column rarely grow its list.
+    private const int CellCapacity = 8;
+
+    /// <summary>Times the grid made room: a column no collider had entered before, or a fuller one than ever.</summary>
+    public int Growths { get; private set; }
+
     private readonly Dictionary<long, List<Collider>> cells = new(CellKeyComparer.Instance);
     private readonly List<Collider> large = new();
     private bool boundsDirty;
@@ -62,9 +68,11 @@ internal sealed class SpatialGrid
             {
                 if (!cells.TryGetValue(Key(x, z), out var list))
                 {
-                    list = new List<Collider>(4);
+                    list = new List<Collider>(CellCapacity);
                     cells.Add(Key(x, z), list);
+                    Growths++;
                 }
+                else if (list.Count == list.Capacity) Growths++;
                 list.Add(c);
             }
         r.InGrid = true;
@@ -126,6 +134,28 @@ internal sealed class SpatialGrid
                 if (!cells.TryGetValue(Key(x, z), out var list)) continue;
                 for (int i = 0; i < list.Count; i++) Take(list[i], into, mark);
             }
+    }
+
+    /// <summary>Like <see cref="Gather"/>, keeping only the colliders whose world box meets the box (the trigger step's broad phase).</summary>
+    public void GatherOverlapping(Vector3 min, Vector3 max, List<Collider> into, int mark)
+    {
+        for (int i = 0; i < large.Count; i++) TakeOverlapping(large[i], min, max, into, mark);
+        int x0 = Math.Max(CellOf(min.X), MinX), z0 = Math.Max(CellOf(min.Z), MinZ);
+        int x1 = Math.Min(CellOf(max.X), MaxX), z1 = Math.Min(CellOf(max.Z), MaxZ);
+        for (int x = x0; x <= x1; x++)
+            for (int z = z0; z <= z1; z++)
+            {
+                if (!cells.TryGetValue(Key(x, z), out var list)) continue;
+                for (int i = 0; i < list.Count; i++) TakeOverlapping(list[i], min, max, into, mark);
+            }
+    }
+
+    private static void TakeOverlapping(Collider c, Vector3 min, Vector3 max, List<Collider> into, int mark)
+    {
+        var r = c.runtime;
+        if (r.QueryMark == mark) return;
+        r.QueryMark = mark;
+        if (PhysicsSystem.AabbOverlap(r, min, max)) into.Add(c);
     }
 
     /// <summary>The default hash of a long folds x onto z, so neighbouring columns would share buckets.</summary>

@@ -73,7 +73,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
             var xr = x.runtime;
             if (!xr.Active || !xr.ShapeValid) continue;
             candidates.Clear();
-            grid.Gather(xr.AabbMin, xr.AabbMax, candidates, system.NextMark());
+            grid.GatherOverlapping(xr.AabbMin, xr.AabbMax, candidates, system.NextMark());
             var owner = x.GameObject;
             for (int j = 0; j < candidates.Count; j++)
             {
@@ -89,7 +89,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
                 }
                 else continue;
                 var tr = trigger.runtime;
-                if (!PhysicsSystem.AabbOverlap(other.runtime, tr.AabbMin, tr.AabbMax) || !Touch(tr, other.runtime)) continue;
+                if (!Touch(tr, other.runtime)) continue; // the boxes meet: the grid gathered only those
                 current.Add(new TriggerPair(trigger, other));
             }
         }

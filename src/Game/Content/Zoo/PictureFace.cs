@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Content.Props;
@@ -13,6 +14,10 @@ public sealed class PictureFace : Component, IImageView
 {
     private object? sprite;
 
+    // The bubbles show the same few pictures over and over: each picture's material list is made once and shared
+    // by every bubble (a renderer never changes a list it was given). The table lets a picture of a finished run go.
+    private static readonly ConditionalWeakTable<Material, Material[]> materialLists = new();
+
     public object? Sprite
     {
         get => sprite;
@@ -21,8 +26,14 @@ public sealed class PictureFace : Component, IImageView
             sprite = value;
             var face = GetComponent<MeshRenderer>();
             if (face is null) return;
-            if (value is Material material) face.Material = material;
-            else if (value is string path && PictureLibrary.Exists(path)) face.Material = PropMaterials.Picture(path);
+            if (value is Material material) Show(face, material);
+            else if (value is string path && PictureLibrary.Exists(path)) Show(face, PropMaterials.Picture(path));
         }
+    }
+
+    private static void Show(MeshRenderer face, Material material)
+    {
+        if (!materialLists.TryGetValue(material, out var list)) materialLists.Add(material, list = new[] { material });
+        face.Materials = list;
     }
 }

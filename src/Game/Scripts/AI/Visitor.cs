@@ -50,10 +50,13 @@ public sealed class Visitor : Component
 
     /// <summary>The mesh point the visitor walks to now.</summary>
     [NotCopied] private Vector3 currentTarget;
+    [NotCopied] private Vector3 nextDestination;
+    [NotCopied] private bool walking;
     [NotCopied] private Func<bool>? arrived;
     [NotCopied] private Wait? untilArrived;
     [NotCopied] private Boat? boat;
     [NotCopied] private readonly List<Enclos> candidates = new();
+    [NotCopied] private readonly List<Enclos> activeEnclosures = new();
 
     public Vector3 CurrentTarget => currentTarget;
 
@@ -82,27 +85,63 @@ public sealed class Visitor : Component
         if (emojiPlayer.IsAlive()) emojiPlayer.PlayCashFx(ammount);
     }
 
+    /// <summary>
+    /// Walks to <paramref name="destination"/>. While a walk is under way it goes on unless <paramref name="force"/>;
+    /// a stop or a payment under way is given up for the new walk.
+    /// </summary>
     public void SetDestination(Vector3 destination, bool force)
     {
-        if (currentTask is { IsRunning: true } && force) StopRoutine(currentTask);
-        if (currentTask is { IsRunning: true }) return;
-        currentTask = StartRoutine(MoveToDestination(destination));
+        bool running = currentTask is { IsRunning: true };
+        if (running && walking && !force) return;
+        if (running) StopRoutine(currentTask);
+        nextDestination = destination;
+        currentTask = StartRoutine(Tour());
     }
 
-    private IEnumerator MoveToDestination(Vector3 destination)
+    /// <summary>
+    /// The visitor's legs, one after the other in one routine (a routine started per leg would cost the frame an
+    /// allocation each time): walk to the destination, stop, pay the enclosure just seen, choose the next one.
+    /// </summary>
+    private IEnumerator Tour()
     {
-        currentTarget = FindNearestMeshPoint(destination);
-        var agent = navMeshAgent.IsAlive() ? navMeshAgent : null;
-        agent?.SetDestination(currentTarget);
-        var animation = Alive(animator);
-        if (animation is not null)
+        while (true)
         {
-            animation.SetFloat(VELOCITY_PARAMETER, WALKING_VELOCITY);
-            animation.Speed = agent?.Speed ?? 1f;
+            walking = true;
+            currentTarget = FindNearestMeshPoint(nextDestination);
+            var agent = navMeshAgent.IsAlive() ? navMeshAgent : null;
+            agent?.SetDestination(currentTarget);
+            var animation = Alive(animator);
+            if (animation is not null)
+            {
+                animation.SetFloat(VELOCITY_PARAMETER, WALKING_VELOCITY);
+                animation.Speed = agent?.Speed ?? 1f;
+            }
+            yield return untilArrived ??= Wait.Until(arrived ??= HasArrived);
+            walking = false;
+            Alive(animator)?.SetFloat(VELOCITY_PARAMETER, 0f);
+
+            bool hadEnclosure = lastEnclosureVisited is not null;
+            yield return BetweenWaypoints;
+            if (hadEnclosure)
+            {
+                var enclos = lastEnclosureVisited;
+                if (!enclos.IsAlive())
+                {
+                    lastEnclosureVisited = null;
+                }
+                else if (enclos.currentFoodCapacity > 0 && enclos.currentIncomePerVisitor > 0)
+                {
+                    int golds = enclos.currentIncomePerVisitor;
+                    PlayEmoji(EmojiType.GOOD);
+                    yield return PaymentDelay;
+                    if (lastEnclosureVisited.IsAlive()) lastEnclosureVisited.GenerateGold();
+                    PlayCashFx(golds);
+                    lastEnclosureVisited = null;
+                }
+                else PlayEmoji(EmojiType.BAD);
+            }
+            nextDestination = DefineNextDestination();
         }
-        yield return untilArrived ??= Wait.Until(arrived ??= HasArrived);
-        Alive(animator)?.SetFloat(VELOCITY_PARAMETER, 0f);
-        StartRoutine(GoToNextPoint());
     }
 
     /// <summary>
@@ -117,37 +156,6 @@ public sealed class Visitor : Component
         if (dx * dx + dz * dz <= ARRIVAL_DISTANCE * ARRIVAL_DISTANCE) return true;
         var agent = navMeshAgent;
         return !agent.IsAlive() || !agent.IsActiveAndEnabled || !agent.HasPath;
-    }
-
-    private IEnumerator GoToNextPoint()
-    {
-        bool hadEnclosure = lastEnclosureVisited is not null;
-        yield return BetweenWaypoints;
-        if (hadEnclosure)
-        {
-            var enclos = lastEnclosureVisited;
-            if (!enclos.IsAlive())
-            {
-                lastEnclosureVisited = null;
-            }
-            else if (enclos.currentFoodCapacity > 0 && enclos.currentIncomePerVisitor > 0)
-            {
-                StartRoutine(PayGoldsToEnclosure(enclos.currentIncomePerVisitor));
-                yield break;
-            }
-            else PlayEmoji(EmojiType.BAD);
-        }
-        SetDestination(DefineNextDestination(), true);
-    }
-
-    private IEnumerator PayGoldsToEnclosure(int golds)
-    {
-        PlayEmoji(EmojiType.GOOD);
-        yield return PaymentDelay;
-        if (lastEnclosureVisited.IsAlive()) lastEnclosureVisited.GenerateGold();
-        PlayCashFx(golds);
-        lastEnclosureVisited = null;
-        SetDestination(DefineNextDestination(), true);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -166,8 +174,10 @@ public sealed class Visitor : Component
         var world = WorldManager.instance;
         if (world.IsAlive())
         {
-            foreach (var enclos in world.GetAllActiveEnclos())
+            world.GetAllActiveEnclos(activeEnclosures);
+            foreach (var enclos in activeEnclosures)
                 if (enclos.IsAlive() && !visitedEnclosures.Contains(enclos.GameObject)) candidates.Add(enclos);
+            activeEnclosures.Clear();
         }
         if (candidates.Count > 0)
         {

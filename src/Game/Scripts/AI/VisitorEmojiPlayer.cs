@@ -34,12 +34,24 @@ public sealed class VisitorEmojiPlayer : Component
 
     public void PlayCashFx(int ammount)
     {
-        if (Alive(cashText) is { } text) text.Text = CASH_PREFIX + FormatGoldString(ammount);
+        if (Alive(cashText) is { } text) text.Text = CashText(ammount);
         SetShown(cashText, true);
         if (cashImage.IsAlive()) cashImage.SetActive(true);
         SetShown(emojiImage, false);
         RewindAnimation();
         Alive(canvasAnimation)?.Play();
+    }
+
+    // Visitors pay the same few amounts all day: each text is made once, not at every payment.
+    private const int CashTextsKept = 1024;
+    private static readonly Dictionary<int, string> cashTexts = new();
+
+    private static string CashText(int ammount)
+    {
+        if (cashTexts.TryGetValue(ammount, out var text)) return text;
+        text = CASH_PREFIX + FormatGoldString(ammount);
+        if (cashTexts.Count < CashTextsKept) cashTexts[ammount] = text;
+        return text;
     }
 
     public object? GetRandomEmoji(EmojiType emojiType)

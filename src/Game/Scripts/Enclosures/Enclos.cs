@@ -355,11 +355,14 @@ public sealed class Enclos : Component
         foodDecreaseRoutine = null;
     }
 
+    // A wait holds no state of its own: every enclosure yields the same one each minute.
+    private static readonly Wait FoodDecreaseDelay = Wait.Seconds(DELAY_BETWEEN_FOOD_DECREASE);
+
     private IEnumerator DecreaseFood()
     {
         while (true)
         {
-            yield return Wait.Seconds(DELAY_BETWEEN_FOOD_DECREASE);
+            yield return FoodDecreaseDelay;
             if (currentFoodCapacity <= 0)
             {
                 ScaleFoodMesh();
@@ -455,7 +458,25 @@ public sealed class Enclos : Component
     private void SetGold(int gold)
     {
         currentGold = gold;
-        Write(GOLD_PPREF, currentGold);
+        PlayerPrefs.SetInt(GoldKey(), currentGold);
+    }
+
+    // Gold is stored at every visitor's payment: its key is kept while the enclosure's name and place stay the same.
+    [NotCopied] private string? goldKey;
+    [NotCopied] private string? goldKeyName;
+    [NotCopied] private Vector3 goldKeyPosition;
+
+    private string GoldKey()
+    {
+        var name = GameObject.Name;
+        var position = Transform.Position;
+        if (goldKey is null || !ReferenceEquals(name, goldKeyName) || position != goldKeyPosition)
+        {
+            goldKey = Key(GOLD_PPREF);
+            goldKeyName = name;
+            goldKeyPosition = position;
+        }
+        return goldKey;
     }
 
     // ---- time away ---------------------------------------------------------------------------------------

@@ -118,6 +118,13 @@ public sealed class WorldManager : Component
     /// <summary>The active enclosures on this object and below it; those on plots not yet bought are inactive.</summary>
     public List<Enclos> GetAllActiveEnclos() => GetComponentsInChildren<Enclos>(includeInactive: false).ToList();
 
+    /// <summary>The active enclosures into <paramref name="into"/> (cleared first), for callers that ask every few frames.</summary>
+    public void GetAllActiveEnclos(List<Enclos> into)
+    {
+        into.Clear();
+        GameObject.GetComponentsInChildren(into, includeInactive: false);
+    }
+
     /// <summary>Enclosures of the whole scene, inactive ones included, whose kind is unlocked.</summary>
     public static int GetNumberOfUnlockedEnclosure()
     {

@@ -7,6 +7,7 @@ using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Services;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Config;
+using Rerodazuvev.Game.Scripts.Internationalization;
 
 namespace Rerodazuvev.Game.Content;
 
@@ -21,6 +22,8 @@ public static class GameSetup
     {
         Install();
         UISystem.For(host.World).WorldToScreen = ProjectFromMainCamera;
+        // Scenes without a game manager follow a changed device language too.
+        host.Scenes.SceneLoaded += _ => I18N.CheckAndSetUserLanguage();
     }
 
     public static void Install()
@@ -31,6 +34,7 @@ public static class GameSetup
         MeshCollider.DefaultPartBoxSource = PartBoxesOfModel;
         // Pictures are drawn by path; a path the library lacks loads as none.
         GameAssets.Loader = path => PictureLibrary.Exists(path) ? path : null;
+        TextTranslation.Translate = I18N.Translate;
         MaterialNames.Resolver = material => material is Material m ? m.Name : material.ToString() ?? string.Empty;
     }
 

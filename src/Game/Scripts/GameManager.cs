@@ -9,6 +9,7 @@ using Rerodazuvev.Engine.Scenes;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Enclosures;
+using Rerodazuvev.Game.Scripts.Internationalization;
 using Rerodazuvev.Game.Scripts.ZooWorld;
 using static Rerodazuvev.Game.Scripts.SceneServices;
 
@@ -68,7 +69,7 @@ public sealed class GameManager : Component
 
     public IEnumerator Init()
     {
-        SceneServices.Find<ISceneTranslator>()?.TranslateAllText();
+        I18N.TranslateAllText();
         SceneServices.Find<IAudioPlayer>()?.Init();
         Alive(inventoryManager)?.InitializeInventory();
 

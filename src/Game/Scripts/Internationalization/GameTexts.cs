@@ -988,6 +988,56 @@ public static class GameTexts
             "Trang phục mới cho người giữ thú trong cửa hàng!", // vi
             "Új gondozóruhák a boltban!", // hu
         },
+        ["Reward in {0} s"] = new[]
+        {
+            "Récompense dans {0} s", // fr
+            "Награда след {0} с", // bg
+            "Odměna za {0} s", // cs
+            "Belønning om {0} s", // da
+            "Beloning over {0} s", // nl
+            "Auhind {0} s pärast", // et
+            "Belohnung in {0} s", // de
+            "Verðlaun eftir {0} s", // is
+            "Hadiah dalam {0} d", // id
+            "Ricompensa tra {0} s", // it
+            "Balva pēc {0} s", // lv
+            "Prizas po {0} s", // lt
+            "Nagroda za {0} s", // pl
+            "Recompensa em {0} s", // pt
+            "Recompensă în {0} s", // ro
+            "Награда через {0} с", // ru
+            "Odmena o {0} s", // sk
+            "Recompensa en {0} s", // es
+            "Belöning om {0} s", // sv
+            "{0} sn sonra ödül", // tr
+            "Phần thưởng sau {0} giây", // vi
+            "Jutalom {0} mp múlva", // hu
+        },
+        ["Reward earned!"] = new[]
+        {
+            "Récompense gagnée\u00A0!", // fr
+            "Наградата е спечелена!", // bg
+            "Odměna získána!", // cs
+            "Belønning optjent!", // da
+            "Beloning verdiend!", // nl
+            "Auhind teenitud!", // et
+            "Belohnung erhalten!", // de
+            "Verðlaun unnin!", // is
+            "Hadiah didapat!", // id
+            "Ricompensa ottenuta!", // it
+            "Balva nopelnīta!", // lv
+            "Prizas gautas!", // lt
+            "Nagroda zdobyta!", // pl
+            "Recompensa ganha!", // pt
+            "Recompensă câștigată!", // ro
+            "Награда получена!", // ru
+            "Odmena získaná!", // sk
+            "¡Recompensa conseguida!", // es
+            "Belöning intjänad!", // sv
+            "Ödül kazanıldı!", // tr
+            "Đã nhận thưởng!", // vi
+            "Jutalom megszerezve!", // hu
+        },
     };
 
     /// <summary>The English texts with a translation, in the order the game lists them.</summary>

@@ -109,7 +109,6 @@ public static class I18N
     public static void TranslateAllText()
     {
         CheckAndSetUserLanguage();
-        TextTranslation.Translate = Translate;
         var world = World.Current;
         if (world is null) return;
         var texts = new List<Text>();

@@ -8,6 +8,7 @@ using Rerodazuvev.Engine.Services;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts.Collectibles;
 using Rerodazuvev.Game.Scripts.Contracts;
+using Rerodazuvev.Game.Scripts.Internationalization;
 
 namespace Rerodazuvev.Game.Scripts.UI;
 
@@ -289,7 +290,7 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
     public void DisplayMessage(string message)
     {
         if (!textMessage.IsAlive()) return;
-        textMessage.Value = message;
+        textMessage.Value = I18N.Translate(message);
         textMessage.GameObject.SetActive(true);
     }
 

@@ -45,7 +45,7 @@ public static class HudBoatPanel
         var face = style.face!.Transform;
         var label = Label("Label", face, new Vector2(0f, 36f), new Vector2(380f, 56f), "UPGRADE", 40f, HudPalette.White);
         var coin = Picture("Coin", face, new Vector2(-110f, -30f), new Vector2(58f, 58f), UIPictures.COIN);
-        var price = Label(name + "UpgradePriceText", face, new Vector2(30f, -30f), new Vector2(250f, 66f), "0", 54f, HudPalette.White);
+        var price = Label(name + "UpgradePriceText", face, new Vector2(50f, -30f), new Vector2(240f, 66f), "0", 54f, HudPalette.White);
         style.decorations.AddRange([label, coin, price]);
         return (valueText, button, price);
     }

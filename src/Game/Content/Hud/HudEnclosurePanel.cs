@@ -51,7 +51,7 @@ public static class HudEnclosurePanel
         var foodBadge = Pill("FoodBadge", c, new Vector2(-500f, -30f), new Vector2(130f, 130f), HudPalette.Chip, 65f);
         foodBadge.RaycastTarget = false;
         panel.foodImage = Picture("FoodImage", foodBadge.Transform, Vector2.Zero, new Vector2(100f, 100f), "UI/Food");
-        Label("TextFood", c, new Vector2(-390f, 48f), new Vector2(260f, 48f), "Food", 36f, HudPalette.SoftInk, TextAlignH.Left);
+        Label("TextFood", c, new Vector2(-270f, 48f), new Vector2(260f, 48f), "Food", 36f, HudPalette.SoftInk, TextAlignH.Left);
         var track = Pill("FoodBar", c, new Vector2(-80f, -10f), new Vector2(640f, 70f), HudPalette.BarTrack, 35f);
         track.RaycastTarget = false;
         var fill = Pill("Fill", track.Transform, Vector2.Zero, new Vector2(640f, 70f), HudPalette.BarFill, 35f);

@@ -2,6 +2,7 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Config;
 using Rerodazuvev.Game.Scripts.Enclosures;
+using Rerodazuvev.Game.Scripts.Internationalization;
 using Rerodazuvev.Game.Scripts.ZooWorld;
 
 namespace Rerodazuvev.Game.Tests.Support;
@@ -15,6 +16,7 @@ public abstract class GameTest
     {
         World.RethrowComponentErrors = true;
         GameManager.ResetProcessState();
+        I18N.ResetProcessState();
         LoadingScreenManager.ResetProcessState();
         EnclosureTimeTools.ResetProcessState();
         InventoryManager.instance = null;

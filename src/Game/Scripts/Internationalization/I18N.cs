@@ -137,6 +137,14 @@ public static class I18N
     /// <summary>One of the game's own English labels ("BOAT", "Max") in the language in use; other texts unchanged.</summary>
     public static string Translate(string english) => GameTexts.For(gameLang, english);
 
+    /// <summary>Back to a run's start: no language chosen, no line written yet.</summary>
+    internal static void ResetProcessState()
+    {
+        gameLang = string.Empty;
+        lastDeviceLanguage = null;
+        reportedMissingKeys.Clear();
+    }
+
     private static string PrimaryCode(string? deviceLanguage)
     {
         if (string.IsNullOrWhiteSpace(deviceLanguage)) return string.Empty;

@@ -67,7 +67,8 @@ public static class Program
         }
 
         using var log = new LogFile(Path.Combine(dataDir, "game.log"));
-        Log.Info($"Rerodazuvev starting; data in '{dataDir}'" + (options.Language is null ? "." : $", language '{options.Language}'."));
+        DeviceLanguage.Current = DeviceLanguageReader.ReadCurrent(options.Language);
+        Log.Info($"Rerodazuvev starting; data in '{dataDir}'" + (DeviceLanguage.Current.Length == 0 ? "." : $", language '{DeviceLanguage.Current}'."));
 
         var host = new GameHost(buildList, new FilePreferenceBackend(Path.Combine(dataDir, "prefs.json"), new PosixDiskAccess()), new SystemClock());
         host.Input.DeveloperKeys = options.DeveloperKeys;

@@ -21,7 +21,7 @@ public sealed unsafe class FontSet : ITextMeasurer, IDisposable
     {
         if (path is not null && File.Exists(path))
         {
-            var codepoints = Codepoints();
+            var codepoints = FontRanges.Codepoints();
             Font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
             if (Font.Texture.Id != 0 && Font.GlyphCount > 0)
             {
@@ -66,23 +66,6 @@ public sealed unsafe class FontSet : ITextMeasurer, IDisposable
         Encoding.UTF8.GetBytes(composed, bytes);
         utf8[text] = bytes;
         return bytes;
-    }
-
-    private static int[] Codepoints()
-    {
-        var list = new List<int>();
-        void Range(int from, int to) { for (int c = from; c <= to; c++) list.Add(c); }
-        Range(0x20, 0x7E);     // ASCII
-        Range(0xA0, 0x17F);    // Latin-1 and Latin Extended-A
-        Range(0x180, 0x24F);   // Latin Extended-B (Romanian, Vietnamese ơ ư)
-        Range(0x300, 0x36F);   // combining marks
-        Range(0x370, 0x3FF);   // Greek (µ, π and friends)
-        Range(0x400, 0x52F);   // Cyrillic
-        Range(0x1E00, 0x1EFF); // Latin Extended Additional (Vietnamese)
-        Range(0x2010, 0x2027); // dashes, quotes, ellipsis
-        Range(0x2030, 0x203A);
-        list.AddRange(new[] { 0x20AC, 0x20AB, 0x20B9, 0x20BD, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2713, 0x2714, 0x2715, 0x00D7, 0x2022, 0x25B6, 0x25C0, 0x2764 });
-        return list.Distinct().ToArray();
     }
 
     public void Dispose()

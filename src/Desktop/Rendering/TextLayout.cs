@@ -17,7 +17,7 @@ public sealed class TextLayout
         if (cache.TryGetValue(key, out var hit)) return hit;
         if (cache.Count > 2048) cache.Clear();
         lines.Clear();
-        foreach (var paragraph in text.Split('\n'))
+        foreach (var paragraph in TextLines.Split(text))
         {
             if (!wrap || width <= 0 || measure.Measure(paragraph, fontSize).X <= width)
             {

@@ -26,6 +26,7 @@ public sealed class HeadlessHost
         isKeyHeld = keys.Contains;
         Backend = preferences ?? new MemoryPreferenceBackend();
         Clock = clock ?? new FakeClock();
+        global::Rerodazuvev.Engine.Hosting.DeviceLanguage.Current = string.Empty;
         Screen.Width = screenWidth;
         Screen.Height = screenHeight;
         Host = new GameHost(buildList, Backend, Clock);
@@ -44,6 +45,13 @@ public sealed class HeadlessHost
     public static HeadlessHost Empty() => ForScene(_ => { });
 
     public GameHost Host { get; }
+
+    /// <summary>The language the device is set to, as the platform names it ("de_DE.UTF-8"); a new host has none.</summary>
+    public string DeviceLanguage
+    {
+        get => global::Rerodazuvev.Engine.Hosting.DeviceLanguage.Current;
+        set => global::Rerodazuvev.Engine.Hosting.DeviceLanguage.Current = value;
+    }
     public MemoryPreferenceBackend Backend { get; }
     public FakeClock Clock { get; }
     public World World => Host.World;

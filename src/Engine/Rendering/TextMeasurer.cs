@@ -20,6 +20,7 @@ public static class TextMeasurer
             foreach (char ch in text)
             {
                 if (ch == '\n') { lines++; run = 0; continue; }
+                if (ch == '\r') continue;
                 if (char.IsLowSurrogate(ch) || (ch >= '\u0300' && ch <= '\u036F')) continue;
                 run++;
                 if (run > longest) longest = run;

@@ -1,3 +1,5 @@
+using Rerodazuvev.Engine.Rendering;
+
 namespace Rerodazuvev.Engine.UI;
 
 /// <summary>
@@ -16,7 +18,7 @@ public static class TextMetrics
     public static int CountWrappedLines(string text, float size, float width)
     {
         int lines = 0;
-        foreach (var paragraph in text.Split('\n'))
+        foreach (var paragraph in TextLines.Split(text))
         {
             lines++;
             string current = string.Empty;
@@ -40,7 +42,7 @@ public static class TextMetrics
         if (wrap) return CountWrappedLines(text, size, width) * size * LineSpacing <= height;
         int lines = 1;
         float widest = 0f;
-        foreach (var line in text.Split('\n'))
+        foreach (var line in TextLines.Split(text))
         {
             widest = MathF.Max(widest, MeasureWidth(line, size));
             lines++;

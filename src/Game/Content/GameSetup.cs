@@ -9,6 +9,7 @@ using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Collectibles;
 using Rerodazuvev.Game.Scripts.Config;
 using Rerodazuvev.Game.Scripts.Enclosures;
+using Rerodazuvev.Game.Scripts.Internationalization;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.ZooWorld;
 
@@ -26,6 +27,8 @@ public static class GameSetup
     {
         Install();
         UISystem.For(host.World).WorldToScreen = ProjectFromMainCamera;
+        // Scenes without a game manager follow a changed device language too.
+        host.Scenes.SceneLoaded += _ => I18N.CheckAndSetUserLanguage();
     }
 
     public static void Install()
@@ -37,6 +40,7 @@ public static class GameSetup
         MeshCollider.DefaultPartBoxSource = PartBoxesOfModel;
         // Pictures are drawn by path; a path the library lacks loads as none.
         GameAssets.Loader = path => PictureLibrary.Exists(path) ? path : null;
+        TextTranslation.Translate = I18N.Translate;
         MaterialNames.Resolver = material => material is Material m ? m.Name : material.ToString() ?? string.Empty;
     }
 
@@ -48,6 +52,7 @@ public static class GameSetup
     private static void StartRunFresh()
     {
         GameManager.ResetProcessState();
+        I18N.ResetProcessState();
         LoadingScreenManager.ResetProcessState();
         EnclosureTimeTools.ResetProcessState();
         PlayerMover.ResetProcessState();

@@ -10,6 +10,7 @@ using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Scripts.Catalogue;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Enclosures;
+using Rerodazuvev.Game.Scripts.Internationalization;
 using Rerodazuvev.Game.Scripts.ZooWorld;
 using static Rerodazuvev.Game.Scripts.SceneServices;
 
@@ -69,7 +70,7 @@ public sealed class GameManager : Component
 
     public IEnumerator Init()
     {
-        SceneServices.Find<ISceneTranslator>()?.TranslateAllText();
+        I18N.TranslateAllText();
         SceneServices.Find<IAudioPlayer>()?.Init();
         Alive(inventoryManager)?.InitializeInventory();
 

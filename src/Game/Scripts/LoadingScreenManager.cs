@@ -3,6 +3,7 @@ using System.Globalization;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Routines;
 using Rerodazuvev.Game.Scripts.Contracts;
+using Rerodazuvev.Game.Scripts.Internationalization;
 using TimeFacade = Rerodazuvev.Engine.Timing.Time;
 
 namespace Rerodazuvev.Game.Scripts;
@@ -40,7 +41,7 @@ public sealed class LoadingScreenManager : Component
 
     public void SetupProgressBar(int percentage)
     {
-        CurrentText = "Loading..." + percentage.ToString(CultureInfo.InvariantCulture) + "%";
+        CurrentText = I18N.Translate("Loading...") + percentage.ToString(CultureInfo.InvariantCulture) + "%";
         CurrentBarInset = BAR_INSET_AT_ZERO - BAR_INSET_PER_PERCENT * percentage;
         if (loadingText is not null) loadingText.Text = CurrentText;
         loadingBar?.SetRightEdgeInset(CurrentBarInset);

@@ -5,6 +5,7 @@ using Rerodazuvev.Engine.Input;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Services;
 using Rerodazuvev.Engine.Services.Local;
+using Rerodazuvev.Engine.UI;
 
 namespace Rerodazuvev.Engine.Tests.Services;
 
@@ -107,6 +108,27 @@ public class LocalAdNetworkTests
         Assert.Equal(new[] { "rewarded shown", "rewarded revenue Extra_Cash", "rewarded clicked", "rewarded closed early" }, listener.Calls.Take(4));
         Assert.DoesNotContain("rewarded finished", listener.Calls);
         Assert.Equal(1f, Timing.Time.TimeScale);
+    }
+
+    [Fact]
+    public void TheHouseAdIsDrawnInThePlayersLanguageAndFollowsAChangeOfIt()
+    {
+        var german = new Dictionary<string, string> { ["Skip in {0}"] = "Überspringen in {0}", ["Ad"] = "Werbung", [HouseAd.Catalogue[0].Headline] = "Besuche die Savanne!" };
+        try
+        {
+            TextTranslation.Translate = text => german.GetValueOrDefault(text, text);
+            StartAndLoad();
+            ads.ShowInterstitial();
+            host.AdvanceSeconds(1);
+            var texts = DrawnTexts();
+            Assert.Contains("Überspringen in 2", texts);
+            Assert.Contains("Werbung", texts);
+            Assert.Contains("Besuche die Savanne!", texts);
+
+            TextTranslation.Translate = text => text;
+            Assert.Contains("Skip in 2", DrawnTexts());
+        }
+        finally { TextTranslation.Translate = null!; }
     }
 
     [Fact]

@@ -24,9 +24,10 @@ public sealed class ZooPlay
     public static readonly Vector2 ScreenCentre = new(640f, 360f);
     private const float DragLength = 120f;
 
-    public ZooPlay(MemoryPreferenceBackend? preferences = null)
+    public ZooPlay(MemoryPreferenceBackend? preferences = null, string? deviceLanguage = null)
     {
         Host = new HeadlessHost(GameScenes.CreateBuildList(), preferences);
+        if (deviceLanguage is not null) Host.DeviceLanguage = deviceLanguage;
         FakeServices.RegisterAll(Host.Services);
         GameSetup.Install(Host.Host);
         Host.Start(0);

@@ -4,6 +4,7 @@ using Rerodazuvev.Engine.Input;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Timing;
+using Rerodazuvev.Engine.UI;
 
 namespace Rerodazuvev.Engine.Services.Local;
 
@@ -25,8 +26,8 @@ public sealed class LocalAdNetwork : IAdMediationService, IEngineSystem, IDraw2D
     private readonly LocalAdNetworkSettings settings;
     private readonly AdSlot[] slots = new AdSlot[3];
     private readonly Queue<Action> callbacks = new();
-    private readonly string[] countdownTexts;
-    private readonly string[] skipTexts;
+    private readonly CountdownTexts countdownTexts;
+    private readonly CountdownTexts skipTexts;
 
     private IInterstitialAdListener? interstitialListener;
     private IRewardedVideoAdListener? rewardedListener;
@@ -55,13 +56,8 @@ public sealed class LocalAdNetwork : IAdMediationService, IEngineSystem, IDraw2D
         this.settings = settings ?? new LocalAdNetworkSettings();
         world?.AddSystem(this);
         int max = (int)Math.Ceiling(Math.Max(this.settings.RewardedLength, this.settings.InterstitialSkipAfter)) + 1;
-        countdownTexts = new string[max + 1];
-        skipTexts = new string[max + 1];
-        for (int i = 0; i <= max; i++)
-        {
-            countdownTexts[i] = $"Reward in {i} s";
-            skipTexts[i] = $"Skip in {i}";
-        }
+        countdownTexts = new CountdownTexts("Reward in {0} s", max);
+        skipTexts = new CountdownTexts("Skip in {0}", max);
     }
 
     public const string NetworkName = "HouseAds";
@@ -446,8 +442,8 @@ public sealed class LocalAdNetwork : IAdMediationService, IEngineSystem, IDraw2D
         var r = BannerRect;
         list.Rect(r, Color.FromHex("#1F4E5A"));
         list.Rect(new ScreenRect(r.X, r.Y, r.Width, 3), Color.FromHex("#F2D16B"));
-        list.Text(new ScreenRect(r.X + 12, r.Y, 40, r.Height), "Ad", r.Height * 0.3f, Color.FromHex("#F2D16B"), TextAlignH.Left);
-        list.Text(r, HouseAd.BannerLines[bannerLine], r.Height * 0.42f, Color.White);
+        list.Text(new ScreenRect(r.X + 12, r.Y, 40, r.Height), TextTranslation.Translate("Ad"), r.Height * 0.3f, Color.FromHex("#F2D16B"), TextAlignH.Left);
+        list.Text(r, TextTranslation.Translate(HouseAd.BannerLines[bannerLine]), r.Height * 0.42f, Color.White);
     }
 
     private void DrawFullScreen(DrawList2D list)
@@ -459,17 +455,17 @@ public sealed class LocalAdNetwork : IAdMediationService, IEngineSystem, IDraw2D
         var card = CardRect;
         list.Rect(card, ad.Background, 24 * s);
         list.Rect(new ScreenRect(card.X, card.Y + card.Height * 0.62f, card.Width, card.Height * 0.38f), ad.Accent, 24 * s);
-        list.Text(new ScreenRect(card.X + 20 * s, card.Y + 12 * s, 60 * s, 30 * s), "Ad", 20 * s, Color.Black.WithAlpha(0.6f), TextAlignH.Left);
-        list.Text(new ScreenRect(card.X, card.Y + card.Height * 0.12f, card.Width, card.Height * 0.3f), ad.Headline, 54 * s, Color.White);
-        list.Text(new ScreenRect(card.X + card.Width * 0.1f, card.Y + card.Height * 0.64f, card.Width * 0.8f, card.Height * 0.3f), ad.Body, 26 * s, Color.White, wrap: true);
+        list.Text(new ScreenRect(card.X + 20 * s, card.Y + 12 * s, 60 * s, 30 * s), TextTranslation.Translate("Ad"), 20 * s, Color.Black.WithAlpha(0.6f), TextAlignH.Left);
+        list.Text(new ScreenRect(card.X, card.Y + card.Height * 0.12f, card.Width, card.Height * 0.3f), TextTranslation.Translate(ad.Headline), 54 * s, Color.White);
+        list.Text(new ScreenRect(card.X + card.Width * 0.1f, card.Y + card.Height * 0.64f, card.Width * 0.8f, card.Height * 0.3f), TextTranslation.Translate(ad.Body), 26 * s, Color.White, wrap: true);
 
         if (showing == FullScreen.Rewarded) DrawRewardedProgress(list, card, s);
 
         var button = CloseButtonRect;
         bool canClose = CanCloseNow;
         list.Rect(button, canClose ? Color.White : Color.White.WithAlpha(0.35f), button.Height / 2);
-        string label = showing == FullScreen.Rewarded ? "Close"
-            : canClose ? "Skip" : skipTexts[SecondsLeft(settings.InterstitialSkipAfter)];
+        string label = showing == FullScreen.Rewarded ? TextTranslation.Translate("Close")
+            : canClose ? TextTranslation.Translate("Skip") : skipTexts[SecondsLeft(settings.InterstitialSkipAfter)];
         list.Text(button, label, 24 * s, Color.Black);
     }
 
@@ -479,12 +475,12 @@ public sealed class LocalAdNetwork : IAdMediationService, IEngineSystem, IDraw2D
         var bar = new ScreenRect(card.X, card.Y + card.Height + 16 * s, card.Width, 14 * s);
         list.Rect(bar, Color.White.WithAlpha(0.25f), bar.Height / 2);
         list.Rect(bar with { Width = bar.Width * progress }, Color.FromHex("#F2D16B"), bar.Height / 2);
-        string text = rewardEarned ? "Reward earned!" : countdownTexts[SecondsLeft(settings.RewardedLength)];
+        string text = rewardEarned ? TextTranslation.Translate("Reward earned!") : countdownTexts[SecondsLeft(settings.RewardedLength)];
         list.Text(new ScreenRect(bar.X, bar.Y + bar.Height + 6 * s, bar.Width, 36 * s), text, 26 * s, Color.White);
     }
 
     private int SecondsLeft(double length)
-        => Math.Clamp((int)Math.Ceiling(length - shownFor), 0, countdownTexts.Length - 1);
+        => Math.Clamp((int)Math.Ceiling(length - shownFor), 0, countdownTexts.Count - 1);
 
     private static AdKinds KindOf(int slot) => slot switch
     {

@@ -21,9 +21,9 @@ public static class HudBoatPanel
         panel.panel = panelRoot;
 
         (panel.maxNumberOfVisitorText, panel.upgradeMaxNumberOfVisitorButton, panel.maxNumberOfVisitorUpgradPriceText) =
-            Row(c, "MaxNumberOfVisitor", 110f, "Visitors", "0");
+            Row(c, "MaxNumberOfVisitor", 110f, "TextNumber", "Number of visitors", "0");
         (panel.visitorSpeedFactorText, panel.upgradeVisitorSpeedButton, panel.visitorSpeedFactorUpgradePriceText) =
-            Row(c, "VisitorSpeedFactor", -150f, "Speed %", "100");
+            Row(c, "VisitorSpeedFactor", -150f, "TextSpeed", "Visitor speed", "100");
 
         var close = CloseButton(c, CardSize);
         close.OnClick.AddListener(panel.ClosePanelBoat);
@@ -33,11 +33,11 @@ public static class HudBoatPanel
         return panel;
     }
 
-    private static (Text Value, Button Upgrade, Text Price) Row(Transform card, string name, float y, string caption, string value)
+    private static (Text Value, Button Upgrade, Text Price) Row(Transform card, string name, float y, string captionKey, string caption, string value)
     {
         var chip = Pill(name + "Row", card, new Vector2(0f, y), new Vector2(940f, 210f), HudPalette.Chip, 36f);
         chip.RaycastTarget = false;
-        Label("Caption", chip.Transform, new Vector2(-300f, 50f), new Vector2(300f, 60f), caption, 40f, HudPalette.SoftInk);
+        Label(captionKey, chip.Transform, new Vector2(-300f, 50f), new Vector2(300f, 60f), caption, 40f, HudPalette.SoftInk);
         var valueText = Label(name + "Text", chip.Transform, new Vector2(-300f, -25f), new Vector2(300f, 110f), value, 92f, HudPalette.Ink);
 
         var (button, style, _) = ToyButton("Upgrade" + name + "Button", chip.Transform, new Vector2(210f, 0f), new Vector2(420f, 160f),
@@ -45,7 +45,7 @@ public static class HudBoatPanel
         var face = style.face!.Transform;
         var label = Label("Label", face, new Vector2(0f, 36f), new Vector2(380f, 56f), "UPGRADE", 40f, HudPalette.White);
         var coin = Picture("Coin", face, new Vector2(-110f, -30f), new Vector2(58f, 58f), UIPictures.COIN);
-        var price = Label(name + "UpgradePriceText", face, new Vector2(30f, -30f), new Vector2(250f, 66f), "0", 54f, HudPalette.White);
+        var price = Label(name + "UpgradePriceText", face, new Vector2(50f, -30f), new Vector2(240f, 66f), "0", 54f, HudPalette.White);
         style.decorations.AddRange([label, coin, price]);
         return (valueText, button, price);
     }

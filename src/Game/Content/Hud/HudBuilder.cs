@@ -142,8 +142,9 @@ public static class HudBuilder
 
     private static (Button Shop, Button Cart) BuildSideButtons(Transform root, UIManager ui)
     {
-        var (shop, _, _) = ToyButton("ShopButton", root, new Vector2(-32f, -262f), new Vector2(210f, 112f),
-            HudPalette.Orange, HudPalette.OrangeBase, "SHOP", 50f, TopRight, TopRight);
+        var (shop, _, shopLabel) = ToyButton("ShopButton", root, new Vector2(-32f, -262f), new Vector2(210f, 112f),
+            HudPalette.Orange, HudPalette.OrangeBase, "Shop", 50f, TopRight, TopRight);
+        shopLabel!.GameObject.Name = "TextShop";
         shop.OnClick.AddListener(ui.ShowPanelShop);
         shop.GameObject.SetActive(false);
         ui.ShopButton = shop.GameObject;

@@ -51,6 +51,7 @@ public static class HudEnclosurePanel
         var foodBadge = Pill("FoodBadge", c, new Vector2(-500f, -30f), new Vector2(130f, 130f), HudPalette.Chip, 65f);
         foodBadge.RaycastTarget = false;
         panel.foodImage = Picture("FoodImage", foodBadge.Transform, Vector2.Zero, new Vector2(100f, 100f), "UI/Food");
+        Label("TextFood", c, new Vector2(-270f, 48f), new Vector2(260f, 48f), "Food", 36f, HudPalette.SoftInk, TextAlignH.Left);
         var track = Pill("FoodBar", c, new Vector2(-80f, -10f), new Vector2(640f, 70f), HudPalette.BarTrack, 35f);
         track.RaycastTarget = false;
         var fill = Pill("Fill", track.Transform, Vector2.Zero, new Vector2(640f, 70f), HudPalette.BarFill, 35f);
@@ -60,7 +61,8 @@ public static class HudEnclosurePanel
         panel.currentFoodText = Label("CurrentFoodText", track.Transform, Vector2.Zero, new Vector2(600f, 64f), "0/0", 44f, HudPalette.Ink);
         panel.maxFoodLevelText = Label("MaxFoodLevelText", c, new Vector2(-330f, -82f), new Vector2(200f, 56f), "lvl 0", 38f, HudPalette.SoftInk, TextAlignH.Left);
         panel.maxFoodCapacityText = Label("MaxFoodCapacityText", c, new Vector2(170f, -82f), new Vector2(260f, 56f), "0 max", 38f, HudPalette.SoftInk, TextAlignH.Right);
-        var (fillButton, _, _) = ToyButton("FillFoodButton", c, new Vector2(430f, -30f), new Vector2(250f, 120f), HudPalette.Green, HudPalette.GreenBase, "FILL", 52f);
+        var (fillButton, _, fillLabel) = ToyButton("FillFoodButton", c, new Vector2(430f, -30f), new Vector2(250f, 120f), HudPalette.Green, HudPalette.GreenBase, "Fill", 52f);
+        fillLabel!.GameObject.Name = "TextFill";
         panel.fillFoodButton = fillButton;
 
         // The actions.
@@ -76,7 +78,8 @@ public static class HudEnclosurePanel
         panel.increaseMaxFoodButton = upgrade;
         panel.increaseMaxFoodUpgradePriceText = price;
 
-        var (claim, _, _) = ToyButton("ClaimGoldButton", c, new Vector2(380f, -270f), new Vector2(360f, 150f), HudPalette.Yellow, HudPalette.YellowBase, "COLLECT", 52f);
+        var (claim, _, claimLabel) = ToyButton("ClaimGoldButton", c, new Vector2(380f, -270f), new Vector2(360f, 150f), HudPalette.Yellow, HudPalette.YellowBase, "Collect", 52f);
+        claimLabel!.GameObject.Name = "TextCollect";
         panel.claimGoldButton = claim;
 
         var close = CloseButton(c, CardSize);

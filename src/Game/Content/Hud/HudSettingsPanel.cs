@@ -38,20 +38,21 @@ public static class HudSettingsPanel
         band.RaycastTarget = false;
         var foot = Pill("HeaderFoot", band.Transform, new Vector2(0f, -40f), new Vector2(CardSize.X, 40f), HudPalette.SettingsHeader, 0f);
         foot.RaycastTarget = false;
-        Label("Title", band.Transform, new Vector2(-40f, 2f), new Vector2(380f, 96f), "SETTINGS", 56f, HudPalette.White);
+        Label("TextSettings", band.Transform, new Vector2(-40f, 2f), new Vector2(380f, 96f), "Settings", 56f, HudPalette.White);
 
         var close = CloseButton(card.Transform, CardSize);
         close.OnClick.AddListener(ui.OnButtonCloseSettings);
 
-        Label("SoundLabel", card.Transform, new Vector2(-110f, 140f), new Vector2(260f, 80f), "Sound", 50f, HudPalette.Ink, TextAlignH.Left);
+        Label("TextSound", card.Transform, new Vector2(-110f, 140f), new Vector2(260f, 80f), "Sound", 50f, HudPalette.Ink, TextAlignH.Left);
         var sound = Switch("SwitchSound", card.Transform, new Vector2(150f, 140f));
-        Label("HapticsLabel", card.Transform, new Vector2(-110f, 40f), new Vector2(260f, 80f), "Haptics", 50f, HudPalette.Ink, TextAlignH.Left);
+        Label("TextVibration", card.Transform, new Vector2(-110f, 40f), new Vector2(260f, 80f), "Vibration", 50f, HudPalette.Ink, TextAlignH.Left);
         var haptics = Switch("SwitchHaptics", card.Transform, new Vector2(150f, 40f));
         Label("JoystickLabel", card.Transform, new Vector2(-110f, -60f), new Vector2(260f, 80f), "Joystick", 50f, HudPalette.Ink, TextAlignH.Left);
         var joystick = Switch("SwitchJoystick", card.Transform, new Vector2(150f, -60f));
 
-        var (privacy, _, _) = ToyButton("ButtonPrivacyPolicy", card.Transform, new Vector2(0f, -200f), new Vector2(470f, 104f),
-            HudPalette.Blue, HudPalette.BlueBase, "PRIVACY POLICY", 40f);
+        var (privacy, _, privacyLabel) = ToyButton("ButtonPrivacyPolicy", card.Transform, new Vector2(0f, -200f), new Vector2(470f, 104f),
+            HudPalette.Blue, HudPalette.BlueBase, "Privacy Policy", 40f);
+        privacyLabel!.GameObject.Name = "TextPrivacy";
         ui.buttonPrivacyPolicyOpen = privacy;
 
         panel.GameObject.SetActive(false);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts.Contracts;
+using Rerodazuvev.Game.Scripts.Internationalization;
 using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Game.Scripts.ZooWorld;
 
@@ -100,7 +101,7 @@ public sealed class UIBoatManager : Component, IBoatPanel
     public void SetMaxNumberOfVisitorsUgpradePrice(int price)
     {
         maxNumberOfVisitorUpgradePrice = price;
-        SetText(maxNumberOfVisitorUpgradPriceText, price <= 0 ? FREE_TEXT : UIManager.FormatGoldString(price));
+        SetText(maxNumberOfVisitorUpgradPriceText, price <= 0 ? I18N.Translate(FREE_TEXT) : UIManager.FormatGoldString(price));
         SetInteractable(upgradeMaxNumberOfVisitorButton, CanAfford(price));
     }
 
@@ -119,7 +120,7 @@ public sealed class UIBoatManager : Component, IBoatPanel
         SetInteractable(upgradeVisitorSpeedButton, SpeedBelowHighest && CanAfford(price));
     }
 
-    public void SetVisitorSpeedFactorUpgradePrice(string text) => SetText(visitorSpeedFactorUpgradePriceText, text);
+    public void SetVisitorSpeedFactorUpgradePrice(string text) => SetText(visitorSpeedFactorUpgradePriceText, I18N.Translate(text));
 
     // ---- the extra-cash offer ------------------------------------------------------------------------
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts.Contracts;
+using Rerodazuvev.Game.Scripts.Internationalization;
 using Rerodazuvev.Game.Scripts.UI;
 
 namespace Rerodazuvev.Game.Scripts.Enclosures;
@@ -63,7 +64,7 @@ public sealed class UIEnclosManager : Component, IEnclosurePanel
         var kind = enclos.animalType;
         currentEnclosureAnimalType = kind;
         SetAnimalImage(InventoryManager.GetAnimalTypeSprite(kind));
-        SetAnimalName(UITranslations.Get(UIKindNames.NameKey(kind), UIKindNames.TitleOf(kind)));
+        SetAnimalName(I18N.Get(UIKindNames.NameKey(kind)));
 
         SetNumberOfAnimals(numberOfAnimals);
         SetFoodConsumption(foodConsumption);
@@ -121,9 +122,9 @@ public sealed class UIEnclosManager : Component, IEnclosurePanel
 
     public void SetIncomePerPerson(int incomePerPerson) => SetText(incomePerPersonText, "+" + FormatGold(incomePerPerson));
 
-    public void SetMaxFoodCapacity(int maxFoodCapacity) => SetText(maxFoodCapacityText, Plain(maxFoodCapacity) + " max");
+    public void SetMaxFoodCapacity(int maxFoodCapacity) => SetText(maxFoodCapacityText, Plain(maxFoodCapacity) + " " + I18N.Translate("max"));
 
-    public void SetMaxFoodLevel(int level) => SetText(maxFoodLevelText, "lvl " + Plain(level));
+    public void SetMaxFoodLevel(int level) => SetText(maxFoodLevelText, I18N.Translate("lvl") + " " + Plain(level));
 
     public void SetIncreaseFoodUpgradePrice(int price)
         => SetText(increaseMaxFoodUpgradePriceText, price == -1 ? SOLD_TEXT : FormatGold(price));

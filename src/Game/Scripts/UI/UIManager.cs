@@ -11,6 +11,7 @@ using Rerodazuvev.Engine.Services;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts.Collectibles;
 using Rerodazuvev.Game.Scripts.Contracts;
+using Rerodazuvev.Game.Scripts.Internationalization;
 
 namespace Rerodazuvev.Game.Scripts.UI;
 
@@ -331,7 +332,7 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
         if (!textMessage.IsAlive()) return;
         StopRoutine(toastTimer);
         toastTimer = null;
-        textMessage.Value = message;
+        textMessage.Value = I18N.Translate(message);
         textMessage.GameObject.SetActive(true);
     }
 

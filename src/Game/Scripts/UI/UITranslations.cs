@@ -1,12 +1,14 @@
+using Rerodazuvev.Game.Scripts.Internationalization;
+
 namespace Rerodazuvev.Game.Scripts.UI;
 
 /// <summary>
-/// Translated overlay texts by key ("TextElephant"). The string table installs <see cref="Lookup"/>; until
-/// then, and for keys it does not know, the caller's fallback is shown.
+/// Translated overlay texts by key ("TextElephant"), read from the string table; for keys it does not know
+/// the caller's fallback is shown.
 /// </summary>
 public static class UITranslations
 {
-    public static Func<string, string?>? Lookup { get; set; }
+    public static Func<string, string?>? Lookup { get; set; } = key => I18N.HasKey(key) ? I18N.Get(key) : null;
 
     public static string Get(string key, string fallback)
     {

@@ -28,7 +28,7 @@ public static class BiomeLayouts
 
     private static SpawnZone[] Zones() => new[]
     {
-        SpawnZone.Around("Zone1", new Vector2(-18f, -4f)),
+        SpawnZone.Around("Zone1", new Vector2(-19f, -2f)),
         SpawnZone.Around("Zone2", new Vector2(17f, -5f)),
         SpawnZone.Around("Zone3", new Vector2(-13f, 19f)),
         SpawnZone.Around("Zone4", new Vector2(16f, 19f)),

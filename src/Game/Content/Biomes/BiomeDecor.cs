@@ -155,21 +155,21 @@ public static class BiomeDecor
     {
         var t = Root(parent, "Volcano", size);
         ModelBuilder.Part(t, "Foot", PrimitiveShape.Cylinder, "RockDark", V(0, 0.4f, 0), V(13f, 0.8f, 13f));
-        ModelBuilder.Part(t, "Cone", PrimitiveShape.Cone, "RockRed", V(0, 4.2f, 0), V(11.5f, 8f, 11.5f), castShadow: true);
-        ModelBuilder.Part(t, "Rim", PrimitiveShape.Cylinder, "RockDark", V(0, 7.2f, 0), V(3.4f, 0.7f, 3.4f));
-        ModelBuilder.Part(t, "Crater", PrimitiveShape.Cylinder, "Lava", V(0, 7.56f, 0), V(2.6f, 0.04f, 2.6f));
+        ModelBuilder.Part(t, "Cone", PrimitiveShape.Cone, "RockRed", V(0, 3.2f, 0), V(11.5f, 6f, 11.5f), castShadow: true);
+        ModelBuilder.Part(t, "Rim", PrimitiveShape.Cylinder, "RockDark", V(0, 5.7f, 0), V(3.4f, 0.7f, 3.4f));
+        ModelBuilder.Part(t, "Crater", PrimitiveShape.Cylinder, "Lava", V(0, 6.06f, 0), V(2.6f, 0.04f, 2.6f));
         var flows = new[] { (-10f, 0.9f), (25f, 1f), (200f, 0.8f) };
         for (int i = 0; i < flows.Length; i++)
         {
             var (yaw, len) = flows[i];
             var dir = new Vector3(MathF.Sin(yaw * MathUtil.Deg2Rad), 0, -MathF.Cos(yaw * MathUtil.Deg2Rad));
-            // Down the cone's flank: the slope climbs 8 over a run of 5.75.
-            ModelBuilder.Part(t, "Flow" + i, PrimitiveShape.Box, "Lava", dir * 2.9f * len + V(0, 4.0f, 0), V(0.45f, 0.08f, 6.6f * len), V(-54f, 180f + yaw, 0));
+            // Down the cone's flank: the slope climbs 6 over a run of 5.75.
+            ModelBuilder.Part(t, "Flow" + i, PrimitiveShape.Box, "Lava", dir * 2.9f * len + V(0, 3.2f, 0), V(0.45f, 0.08f, 6.2f * len), V(-46f, 180f + yaw, 0));
         }
         for (int i = 0; i < 2; i++)
         {
             var smoke = new GameObject("Smoke" + i, t);
-            smoke.Transform.LocalPosition = V(i * 0.5f - 0.25f, 8.0f + i * 0.8f, 0);
+            smoke.Transform.LocalPosition = V(i * 0.5f - 0.25f, 6.3f + i * 0.6f, 0);
             var fx = smoke.AddComponent<ParticleEffect>();
             fx.Kind = ParticleKind.SmokePuff;
             fx.Loop = true;

@@ -33,7 +33,7 @@ public static class PropFootprint
     public static float Height(PropKind kind) => kind switch
     {
         PropKind.Mushrooms or PropKind.Bones or PropKind.Log => 0.9f,
-        PropKind.Volcano => 9f,
+        PropKind.Volcano => 6.5f,
         _ => 2.5f,
     };
 }

@@ -6,7 +6,10 @@ using Rerodazuvev.Engine.Navigation;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Content.Biomes;
+using Rerodazuvev.Engine.Scenes;
+using Rerodazuvev.Engine.Services.Fakes;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Keeper;
 
 namespace Rerodazuvev.Game.Tests.Content.Biomes;
 
@@ -124,5 +127,53 @@ public class BiomeSceneTests
         Assert.True(Vector3.Distance(p, start) > 6f, $"the keeper only got from {start} to {p}");
         Assert.True(OnMesh(new Vector2(p.X, p.Z)), $"the keeper ended off the ground at {p}");
         Assert.True(layout.IsWalkable(new Vector2(p.X, p.Z)));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void TheZoosOwnKeeperWalksTheBiomeToItsEdgesWithoutFalling(int scene)
+    {
+        World.RethrowComponentErrors = true;
+        var layout = BiomeLayouts.All[scene - 1];
+        KeeperRig keeper = null!;
+        var list = new SceneBuildList();
+        for (int i = 0; i < scene; i++) list.Add("Other" + i, _ => { });
+        list.Add(layout.SceneName, _ =>
+        {
+            var site = BiomeSceneBuilder.BuildPlace(layout);
+            var managers = new GameObject("Managers");
+            var game = managers.AddComponent<GameManager>();
+            game.inventoryManager = managers.AddComponent<InventoryManager>();
+            keeper = KeeperFactory.Build(site.KeeperStart.Position, game);
+        });
+        var host = new HeadlessHost(list);
+        FakeServices.RegisterAll(host.Services);
+        host.Start(scene);
+        host.RunUntil(() => keeper.Manager.initialized, 2, "the keeper's set-up");
+        float lowest = float.MaxValue, farthest = 0f;
+        var start = keeper.Root.Transform.Position;
+        foreach (var (a, b) in new[] { (Key.Up, Key.Left), (Key.Left, Key.Left), (Key.Up, Key.Right), (Key.Right, Key.Right), (Key.Down, Key.Down) })
+        {
+            host.HoldKey(a);
+            host.HoldKey(b);
+            for (int f = 0; f < 300; f++)
+            {
+                host.Step();
+                var p = keeper.Root.Transform.Position;
+                lowest = MathF.Min(lowest, p.Y);
+                farthest = MathF.Max(farthest, Vector3.Distance(p, start));
+            }
+            host.ReleaseKey(a);
+            host.ReleaseKey(b);
+        }
+        var end = keeper.Root.Transform.Position;
+        Assert.True(lowest > PlayerMover.RESPAWN_HEIGHT, $"the keeper fell to {lowest}");
+        Assert.True(farthest > 20f, $"the keeper got no farther than {farthest} from the start");
+        // Its body may lean over an edge by up to its radius, never more.
+        Assert.True(NavMesh.SamplePosition(end, out _, keeper.Controller.Radius + 0.05f, Walkable), $"the keeper ended off the ground at {end}");
     }
 }

@@ -21,9 +21,10 @@ public static class BiomeDecor
     public static GameObject TermiteMound(Transform parent, BiomeMaterials m, float size)
     {
         var t = Root(parent, "Mound", size);
-        ModelBuilder.Part(t, "Base", PrimitiveShape.Sphere, m.AccentDark, V(0, 0.2f, 0), V(1.5f, 0.7f, 1.4f));
-        ModelBuilder.Part(t, "Tower", PrimitiveShape.Cone, m.Accent, V(0, 1.3f, 0), V(1.2f, 2.6f, 1.2f), castShadow: true);
-        ModelBuilder.Part(t, "Chimney", PrimitiveShape.Cone, m.Accent, V(0.55f, 0.8f, 0.25f), V(0.7f, 1.5f, 0.7f));
+        ModelBuilder.Part(t, "Base", PrimitiveShape.Sphere, m.AccentDark, V(0, 0.25f, 0), V(1.7f, 0.9f, 1.5f));
+        ModelBuilder.Part(t, "Tower", PrimitiveShape.Capsule, m.Accent, V(0, 1.1f, 0), V(0.95f, 2.2f, 0.95f), castShadow: true);
+        ModelBuilder.Part(t, "Tip", PrimitiveShape.Cone, m.Accent, V(0.05f, 2.3f, 0), V(0.5f, 0.8f, 0.5f));
+        ModelBuilder.Part(t, "Chimney", PrimitiveShape.Capsule, m.Accent, V(0.55f, 0.7f, 0.25f), V(0.55f, 1.3f, 0.55f));
         ModelBuilder.Part(t, "Lump", PrimitiveShape.Sphere, m.AccentDark, V(-0.35f, 0.7f, -0.2f), V(0.6f, 0.5f, 0.6f));
         return t.GameObject;
     }

@@ -17,7 +17,9 @@ public sealed class BiomeLayout
     public const float SpawnClearance = 12f;
     /// <summary>Scenery keeps this far from the pad's centre (the pad, the helicopter and its rotor).</summary>
     public const float PadClearance = 6.5f;
-    /// <summary>Scenery keeps this far from the keeper's start and from every spawn point.</summary>
+    /// <summary>Scenery keeps this far from the keeper's start, so the first steps are free whichever way they go.</summary>
+    public const float StartClearance = 6f;
+    /// <summary>Scenery keeps this far from every spawn point.</summary>
     public const float SpotClearance = 3f;
 
     public required string SceneName { get; init; }

@@ -80,7 +80,7 @@ public static class BiomeLayouts
         },
         Scatter = new[] { PropKind.Pine, PropKind.Pine, PropKind.RoundTree, PropKind.Pine, PropKind.Bush, PropKind.Pine, PropKind.Rock, PropKind.Mushrooms },
         Rim = new[] { PropKind.Pine, PropKind.Pine, PropKind.Bush, PropKind.Rock },
-        ScatterSpacing = 5f,
+        ScatterSpacing = 4.5f,
     };
 
     public static readonly BiomeLayout Arctic = new()
@@ -99,7 +99,7 @@ public static class BiomeLayouts
         },
         Scatter = new[] { PropKind.SnowyPine, PropKind.SnowyPine, PropKind.SnowMound, PropKind.Rock, PropKind.SnowyPine, PropKind.IceBlock },
         Rim = new[] { PropKind.IceBlock, PropKind.SnowyPine, PropKind.SnowMound, PropKind.Rock },
-        ScatterSpacing = 6f,
+        ScatterSpacing = 5.2f,
     };
 
     private static readonly GroundRect[] JungleStreams = { R(3, -45, 7, 26.5f) };

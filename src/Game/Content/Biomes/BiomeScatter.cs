@@ -44,7 +44,7 @@ public static class BiomeScatter
             if (!layout.IsWalkable(p + new Vector2(MathF.Cos(a), MathF.Sin(a)) * m)) return false;
         }
         if (Vector2.Distance(p, layout.Pad) < BiomeLayout.PadClearance + half) return false;
-        if (Vector2.Distance(p, layout.KeeperStart) < BiomeLayout.SpotClearance + half) return false;
+        if (Vector2.Distance(p, layout.KeeperStart) < BiomeLayout.StartClearance + half) return false;
         foreach (var zone in layout.Zones)
             foreach (var s in zone.Points)
                 if (Vector2.Distance(p, s) < BiomeLayout.SpotClearance + half) return false;

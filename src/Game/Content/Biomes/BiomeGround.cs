@@ -81,18 +81,26 @@ public static class BiomeGround
         }
     }
 
-    /// <summary>Sand round every piece of ground a little below the floor, then a wet shore lower still, down to the sea.</summary>
+    /// <summary>Sand round every piece of ground a little below the floor, then a wet shore lower still, down to the sea; both with rounded corners.</summary>
     private static void Beach(Transform parent, BiomeLayout layout, BiomeMaterials m)
     {
         var beach = new GameObject("Beach", parent).Transform;
-        int n = 0;
-        foreach (var r in layout.Ground)
+        for (int i = 0; i < layout.Ground.Count; i++)
         {
-            var b = r.Inflate(BeachWidth);
-            ModelBuilder.Part(beach, "Sand" + n, PrimitiveShape.Box, m.Beach, new Vector3(b.Centre.X, 0.35f, b.Centre.Y), new Vector3(b.Size.X, 0.7f, b.Size.Y));
-            var s = r.Inflate(ShoreWidth);
-            ModelBuilder.Part(beach, "Shore" + n, PrimitiveShape.Box, m.Shore, new Vector3(s.Centre.X, 0.2f, s.Centre.Y), new Vector3(s.Size.X, 0.4f, s.Size.Y));
-            n++;
+            RoundedSlab(beach, "Sand" + i, layout.Ground[i], BeachWidth, 0.7f, m.Beach);
+            RoundedSlab(beach, "Shore" + i, layout.Ground[i], ShoreWidth, 0.4f, m.Shore);
         }
+    }
+
+    /// <summary>A slab from y = 0 to <paramref name="top"/> reaching <paramref name="margin"/> beyond <paramref name="r"/>, its corners rounded with that radius.</summary>
+    private static void RoundedSlab(Transform parent, string name, GroundRect r, float margin, float top, Material material)
+    {
+        var t = new GameObject(name, parent).Transform;
+        var c = r.Centre;
+        ModelBuilder.Part(t, "Across", PrimitiveShape.Box, material, new Vector3(c.X, top * 0.5f, c.Y), new Vector3(r.Size.X + margin * 2f, top, r.Size.Y));
+        ModelBuilder.Part(t, "Along", PrimitiveShape.Box, material, new Vector3(c.X, top * 0.5f, c.Y), new Vector3(r.Size.X, top, r.Size.Y + margin * 2f));
+        int k = 0;
+        foreach (var (x, z) in new[] { (r.MinX, r.MinZ), (r.MaxX, r.MinZ), (r.MinX, r.MaxZ), (r.MaxX, r.MaxZ) })
+            ModelBuilder.Part(t, "Corner" + k++, PrimitiveShape.Cylinder, material, new Vector3(x, top * 0.5f, z), new Vector3(margin * 2f, top, margin * 2f));
     }
 }

@@ -17,7 +17,6 @@ public sealed class BiomeMaterials
         string n = look.Title;
         Floor = Materials.GetOrCreate(n + "Floor", look.Ground);
         FloorPattern = Materials.GetOrCreate(n + "FloorPattern", Color.Lerp(look.Ground, look.Foliage, 0.35f));
-        FloorSide = Materials.GetOrCreate(n + "FloorSide", look.Ground.Scale(0.82f));
         Patch = Materials.GetOrCreate(n + "Patch", Color.Lerp(look.Ground, look.Accent, 0.3f));
         PatchLight = Materials.GetOrCreate(n + "PatchLight", Color.Lerp(look.Ground, Color.White, 0.22f));
         Beach = Materials.GetOrCreate(n + "Beach", Color.Lerp(look.Ground, look.SkyBottom, 0.45f));
@@ -37,7 +36,6 @@ public sealed class BiomeMaterials
     public Material Floor { get; }
     /// <summary>The floor's second pattern, for the floor reskin.</summary>
     public Material FloorPattern { get; }
-    public Material FloorSide { get; }
     public Material Patch { get; }
     public Material PatchLight { get; }
     public Material Beach { get; }

@@ -56,6 +56,12 @@ public class BiomeSceneTests
                 checkedPoints++;
             }
         Assert.True(checkedPoints > 150, $"only {checkedPoints} open points");
+        // The floor reskin swaps the floor's material below "Floor": there it finds the floor and nothing else.
+        var floor = host.World.FindObjectByName(BiomeGround.FloorName)!;
+        var materials = floor.GetComponentsInChildren<Rerodazuvev.Engine.Rendering.MeshRenderer>().Select(r => r.Material.Name).Distinct().ToArray();
+        Assert.Equal(new[] { layout.Look.Title + "Floor" }, materials);
+        Assert.True(Rerodazuvev.Engine.Rendering.Materials.TryGet(layout.Look.Title + "FloorPattern", out var pattern));
+        Assert.NotEqual(layout.Look.Ground, pattern.Color);
         // Every floor piece is real ground under the keeper's feet, at the floor height.
         foreach (var r in layout.Walkable)
         {

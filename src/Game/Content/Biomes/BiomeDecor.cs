@@ -165,7 +165,7 @@ public static class BiomeDecor
             var (yaw, len) = flows[i];
             var dir = new Vector3(MathF.Sin(yaw * MathUtil.Deg2Rad), 0, -MathF.Cos(yaw * MathUtil.Deg2Rad));
             // Down the cone's flank: the slope climbs 6 over a run of 5.75.
-            ModelBuilder.Part(t, "Flow" + i, PrimitiveShape.Box, "Lava", dir * 2.9f * len + V(0, 3.2f, 0), V(0.45f, 0.08f, 6.2f * len), V(-46f, 180f + yaw, 0));
+            ModelBuilder.Part(t, "Flow" + i, PrimitiveShape.Box, "Lava", dir * 2.9f * len + V(0, 3.4f, 0), V(0.5f, 0.1f, 6.2f * len), V(46f, 180f + yaw, 0));
         }
         for (int i = 0; i < 2; i++)
         {

@@ -140,9 +140,10 @@ public static class BiomeLayouts
         Zones = Zones(),
         Features = new[]
         {
-            P(PropKind.Volcano, 2f, 24f),
-            P(PropKind.Bones, -6f, 4f, 1f, 25f), P(PropKind.Bones, 21f, 8f, 1.2f, 200f), P(PropKind.Bones, 8f, -9f, 0.9f, 120f),
-            P(PropKind.LavaRock, 10f, 2f, 1.2f), P(PropKind.LavaRock, -23f, 12f), P(PropKind.LavaRock, 26f, -14f, 1.1f), P(PropKind.LavaRock, -2f, 14f, 1.3f),
+            // In the middle of the land, so its crater and smoke come into view from most of the ground.
+            P(PropKind.Volcano, 3f, 12f),
+            P(PropKind.Bones, -9f, 1f, 1f, 25f), P(PropKind.Bones, 21f, 8f, 1.2f, 200f), P(PropKind.Bones, 8f, -9f, 0.9f, 120f),
+            P(PropKind.LavaRock, 10f, 2f, 1.2f), P(PropKind.LavaRock, -23f, 12f), P(PropKind.LavaRock, 26f, -14f, 1.1f), P(PropKind.LavaRock, -9f, 12f, 1.3f),
         },
         Scatter = new[] { PropKind.TreeFern, PropKind.TreeFern, PropKind.LavaRock, PropKind.Palm, PropKind.TreeFern, PropKind.Rock },
         Rim = new[] { PropKind.TreeFern, PropKind.LavaRock, PropKind.TreeFern, PropKind.Rock },

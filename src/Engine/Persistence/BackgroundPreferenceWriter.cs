@@ -24,8 +24,9 @@ public sealed class BackgroundPreferenceWriter : IPreferenceWriter
     private long submitted;   // number of the newest snapshot handed over
     private long attempted;   // number of the newest snapshot whose write finished, well or not
     private long written;     // number of the newest snapshot that is on the backend
-    private long urgentUpTo;  // a flush waits for this snapshot: no pause before writing it
+    private bool flushWanted; // a flush is waiting: write what waits now, without the pause
     private long waitingNumber;
+    private long started;     // writes begun so far
     private long attempts;    // writes finished so far, well or not
     private long nextWriteAt; // Stopwatch ticks
 
@@ -67,11 +68,12 @@ public sealed class BackgroundPreferenceWriter : IPreferenceWriter
         lock (gate)
         {
             long target = submitted;
-            long attemptsBefore = attempts;
-            urgentUpTo = Math.Max(urgentUpTo, target);
+            long startedBefore = started;
+            if (written < target) flushWanted = true;
             Monitor.PulseAll(gate);
-            // Done when the target is written, or when a write of it finished (and failed) after this call began.
-            while (written < target && !(attempts > attemptsBefore && attempted >= target) && !stopping)
+            // Done when the target is written, or when a write of it that began after this call finished (and
+            // failed): a write already under way when the call came may have met a fault that has gone since.
+            while (written < target && !(attempts > startedBefore && attempted >= target) && !stopping)
             {
                 long left = deadline - Stopwatch.GetTimestamp();
                 if (left <= 0) break;
@@ -94,7 +96,7 @@ public sealed class BackgroundPreferenceWriter : IPreferenceWriter
                     if (stopping) return;
                     if (waiting is not null)
                     {
-                        long pause = waitingNumber <= urgentUpTo ? 0 : nextWriteAt - Stopwatch.GetTimestamp();
+                        long pause = flushWanted ? 0 : nextWriteAt - Stopwatch.GetTimestamp();
                         if (pause <= 0) break;
                         Monitor.Wait(gate, TimeSpan.FromSeconds(pause / (double)Stopwatch.Frequency));
                     }
@@ -103,6 +105,9 @@ public sealed class BackgroundPreferenceWriter : IPreferenceWriter
                 snapshot = waiting;
                 number = waitingNumber;
                 waiting = null;
+                // One immediate try per flush: a disk that keeps failing is retried at the slower pace.
+                flushWanted = false;
+                started++;
             }
 
             Exception? failure = null;

@@ -20,10 +20,7 @@ public static class GameScenes
     {
         var list = new SceneBuildList().Add(Zoo, Content.Zoo.ZooSceneBuilder.Build);
         foreach (var biome in BiomeScenes())
-        {
-            var palette = ContentCatalogue.SceneryOf(biome.Biome)!.Palette!;
-            list.Add(biome.SceneName, w => PlaceholderBiomeScene.Build(w, palette));
-        }
+            list.Add(biome.SceneName, Biomes.BiomeSceneBuilder.For(LayoutOf(biome)));
         return list
             .Add(Shop, w => PlaceholderBiomeScene.Build(w, BiomeLook.Shop))
             .Add(RenderStress, RenderStressScene.Build)
@@ -33,4 +30,7 @@ public static class GameScenes
 
     /// <summary>The biomes that have a scene, in build order (their scene type is their index).</summary>
     public static IEnumerable<BiomeEntry> BiomeScenes() => GameCatalogue.Biomes.Where(b => b.HasScene).OrderBy(b => b.SceneIndex);
+
+    private static Biomes.BiomeLayout LayoutOf(BiomeEntry biome) =>
+        Biomes.BiomeLayouts.All.Single(l => l.SceneName == biome.SceneName);
 }

@@ -20,4 +20,6 @@ public sealed record DesktopOptions
     public bool ShowFps { get; init; }
     public Multisampling Multisampling { get; init; } = Multisampling.Auto;
     public bool ShowHelp { get; init; }
+    /// <summary>Seeds the game's random draws so that a run repeats; null draws differently every run.</summary>
+    public int? Seed { get; init; }
 }

@@ -23,6 +23,7 @@ public static class OptionParser
           --msaa             smooth edges by multisampling even on a software renderer
                              (by default only with a graphics card)
           --no-msaa          no multisampling, even with a graphics card
+          --seed N           repeat the game's random draws of an earlier run with seed N
           --help             show this text
         """;
 
@@ -113,6 +114,12 @@ public static class OptionParser
                 {
                     if (!TryInt(Value(), 120, 16384, out int n)) return Fail("--height needs a number of pixels from 120 to 16384.");
                     o = o with { Height = n };
+                    break;
+                }
+                case "--seed":
+                {
+                    if (!TryInt(Value(), 0, int.MaxValue, out int n)) return Fail("--seed needs a whole number from 0 to 2147483647.");
+                    o = o with { Seed = n };
                     break;
                 }
                 default:

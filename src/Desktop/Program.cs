@@ -3,6 +3,7 @@ using Rerodazuvev.Desktop.Options;
 using Rerodazuvev.Desktop.Platform;
 using Rerodazuvev.Desktop.Window;
 using Rerodazuvev.Engine.Audio;
+using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Persistence;
@@ -69,6 +70,12 @@ public static class Program
         using var log = new LogFile(Path.Combine(dataDir, "game.log"));
         DeviceLanguage.Current = DeviceLanguageReader.ReadCurrent(options.Language);
         Log.Info($"Rerodazuvev starting; data in '{dataDir}'" + (DeviceLanguage.Current.Length == 0 ? "." : $", language '{DeviceLanguage.Current}'."));
+
+        if (options.Seed is int seed)
+        {
+            GameRandom.UseSeed(seed);
+            Log.Info($"Random draws seeded with {seed}.");
+        }
 
         var host = new GameHost(buildList, new FilePreferenceBackend(Path.Combine(dataDir, "prefs.json"), new PosixDiskAccess()), new SystemClock());
         host.Input.DeveloperKeys = options.DeveloperKeys;

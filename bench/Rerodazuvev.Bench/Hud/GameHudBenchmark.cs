@@ -28,7 +28,7 @@ public sealed class GameHudBenchmark : IBenchmark
         foreach (var kind in Enum.GetValues<ResourceType>()) inventory.GainResource(5, kind);
         hud.UIManager.FadeOutBlackScreen();
         host.Step(60);
-        hud.EnclosurePanel.ShowPanelEnclos();
+        hud.EnclosurePanel!.ShowPanelEnclos();
 
         var ui = UISystem.For(host.World);
         var list = new DrawList2D();

@@ -22,4 +22,6 @@ public sealed record DesktopOptions
     public bool ShowHelp { get; init; }
     /// <summary>The developer shortcuts (G, W, T, K, P) answer; a player's run leaves them off.</summary>
     public bool DeveloperKeys { get; init; }
+    /// <summary>Seeds the game's random draws so that a run repeats; null draws differently every run.</summary>
+    public int? Seed { get; init; }
 }

@@ -25,6 +25,7 @@ public static class OptionParser
           --no-msaa          no multisampling, even with a graphics card
           --dev              developer keys: G gold, W one animal of each kind, P every plot,
                              K the cart, T the next tutorial step
+          --seed N           repeat the game's random draws of an earlier run with seed N
           --help             show this text
         """;
 
@@ -41,6 +42,7 @@ public static class OptionParser
         ["--frames"] = "a number of frames",
         ["--width"] = "a number of pixels",
         ["--height"] = "a number of pixels",
+        ["--seed"] = "a whole number",
     };
 
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -122,6 +124,12 @@ public static class OptionParser
                 {
                     if (!TryInt(value, 120, 16384, out int n)) return Fail("--height needs a number of pixels from 120 to 16384.");
                     o = o with { Height = n };
+                    break;
+                }
+                case "--seed":
+                {
+                    if (!TryInt(value, 0, int.MaxValue, out int n)) return Fail("--seed needs a whole number from 0 to 2147483647.");
+                    o = o with { Seed = n };
                     break;
                 }
                 default:

@@ -25,7 +25,7 @@ public sealed class AudioManager : Component, IAudioPlayer, IHaptics, ISoundSett
     public bool isSoundActivated = true;
 
     [NotCopied] private AudioSource[] sources = [];
-    [NotCopied] private readonly Random random = new();
+    [NotCopied] private readonly Random random = GameRandom.Shared;
 
     protected override void Awake()
     {

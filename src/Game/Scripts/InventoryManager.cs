@@ -124,7 +124,7 @@ public sealed class InventoryManager : Component
     public static ResourceType GetRandomUnlockedAnimalType()
     {
         var list = GetAllUnlockedAnimalTypes();
-        return list[Random.Shared.Next(list.Count)];
+        return list[GameRandom.Shared.Next(list.Count)];
     }
 
     private void RefreshHud()

@@ -65,7 +65,7 @@ public class BoatPanelTests : GameTest
         boat.maxVisitorNumber = 4 * visitorUpgrades;
         boat.speedUpgrades = speedUpgrades;
         boat.speedFactor = 100 + 5 * speedUpgrades;
-        return (s, boat, s.Hud.BoatPanel);
+        return (s, boat, s.Hud.BoatPanel!);
     }
 
     [Fact]

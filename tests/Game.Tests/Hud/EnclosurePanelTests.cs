@@ -13,7 +13,7 @@ public class EnclosurePanelTests : GameTest
     private static HudScene Zoo(Dictionary<string, int>? stored = null)
         => HudScene.Start(stored, [ResourceType.LION, ResourceType.ELEPHANT]);
 
-    private static UIEnclosManager Panel(HudScene s) => s.Hud.EnclosurePanel;
+    private static UIEnclosManager Panel(HudScene s) => s.Hud.EnclosurePanel!;
 
     [Fact]
     public void AnEmptyEnclosureShowsZerosItsNameAndOnlyTheCloseAndCollectButtonsWork()

@@ -50,9 +50,9 @@ public class HudLayoutTests : GameTest
         s.Enter(ResourceType.POLARBEAR);
         s.Host.Step();
         AssertInsideAndReadable(s, minTextPixels, "the enclosure panel");
-        s.Hud.EnclosurePanel.ClosePanelEnclos();
+        s.Hud.EnclosurePanel!.ClosePanelEnclos();
 
-        s.Hud.BoatPanel.InitRender(2000, 145, 150, 1000000000, 320000000);
+        s.Hud.BoatPanel!.InitRender(2000, 145, 150, 1000000000, 320000000);
         s.Hud.BoatPanel.ShowPanelBoat();
         s.Host.Step();
         AssertInsideAndReadable(s, minTextPixels, "the boat panel");
@@ -68,7 +68,7 @@ public class HudLayoutTests : GameTest
     {
         var s = HudScene.Start(enclosures: [ResourceType.LION]);
         s.Enter(ResourceType.LION);
-        var close = s.Hud.EnclosurePanel.closeButton!.GetComponent<Scripts.UI.UIButtonStyle>()!;
+        var close = s.Hud.EnclosurePanel!.closeButton!.GetComponent<Scripts.UI.UIButtonStyle>()!;
         var add = s.Hud.EnclosurePanel.addAnimalButton!.GetComponent<Scripts.UI.UIButtonStyle>()!;
         Assert.Equal(SelectionState.Disabled, add.ShownState);
         Assert.NotEqual(close.faceColor, add.face!.Color);

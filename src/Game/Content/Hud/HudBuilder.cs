@@ -13,8 +13,9 @@ namespace Rerodazuvev.Game.Content.Hud;
 
 /// <summary>
 /// Builds the whole HUD canvas of a scene: the gold and animal counters in the top-left corner, the settings
-/// button and the shop and cart buttons on the right, the settings panel, the enclosure and boat panels, the
-/// panels that later work fills, the coin and animal-icon flights and the black screen on top. Everything is
+/// button and the shop and cart buttons on the right, the settings panel, the enclosure and boat panels (the zoo's), the
+/// travel panel and the pointer to the helicopter, the panels that later work fills, the coin and animal-icon flights and
+/// the black screen on top. Everything is
 /// anchored to a corner, an edge or the centre, so it stays inside the window when it is resized.
 /// </summary>
 public static class HudBuilder
@@ -33,15 +34,16 @@ public static class HudBuilder
 
     private static readonly ResourceType[] allTypes = Enum.GetValues<ResourceType>();
 
-    public static HudView Build(Transform? parent = null)
+    /// <summary>The HUD; <paramref name="zooPanels"/> false leaves out the enclosure and boat panels (a wild biome has neither).</summary>
+    public static HudView Build(Transform? parent = null, bool zooPanels = true)
     {
         var world = World.Current ?? throw new InvalidOperationException("The HUD is built inside a running world.");
         world.BeginBatch();
-        try { return BuildTree(parent); }
+        try { return BuildTree(parent, zooPanels); }
         finally { world.EndBatch(); }
     }
 
-    private static HudView BuildTree(Transform? parent)
+    private static HudView BuildTree(Transform? parent, bool zooPanels)
     {
         var canvas = UIBuilder.CreateCanvas("HudCanvas", SORT_ORDER, parent);
         var root = canvas.Transform;
@@ -56,14 +58,16 @@ public static class HudBuilder
         var settings = HudSettingsPanel.Build(root, ui);
         var settingsButton = BuildSettingsDock(root, ui);
 
-        var enclosurePanel = HudEnclosurePanel.Build(root);
-        var boatPanel = HudBoatPanel.Build(root);
+        var enclosurePanel = zooPanels ? HudEnclosurePanel.Build(root) : null;
+        var boatPanel = zooPanels ? HudBoatPanel.Build(root) : null;
 
-        var travel = BuildLaterPanel(root, "PanelTravel", "TRAVEL", HudPalette.BoatHeader, ui.CloseTravelPanel);
+        var helicopterFinder = HudHelicopterPointer.Build(root);
+        helicopterFinder.Transform.SetAsFirstSibling(); // under the counters and panels
+        var travelContent = HudTravelPanel.Build(root, ui);
+        var travel = travelContent.GameObject;
         var shop = BuildLaterPanel(root, "PanelShop", "SHOP", HudPalette.EnclosureHeader, ui.HidePanelShop);
         var skin = BuildLaterPanel(root, "PanelPlayerSkin", "KEEPER", HudPalette.SettingsHeader, ui.ClosePlayerSkinPanel);
         var consent = BuildLaterPanel(root, "NotificationPopupConsent", "NOTIFICATIONS", HudPalette.PlainHeader, ui.CloseNotificationConsentPopup);
-        ui.panelTravel = travel;
         ui.panelShop = shop;
         ui.panelPlayerSkin = skin;
         ui.notificationPopupConsent = consent;
@@ -91,6 +95,8 @@ public static class HudBuilder
             HapticsSwitch = settings.Haptics,
             JoystickSwitch = settings.Joystick,
             TravelPanel = travel,
+            TravelContent = travelContent,
+            HelicopterFinder = helicopterFinder,
             ShopPanel = shop,
             ConsentPopup = consent,
             PlayerSkinPanel = skin,

@@ -5,6 +5,7 @@ using Rerodazuvev.Game.Scripts.Boats;
 using Rerodazuvev.Game.Scripts.Collectibles;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Enclosures;
+using Rerodazuvev.Game.Scripts.Travel;
 using Rerodazuvev.Game.Scripts.UI;
 
 namespace Rerodazuvev.Game.Content.Hud;
@@ -16,8 +17,9 @@ public sealed class HudView
     public required UIManager UIManager { get; init; }
     public required CoinsManager Coins { get; init; }
     public required UIAnimalCollect AnimalCollect { get; init; }
-    public required UIEnclosManager EnclosurePanel { get; init; }
-    public required UIBoatManager BoatPanel { get; init; }
+    /// <summary>The zoo's enclosure and boat panels; none in a wild biome.</summary>
+    public required UIEnclosManager? EnclosurePanel { get; init; }
+    public required UIBoatManager? BoatPanel { get; init; }
     public required Button SettingsButton { get; init; }
     public required Button CloseSettingsButton { get; init; }
     public required Button PrivacyPolicyButton { get; init; }
@@ -27,8 +29,12 @@ public sealed class HudView
     public required GameObject SoundSwitch { get; init; }
     public required GameObject HapticsSwitch { get; init; }
     public required GameObject JoystickSwitch { get; init; }
-    /// <summary>The panels whose content later work fills; each has a "Card" with a "CloseButton".</summary>
+    /// <summary>The travel panel ("Card" with the destination tiles and a "CloseButton") and its content manager.</summary>
     public required GameObject TravelPanel { get; init; }
+    public required TravelPanelContentManager TravelContent { get; init; }
+    /// <summary>The edge arrow towards the helicopter; the scene gives it the keeper and the helicopter.</summary>
+    public required HelicopterFinder HelicopterFinder { get; init; }
+    /// <summary>The panels whose content later work fills; each has a "Card" with a "CloseButton".</summary>
     public required GameObject ShopPanel { get; init; }
     public required GameObject ConsentPopup { get; init; }
     public required GameObject PlayerSkinPanel { get; init; }
@@ -49,10 +55,17 @@ public sealed class HudView
             gameManager.uIManager = UIManager;
             gameManager.inventoryManager ??= inventory;
         }
-        EnclosurePanel.inventoryManager = inventory;
-        EnclosurePanel.playerManager = keeper;
-        BoatPanel.inventoryManager = inventory;
-        BoatPanel.playerManager = keeper;
+        TravelContent.gameManager = gameManager;
+        if (EnclosurePanel is not null)
+        {
+            EnclosurePanel.inventoryManager = inventory;
+            EnclosurePanel.playerManager = keeper;
+        }
+        if (BoatPanel is not null)
+        {
+            BoatPanel.inventoryManager = inventory;
+            BoatPanel.playerManager = keeper;
+        }
     }
 
     /// <summary>Gives every enclosure the HUD's enclosure panel.</summary>

@@ -5,7 +5,7 @@ using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Content.Models;
-using Rerodazuvev.Game.Content.Props;
+using Rerodazuvev.Game.Content.Scenes;
 using Rerodazuvev.Game.Content.Sounds;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.ZooWorld;
@@ -27,12 +27,13 @@ public static class ZooSceneBuilder
 
     /// <summary>Where the keeper starts: on the path just north of the plaza and its fountain.</summary>
     public static readonly Vector3 KeeperStart = new(0f, ZooLayout.FloorTop, -17f);
+    public const float KeeperFieldOfView = 50f;
 
     public static void Build(World world)
     {
         Lighting();
         var game = Managers();
-        Audio();
+        SceneAudio.Build();
         var island = IslandBuilder.Build(null);
 
         var worldManager = ZooWorld(out var holders);
@@ -49,7 +50,7 @@ public static class ZooSceneBuilder
         ZooCash.Build(worldManager.Transform, keeper.Root.Transform);
         var visitors = ZooVisitors.Build(null, out var template);
         var dock = island.Transform.Find(IslandBuilder.BoatDockName)!;
-        ZooBoat.Build(dock, game, game.inventoryManager!, hud.BoatPanel, visitors, template);
+        ZooBoat.Build(dock, game, game.inventoryManager!, hud.BoatPanel!, visitors, template);
     }
 
     private static Platform Plot(Transform platforms, ZooCell cell)
@@ -112,25 +113,8 @@ public static class ZooSceneBuilder
         return world;
     }
 
-    /// <summary>The sound effects, the music and the object that keeps the music going across scenes.</summary>
-    private static void Audio()
-    {
-        var audio = new GameObject("Audio").AddComponent<AudioManager>();
-        audio.sounds = GameSounds.Names.Select(n => Sound.Named(n, GameSounds.Get(n), loop: n == GameSounds.BackgroundMusic)).ToArray();
-        new GameObject("BackgroundMusic").AddComponent<BackgroundMusic>();
-    }
+    public const string KeeperModelName = SceneKeeper.ModelName;
 
     /// <summary>The keeper on the plaza, with the camera as its child looking north over the zoo.</summary>
-    public const string KeeperModelName = "KeeperModel";
-
-    private static KeeperRig Keeper(GameManager game)
-    {
-        var model = PeopleModels.BuildKeeper(null);
-        model.Name = KeeperModelName;
-        // The whole figure bobs: the keeper's own "Body" pivot is the object the cart mode moves.
-        var parts = PeopleModels.AnimatedParts(KeeperModelName);
-        var rig = KeeperFactory.Build(KeeperStart, game, model, parts, KeeperCart.Build());
-        rig.Camera.GetComponent<Camera>()!.FieldOfView = 50f;
-        return rig;
-    }
+    private static KeeperRig Keeper(GameManager game) => SceneKeeper.Build(game, KeeperStart, KeeperFieldOfView);
 }

@@ -181,7 +181,7 @@ public sealed class Visitor : Component
         }
         if (candidates.Count > 0)
         {
-            var chosen = candidates[Random.Shared.Next(candidates.Count)];
+            var chosen = candidates[GameRandom.Shared.Next(candidates.Count)];
             candidates.Clear();
             var viewPoint = chosen.waypoint.IsAlive() ? chosen.waypoint.Position : chosen.Transform.Position;
             var r = RandomInsideUnitSphere();
@@ -201,9 +201,9 @@ public sealed class Visitor : Component
         while (true)
         {
             var p = new Vector3(
-                (float)(Random.Shared.NextDouble() * 2 - 1),
-                (float)(Random.Shared.NextDouble() * 2 - 1),
-                (float)(Random.Shared.NextDouble() * 2 - 1));
+                (float)(GameRandom.Shared.NextDouble() * 2 - 1),
+                (float)(GameRandom.Shared.NextDouble() * 2 - 1),
+                (float)(GameRandom.Shared.NextDouble() * 2 - 1));
             if (p.LengthSquared() <= 1f) return p;
         }
     }

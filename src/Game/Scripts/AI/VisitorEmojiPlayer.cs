@@ -62,7 +62,7 @@ public sealed class VisitorEmojiPlayer : Component
             EmojiType.BAD => BadEmojis,
             _ => LookAtEmojis,
         };
-        return list.Count == 0 ? null : list[Random.Shared.Next(list.Count)];
+        return list.Count == 0 ? null : list[GameRandom.Shared.Next(list.Count)];
     }
 
     /// <summary>The bubble's amount: millions above 1000000 ("2.5M"), thousands above 1000 ("1.5k"), else the number.</summary>

@@ -59,7 +59,7 @@ public sealed class VisitorSkinManager : Component
     {
         Reset();
         if (skinHasBeenSetup) return;
-        gender = Random.Shared.Next(2) == 1 ? FEMALE : MALE;
+        gender = GameRandom.Shared.Next(2) == 1 ? FEMALE : MALE;
         SetupSkin(gender);
     }
 
@@ -71,7 +71,7 @@ public sealed class VisitorSkinManager : Component
         var body = PickAny(woman ? femaleMaterials : maleMaterials);
         if (body is not null && skinnedMeshRenderer is not null) skinnedMeshRenderer.Materials = new[] { body };
 
-        switch (Random.Shared.Next(ACCESSORY_DRAW_COUNT))
+        switch (GameRandom.Shared.Next(ACCESSORY_DRAW_COUNT))
         {
             case 3:
                 ShowRandomHeadItem();
@@ -143,7 +143,7 @@ public sealed class VisitorSkinManager : Component
         int allowed = 0;
         foreach (var item in faceAccessories) if (AllowedForWomen(item)) allowed++;
         if (allowed == 0) return;
-        int pick = Random.Shared.Next(allowed);
+        int pick = GameRandom.Shared.Next(allowed);
         foreach (var item in faceAccessories)
         {
             if (!AllowedForWomen(item)) continue;
@@ -195,7 +195,7 @@ public sealed class VisitorSkinManager : Component
     private static T? PickAny<T>(List<T> items) where T : class
     {
         if (items.Count == 0) return null;
-        var item = items[Random.Shared.Next(items.Count)];
+        var item = items[GameRandom.Shared.Next(items.Count)];
         return item is EngineObject e && !e.IsAlive() ? null : item;
     }
 }

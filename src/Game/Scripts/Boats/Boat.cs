@@ -214,7 +214,7 @@ public sealed class Boat : Component, IVisitorSupply, IBoatUpgrades
     {
         if (!visitorTemplate.IsAlive()) return null;
         var place = NavMesh.SamplePosition(position, out var hit, SPAWN_SEARCH_DISTANCE, areaMask) ? hit.Position : Transform.Position;
-        var turn = MathUtil.Euler(0f, Random.Shared.Next(360), 0f);
+        var turn = MathUtil.Euler(0f, GameRandom.Shared.Next(360), 0f);
         var parent = visitorsParentObject.IsAlive() ? visitorsParentObject.Transform : null;
         var copy = Instantiate(visitorTemplate, place, turn, parent);
         if (!copy.ActiveSelf) copy.SetActive(true);

@@ -25,7 +25,7 @@ public sealed class CoinsManager : Component
     public int finishedAnimations;
 
     [NotCopied] private readonly Queue<GameObject> coinsQueue = new();
-    [NotCopied] private Random random = Random.Shared;
+    [NotCopied] private Random random = GameRandom.Shared;
 
     /// <summary>Coins waiting in the pool.</summary>
     public int IdleCoins => coinsQueue.Count;

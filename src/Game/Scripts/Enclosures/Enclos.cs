@@ -258,7 +258,7 @@ public sealed class Enclos : Component
         currentVisualAnimals++;
         yield return Wait.Until(() => gameManager.IsAlive() && gameManager.isReady);
         if (!animalTemplate.IsAlive() || animalsSpawns.Count == 0) yield break;
-        var spawn = animalsSpawns[Random.Shared.Next(animalsSpawns.Count)];
+        var spawn = animalsSpawns[GameRandom.Shared.Next(animalsSpawns.Count)];
         if (!spawn.IsAlive()) yield break;
         var model = Instantiate(animalTemplate, spawn.Position, spawn.Rotation, Transform);
         model.SetActive(true);

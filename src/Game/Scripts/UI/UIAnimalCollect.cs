@@ -2,6 +2,7 @@ using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Tweens;
 using Rerodazuvev.Engine.UI;
+using Rerodazuvev.Game.Scripts.Contracts;
 
 namespace Rerodazuvev.Game.Scripts.UI;
 
@@ -9,19 +10,21 @@ namespace Rerodazuvev.Game.Scripts.UI;
 /// The caught animal's icon flying from the animal to its counter. There is one icon, reused by every flight;
 /// a new flight takes it over from wherever the last one had got to.
 /// </summary>
-public sealed class UIAnimalCollect : Component
+public sealed class UIAnimalCollect : Component, IAnimalCollectFlight
 {
     public GameObject? animatedAnimalTemplate;
     public float minAnimDuration = 0.7f;
     public float maxAnimDuration = 1f;
     public Ease easeType = Ease.OutCubic;
     public float spread = 30f;
-    public Vector3 targetPosition;
-    public object? sprite;
+    /// <summary>Where the icon flies to (window pixels); the catch sets it to the kind's counter.</summary>
+    public Vector3 targetPosition { get; set; }
+    /// <summary>The caught kind's icon.</summary>
+    public object? sprite { get; set; }
     public GameObject? animalUI;
 
     [NotCopied] private Tween? flight;
-    [NotCopied] private Random random = Random.Shared;
+    [NotCopied] private Random random = GameRandom.Shared;
 
     public bool IsFlying => flight is { IsActive: true };
 

@@ -1,0 +1,41 @@
+using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Keeper;
+using Rerodazuvev.Game.Scripts.UI;
+
+namespace Rerodazuvev.Game.Content.Hud;
+
+/// <summary>
+/// The HUD of a scene where the keeper walks, connected to the scene's managers and keeper: counters, settings
+/// with their three switches, the travel panel, the pointer to the helicopter and the drawn joystick; with the
+/// enclosure and boat panels in the zoo only.
+/// </summary>
+public static class SceneHud
+{
+    public static HudView Build(GameManager game, KeeperRig keeper, bool zooPanels)
+    {
+        var hud = HudBuilder.Build(zooPanels: zooPanels);
+        hud.Connect(game, game.inventoryManager, keeper.Manager);
+        keeper.Manager.uiManager = hud.UIManager;
+        hud.HelicopterFinder.player = keeper.Manager;
+
+        var ui = hud.UIManager;
+        Switch(hud.SoundSwitch, AudioManager.SOUND_PPREF, 1, ui.SetSoundOn, ui.SetSoundOff);
+        Switch(hud.HapticsSwitch, UIManager.HAPTICS_PPREF, 1, ui.SetHapticOn, ui.SetHapticOff);
+        Switch(hud.JoystickSwitch, UIJoystickManager.JOYSTICK_VISIBILITY_PPREF, 0,
+            () => UIJoystickManager.instance?.EnableJoystick(), () => UIJoystickManager.instance?.DisableJoystick());
+
+        var joystick = KeeperFactory.BuildJoystickDisplay(hud.Canvas.Transform);
+        joystick.Transform.SetAsFirstSibling(); // under the buttons and panels
+        return hud;
+    }
+
+    private static void Switch(GameObject face, string key, int defaultValue, Action on, Action off)
+    {
+        var toggle = face.AddComponent<OnOffButtonManager>();
+        toggle.playerPrefKey = key;
+        toggle.defaultValue = defaultValue;
+        toggle.eventActionOn.AddListener(on);
+        toggle.eventActionOff.AddListener(off);
+    }
+}

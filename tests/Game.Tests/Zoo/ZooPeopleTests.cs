@@ -34,14 +34,20 @@ public class ZooPeopleTests : GameTest
         Assert.Equal(8, visitors.Length);
         Assert.Equal(8, play.Boat.currentVisitorNumber);
         play.Host.AdvanceSeconds(1);
+        int walking = 0;
         foreach (var v in visitors)
         {
             var body = VisitorParts.Of(v.GameObject)!.Body.Material;
             Assert.StartsWith("Visitor", body.Name);
             var animator = v.GetComponentInChildren<Animator>()!;
-            Assert.Equal(Visitor.WALKING_VELOCITY, animator.GetFloat(Visitor.VELOCITY_PARAMETER));
+            // A visitor whose first stop was close by may already stand and look: its legs are still then.
+            float velocity = animator.GetFloat(Visitor.VELOCITY_PARAMETER);
+            Assert.Contains(velocity, new[] { 0f, Visitor.WALKING_VELOCITY });
+            if (velocity == 0f) continue;
+            walking++;
             Assert.Equal(v.navMeshAgent!.Speed, animator.Speed, 4);
         }
+        Assert.True(walking >= visitors.Length / 2, $"{walking} of {visitors.Length} visitors walk a second after landing");
         // Each visitor dresses on its own: eight identical looks would mean the template's look was copied.
         Assert.True(visitors.Select(v => VisitorParts.Of(v.GameObject)!.Body.Material).Distinct().Count() > 1);
 

@@ -67,8 +67,8 @@ public static class HudSettingsPanel
         track.GameObject.AddComponent<Button>().TargetGraphic = track;
         var knob = Pill("ImageCircle", track.Transform, new Vector2(KNOB_OFFSET, 0f), new Vector2(70f, 70f), HudPalette.White, 35f);
         knob.RaycastTarget = false;
-        Label("TextOn", track.Transform, new Vector2(-34f, 0f), new Vector2(90f, 70f), "ON", 38f, HudPalette.White);
-        var off = Label("TextOff", track.Transform, new Vector2(34f, 0f), new Vector2(90f, 70f), "OFF", 38f, HudPalette.White);
+        Label("TextOn", track.Transform, new Vector2(-38f, 0f), new Vector2(84f, 70f), "ON", 38f, HudPalette.White);
+        var off = Label("TextOff", track.Transform, new Vector2(38f, 0f), new Vector2(84f, 70f), "OFF", 38f, HudPalette.White);
         off.GameObject.SetActive(false);
         return track.GameObject;
     }

@@ -17,6 +17,7 @@ public class LayersTests
     [InlineData("Walkable", GameLayers.Walkable)]
     [InlineData("FeederMechanic", GameLayers.FeederMechanic)]
     [InlineData("UI", GameLayers.UI)]
+    [InlineData("AnimalSense", GameLayers.AnimalSense)]
     [InlineData("walkable", -1)]
     [InlineData("", -1)]
     public void NamesAndIndicesRoundTrip(string name, int layer)
@@ -31,7 +32,7 @@ public class LayersTests
         Assert.Equal((1 << GameLayers.Default) | (1 << GameLayers.Walkable), LayerMask.GetMask("default", "Walkable"));
         Assert.Equal(0, LayerMask.GetMask("nothing"));
         Assert.Equal(string.Empty, LayerMask.LayerToName(40));
-        Assert.Equal(string.Empty, LayerMask.LayerToName(GameLayers.UI + 1));
+        Assert.Equal(string.Empty, LayerMask.LayerToName(GameLayers.AnimalSense + 1));
         Assert.True(Layers.Contains(Layers.AllLayers, 31));
         Assert.False(Layers.Contains(Layers.AllLayers, 32));
         Assert.False(Layers.Contains(LayerMask.GetMask("Player"), GameLayers.Animal));

@@ -73,8 +73,8 @@ public class RunStateTests : GameTest
     public void TheEngineUsesTheGamesLayerTable()
     {
         int[] numbers = [GameLayers.Default, GameLayers.Player, GameLayers.PlayerHuntingZone, GameLayers.Animal,
-                         GameLayers.AnimalPart, GameLayers.Walkable, GameLayers.FeederMechanic, GameLayers.UI];
-        Assert.Equal(["default", "Player", "PlayerHuntingZone", "Animal", "AnimalPart", "Walkable", "FeederMechanic", "UI"],
+                         GameLayers.AnimalPart, GameLayers.Walkable, GameLayers.FeederMechanic, GameLayers.UI, GameLayers.AnimalSense];
+        Assert.Equal(["default", "Player", "PlayerHuntingZone", "Animal", "AnimalPart", "Walkable", "FeederMechanic", "UI", "AnimalSense"],
                      numbers.Select(LayerMask.LayerToName));
         Assert.All(GameLayers.Names, name => Assert.Equal(name, LayerMask.LayerToName(LayerMask.NameToLayer(name))));
         Assert.Equal(1 << GameLayers.Walkable, LayerMask.GetMask("Walkable"));

@@ -18,13 +18,15 @@ public static class GameLayers
     public const int Walkable = 5;
     public const int FeederMechanic = 6;
     public const int UI = 7;
+    /// <summary>A wild animal's flight and touch ranges: only the keeper's body reacts to them, no ray hits them as the animal.</summary>
+    public const int AnimalSense = 8;
 
     /// <summary>The name of each layer by its number.</summary>
     public static IReadOnlyList<string> Names { get; } = BuildNames();
 
     private static string[] BuildNames()
     {
-        var names = new string[UI + 1];
+        var names = new string[AnimalSense + 1];
         names[Default] = Layers.DefaultName;
         names[Player] = "Player";
         names[PlayerHuntingZone] = "PlayerHuntingZone";
@@ -33,6 +35,7 @@ public static class GameLayers
         names[Walkable] = "Walkable";
         names[FeederMechanic] = "FeederMechanic";
         names[UI] = "UI";
+        names[AnimalSense] = "AnimalSense";
         return names;
     }
 }

@@ -47,7 +47,9 @@ public class TravelLoopTests : GameTest
         run.Host.RunUntil(() => run.Panel.GameObject.ActiveSelf, 2, "the keeper to enter the savanna's helicopter");
         run.Host.RunUntil(() => run.Panel.initialized, 2, "the panel to fill");
         Assert.False(run.Panel.savanaButton!.GameObject.ActiveSelf);
+        var tutorial = run.AddTutorial();
         run.Tap(run.Panel.zooButton!);
+        Assert.Equal(new[] { "CompleteTravelToZoo" }, tutorial.Calls);
         run.ArriveIn(0);
 
         Assert.Equal(3, run.Inventory.GetResourceAmmount(ResourceType.ELEPHANT));

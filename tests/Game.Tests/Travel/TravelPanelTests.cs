@@ -44,6 +44,17 @@ public class TravelPanelTests : GameTest
     }
 
     [Fact]
+    public void TheTilesReadInThePlayersLanguage()
+    {
+        var run = new TravelRun(0, deviceLanguage: "de_DE.UTF-8");
+        run.OpenPanel();
+        var labels = run.Listed().Select(b => b.Label).ToArray();
+        Assert.Equal("Zoo", labels[0]);
+        Assert.Contains("Gesperrt", labels);
+        Assert.Equal("Savanne", run.Panel.savanaButton!.GetComponentInChildren<Text>(includeInactive: true)!.Value);
+    }
+
+    [Fact]
     public void BuyingTheFirstForestEnclosureMovesTheForestUpRightAfterTheSavanna()
     {
         var run = new TravelRun(0);

@@ -39,9 +39,10 @@ public sealed class TravelRun
     public HeadlessHost Host { get; }
     public FakeServiceSet Services { get; }
 
-    public TravelRun(int scene, MemoryPreferenceBackend? preferences = null, SceneBuildList? scenes = null)
+    public TravelRun(int scene, MemoryPreferenceBackend? preferences = null, SceneBuildList? scenes = null, string? deviceLanguage = null)
     {
         Host = new HeadlessHost(scenes ?? GameScenes.CreateBuildList(), preferences);
+        if (deviceLanguage is not null) Host.DeviceLanguage = deviceLanguage;
         GameSetup.Install(Host.Host);
         Services = FakeServices.RegisterAll(Host.Services);
         Host.Start(scene);

@@ -82,6 +82,11 @@ public sealed class GameManager : Component
             else getUiManager()?.HideShopButton();
             StartRoutine(StampLeaveDateOnceOfflineApplied());
         }
+        else
+        {
+            // A biome has no loading screen of its own: its black screen lifts as soon as the place is set.
+            getUiManager()?.FadeOutBlackScreen();
+        }
 
         isReady = true;
 

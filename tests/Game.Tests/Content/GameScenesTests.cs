@@ -36,7 +36,8 @@ public class GameScenesTests : GameTest
         Assert.Equal(MathF.Sqrt(0.5f), f.Z, 3);
         Assert.NotNull(host.World.FindObjectOfType<DirectionalLight>());
         Assert.True(host.World.FindObjectsOfType<MeshRenderer>().Length > 50);
-        if (index > 0) Assert.NotNull(host.World.GetSystem<PlaceholderBanner>());
+        // Only the shop is still a stand-in place with a banner; the biomes have their HUD.
+        Assert.Equal(index == 6, host.World.GetSystem<PlaceholderBanner>() is not null);
     }
 
     [Fact]
@@ -63,7 +64,7 @@ public class GameScenesTests : GameTest
     public void TheBannerDrawsOnlyWhileItsSceneIsLoaded()
     {
         var host = new HeadlessHost(GameScenes.CreateBuildList());
-        host.Start(1);
+        host.Start(6);
         var banner = host.World.GetSystem<PlaceholderBanner>()!;
         var list = new DrawList2D();
         banner.Collect(list);

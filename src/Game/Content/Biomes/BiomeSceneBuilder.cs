@@ -1,19 +1,23 @@
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
-using Rerodazuvev.Engine.Navigation;
-using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Scenes;
 using Rerodazuvev.Game.Content.Props;
+using Rerodazuvev.Game.Content.Hud;
 using Rerodazuvev.Game.Content.Scenes;
+using Rerodazuvev.Game.Content.Sounds;
+using Rerodazuvev.Game.Content.Travel;
+using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Catalogue;
+using Rerodazuvev.Game.Scripts.Keeper;
 
 namespace Rerodazuvev.Game.Content.Biomes;
 
 /// <summary>
 /// A wild biome's scene (scenes 1 to 5) from its <see cref="BiomeLayout"/>: light and sky, the ground with its
 /// beach, water and cliffs, the scenery, the helicopter on its pad, the keeper's start and the spawn zones, all
-/// under fixed names at fixed places; and, until the hunt's keeper arrives, the stand-in keeper with its camera
-/// and the banner.
+/// under fixed names at fixed places; then the place's managers, sounds, keeper and HUD, with the helicopter
+/// made the way back.
 /// <code>
 /// Biome                 (named after the scene)
 ///   Floor               the walkable floor pieces; the floor reskin works below it
@@ -30,8 +34,10 @@ public static class BiomeSceneBuilder
     public const string HelicopterName = "Helicopter";
     public const string KeeperStartName = "KeeperStart";
     public const string SpawnPointPrefix = "Spawn";
-    /// <summary>How far the stand-in keeper's camera stands back from it.</summary>
-    public const float CameraDistance = 17f;
+    /// <summary>The keeper's camera in the wild sees wider than the zoo's, to spot the animals around.</summary>
+    public const float KeeperFieldOfView = 60f;
+    /// <summary>The helicopter's nose turns this far from north, a little towards the ground's middle.</summary>
+    public const float HelicopterYaw = 20f;
 
     public static SceneBuilder For(BiomeLayout layout) => world => Build(world, layout);
 
@@ -39,9 +45,26 @@ public static class BiomeSceneBuilder
     {
         Lighting(layout.Look);
         var site = BuildPlace(layout);
-        StandInKeeper(world, site);
+        var game = SceneManagers.Build(withLoadingScreen: false);
+        SceneAudio.Build();
+        var keeper = SceneKeeper.Build(game, site.KeeperStart.Position, KeeperFieldOfView);
+        var hud = SceneHud.Build(game, keeper, zooPanels: false);
+        TravelHelicopter.Equip(site.Helicopter.GameObject, hud);
+        Wildlife(site, BiomeOf(layout), keeper, hud);
         return site;
     }
+
+    /// <summary>
+    /// The biome's wild animals and the keeper's hunt join the place here, once the keeper and the HUD stand:
+    /// <c>WildAnimals.Populate(site, biome)</c>, then <c>HuntRig.Install(keeper, hud)</c>.
+    /// </summary>
+    private static void Wildlife(BiomeSite site, BiomeType biome, KeeperRig keeper, HudView hud)
+    {
+        var entry = GameCatalogue.Find(biome);
+        if (entry is not null) Wild.WildAnimals.Populate(site, entry);
+    }
+
+    private static BiomeType BiomeOf(BiomeLayout layout) => GameCatalogue.Biomes.Single(b => b.SceneName == layout.SceneName).Biome;
 
     /// <summary>The place alone, without a keeper, a camera or any HUD.</summary>
     public static BiomeSite BuildPlace(BiomeLayout layout)
@@ -74,15 +97,8 @@ public static class BiomeSceneBuilder
     {
         var pad = Helicopter.Helipad(root, PadName).Transform;
         pad.LocalPosition = new Vector3(at.X, BiomeGround.FloorTop, at.Y);
-        var heli = Helicopter.Build(pad, HelicopterName).Transform;
-        heli.LocalPosition = new Vector3(0f, 0.1f, 0f);
-        heli.LocalRotation = MathUtil.Euler(0f, 20f, 0f);
-        var box = heli.GameObject.AddComponent<BoxCollider>();
-        box.Center = new Vector3(0f, 1.3f, -0.5f);
-        box.Size = new Vector3(2.1f, 2.4f, 4.2f);
-        var obstacle = heli.GameObject.AddComponent<NavigationObstacle>();
-        obstacle.Center = box.Center;
-        obstacle.Size = box.Size;
+        var heli = TravelHelicopter.PlaceOn(pad, HelicopterYaw).Transform;
+        heli.GameObject.Name = HelicopterName;
         return (pad, heli);
     }
 
@@ -99,16 +115,5 @@ public static class BiomeSceneBuilder
             ModelBuilder.Pivot(z, SpawnPointPrefix + (i + 1), new Vector3(p.X, BiomeGround.FloorTop, p.Y), new Vector3(0f, yaw, 0f));
         }
         return z;
-    }
-
-    /// <summary>The stand-in keeper on its start, kept on the ground, with the camera 45 degrees above and behind it and the banner.</summary>
-    private static void StandInKeeper(World world, BiomeSite site)
-    {
-        var keeper = PlaceholderKeeper.Build(null, site.KeeperStart.Position);
-        var e = site.Layout.Extents;
-        keeper.AddComponent<PlaceholderWalker>().Limit = MathF.Max(MathF.Max(-e.MinX, e.MaxX), MathF.Max(-e.MinZ, e.MaxZ));
-        keeper.AddComponent<StayOnGround>();
-        SceneKit.MainCamera(keeper.Transform, CameraDistance);
-        PlaceholderBanner.Show(world, new GameObject("PlaceholderHud"), site.Layout.Look.Title);
     }
 }

@@ -20,16 +20,16 @@ public static class HudTravelPanel
     public static readonly Vector2 CardSize = new(1100f, 760f);
     public static readonly Vector2 TileSize = new(300f, 230f);
 
-    private sealed record Destination(string Name, ResourceType Icon, Color Face, Color Base);
+    private sealed record Destination(string Name, string Caption, ResourceType Icon, Color Face, Color Base);
 
     private static readonly Destination[] destinations =
     {
-        new("Zoo", ResourceType.PANDA, HudPalette.Green, HudPalette.GreenBase),
-        new("Savana", ResourceType.ELEPHANT, HudPalette.Orange, HudPalette.OrangeBase),
-        new("Forest", ResourceType.BEAR, new Color(0.3f, 0.62f, 0.35f), new Color(0.17f, 0.4f, 0.2f)),
-        new("Arctic", ResourceType.PENGUIN, HudPalette.Blue, HudPalette.BlueBase),
-        new("Jungle", ResourceType.GORILLA, new Color(0.2f, 0.72f, 0.55f), new Color(0.1f, 0.47f, 0.35f)),
-        new("Jurassic", ResourceType.TREX, HudPalette.Red, HudPalette.RedBase),
+        new("Zoo", "Zoo", ResourceType.PANDA, HudPalette.Green, HudPalette.GreenBase),
+        new("Savana", "Savane", ResourceType.ELEPHANT, HudPalette.Orange, HudPalette.OrangeBase),
+        new("Forest", "Forest", ResourceType.BEAR, new Color(0.3f, 0.62f, 0.35f), new Color(0.17f, 0.4f, 0.2f)),
+        new("Arctic", "Arctic", ResourceType.PENGUIN, HudPalette.Blue, HudPalette.BlueBase),
+        new("Jungle", "Jungle", ResourceType.GORILLA, new Color(0.2f, 0.72f, 0.55f), new Color(0.1f, 0.47f, 0.35f)),
+        new("Jurassic", "Jurassic", ResourceType.TREX, HudPalette.Red, HudPalette.RedBase),
     };
 
     public static TravelPanelContentManager Build(Transform root, UIManager ui)
@@ -67,7 +67,7 @@ public static class HudTravelPanel
         var (button, style, _) = ToyButton("Button" + d.Name, grid, Vector2.Zero, TileSize, d.Face, d.Base, null, 0f, radius: 36f);
         var face = style.face!.Transform;
         var icon = Picture("Icon", face, new Vector2(0f, 30f), new Vector2(130f, 130f), UIPictures.AnimalPath(d.Icon));
-        var label = Label("Text", face, new Vector2(0f, -72f), new Vector2(TileSize.X - 30f, 64f), d.Name, 48f, HudPalette.White);
+        var label = Label("Text", face, new Vector2(0f, -72f), new Vector2(TileSize.X - 30f, 64f), d.Caption, 48f, HudPalette.White);
         style.decorations.AddRange([icon, label]);
         // A direct child of the button, drawn over the face.
         var padlock = Picture(TravelPanelContentManager.IMAGE_LOCK_NAME, button.Transform, new Vector2(0f, 36f), new Vector2(96f, 96f), "UI/Lock");

@@ -40,7 +40,7 @@ public static class StartAreaBuilder
         ModelBuilder.Part(objects, "MarkLeft", PrimitiveShape.Box, ZooPalette.PadMark, new Vector3(-0.8f, y + 0.07f, 0f), new Vector3(0.4f, 0.02f, 2.4f));
         ModelBuilder.Part(objects, "MarkRight", PrimitiveShape.Box, ZooPalette.PadMark, new Vector3(0.8f, y + 0.07f, 0f), new Vector3(0.4f, 0.02f, 2.4f));
         ModelBuilder.Part(objects, "MarkBar", PrimitiveShape.Box, ZooPalette.PadMark, new Vector3(0f, y + 0.07f, 0f), new Vector3(1.2f, 0.02f, 0.4f));
-        // TODO(travel): the helicopter and the travel trigger stand on this spot.
+        // The zoo places its helicopter, the way out to the biomes, on this spot.
         ModelBuilder.Pivot(objects, HelicopterSpotName, new Vector3(0f, y, 0f));
     }
 

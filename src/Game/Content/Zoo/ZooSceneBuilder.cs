@@ -6,7 +6,9 @@ using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Content.Models;
 using Rerodazuvev.Game.Content.Scenes;
+using Rerodazuvev.Game.Content.Hud;
 using Rerodazuvev.Game.Content.Sounds;
+using Rerodazuvev.Game.Content.Travel;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.ZooWorld;
 
@@ -15,7 +17,7 @@ namespace Rerodazuvev.Game.Content.Zoo;
 /// <summary>
 /// The zoo scene (scene 0): the managers, the island with its start area, every plot of <see cref="ZooLayout"/>
 /// as a buyable platform with its enclosure or garden, the themed areas, the light and the camera, the HUD, the
-/// cash tables, and the boat that brings the visitors.
+/// cash tables, the boat that brings the visitors and the helicopter on its pad.
 /// </summary>
 public static class ZooSceneBuilder
 {
@@ -32,7 +34,7 @@ public static class ZooSceneBuilder
     public static void Build(World world)
     {
         Lighting();
-        var game = Managers();
+        var game = SceneManagers.Build(withLoadingScreen: true);
         SceneAudio.Build();
         var island = IslandBuilder.Build(null);
 
@@ -47,6 +49,7 @@ public static class ZooSceneBuilder
 
         var keeper = Keeper(game);
         var hud = ZooHud.Build(game, keeper, worldManager);
+        Helicopter(worldManager.Transform, hud);
         ZooCash.Build(worldManager.Transform, keeper.Root.Transform);
         var visitors = ZooVisitors.Build(null, out var template);
         var dock = island.Transform.Find(IslandBuilder.BoatDockName)!;
@@ -77,20 +80,6 @@ public static class ZooSceneBuilder
         light.Intensity = 1.05f;
     }
 
-    /// <summary>The game manager, the inventory and the loading screen of the first start.</summary>
-    private static GameManager Managers()
-    {
-        var managers = new GameObject("Managers");
-        var inventory = managers.AddComponent<InventoryManager>();
-        var game = managers.AddComponent<GameManager>();
-        game.inventoryManager = inventory;
-        // The HUD connects itself to the game manager and the inventory (ZooHud).
-        var loading = new GameObject("LoadingScreen").AddComponent<LoadingScreenManager>();
-        Hud.LoadingScreenBuilder.Build(loading);
-        game.loadingScreenManager = loading;
-        return game;
-    }
-
     /// <summary>The world manager with its walkable surface and the holders of the themed areas.</summary>
     private static WorldManager ZooWorld(out Dictionary<ZooArea, Transform> holders)
     {
@@ -114,6 +103,16 @@ public static class ZooSceneBuilder
     }
 
     public const string KeeperModelName = SceneKeeper.ModelName;
+
+    /// <summary>The zoo's nose-east yaw on its pad: the helicopter faces the plaza the keeper comes from.</summary>
+    public const float HelicopterYaw = 90f;
+
+    /// <summary>The helicopter on the start area's pad, the zoo's way out to the biomes.</summary>
+    private static void Helicopter(Transform world, HudView hud)
+    {
+        var spot = world.FindDeep(StartAreaBuilder.HelicopterSpotName)!;
+        TravelHelicopter.Equip(TravelHelicopter.PlaceOn(spot, HelicopterYaw), hud);
+    }
 
     /// <summary>The keeper on the plaza, with the camera as its child looking north over the zoo.</summary>
     private static KeeperRig Keeper(GameManager game) => SceneKeeper.Build(game, KeeperStart, KeeperFieldOfView);

@@ -63,6 +63,181 @@ public static class GameTexts
             "DU HÀNH", // vi
             "UTAZÁS", // hu
         },
+        ["Zoo"] = new[]
+        {
+            "Zoo", // fr
+            "Зоопарк", // bg
+            "Zoo", // cs
+            "Zoo", // da
+            "Dierentuin", // nl
+            "Loomaaed", // et
+            "Zoo", // de
+            "Dýragarður", // is
+            "Kebun Binatang", // id
+            "Zoo", // it
+            "Zoodārzs", // lv
+            "Zoologijos sodas", // lt
+            "Zoo", // pl
+            "Zoológico", // pt
+            "Grădina zoo", // ro
+            "Зоопарк", // ru
+            "Zoo", // sk
+            "Zoo", // es
+            "Djurpark", // sv
+            "Hayvanat Bahçesi", // tr
+            "Sở thú", // vi
+            "Állatkert", // hu
+        },
+        ["Savane"] = new[]
+        {
+            "Savane", // fr
+            "Савана", // bg
+            "Savana", // cs
+            "Savanne", // da
+            "Savanne", // nl
+            "Savann", // et
+            "Savanne", // de
+            "Gresja", // is
+            "Sabana", // id
+            "Savana", // it
+            "Savanna", // lv
+            "Savana", // lt
+            "Sawanna", // pl
+            "Savana", // pt
+            "Savană", // ro
+            "Саванна", // ru
+            "Savana", // sk
+            "Sabana", // es
+            "Savann", // sv
+            "Savan", // tr
+            "Thảo nguyên", // vi
+            "Szavanna", // hu
+        },
+        ["Forest"] = new[]
+        {
+            "Forêt", // fr
+            "Гора", // bg
+            "Les", // cs
+            "Skov", // da
+            "Bos", // nl
+            "Mets", // et
+            "Wald", // de
+            "Skógur", // is
+            "Hutan", // id
+            "Foresta", // it
+            "Mežs", // lv
+            "Miškas", // lt
+            "Las", // pl
+            "Floresta", // pt
+            "Pădure", // ro
+            "Лес", // ru
+            "Les", // sk
+            "Bosque", // es
+            "Skog", // sv
+            "Orman", // tr
+            "Rừng", // vi
+            "Erdő", // hu
+        },
+        ["Arctic"] = new[]
+        {
+            "Arctique", // fr
+            "Арктика", // bg
+            "Arktida", // cs
+            "Arktis", // da
+            "Arctis", // nl
+            "Arktika", // et
+            "Arktis", // de
+            "Norðurskaut", // is
+            "Arktik", // id
+            "Artico", // it
+            "Arktika", // lv
+            "Arktis", // lt
+            "Arktyka", // pl
+            "Ártico", // pt
+            "Arctica", // ro
+            "Арктика", // ru
+            "Arktída", // sk
+            "Ártico", // es
+            "Arktis", // sv
+            "Kuzey Kutbu", // tr
+            "Bắc Cực", // vi
+            "Sarkvidék", // hu
+        },
+        ["Jungle"] = new[]
+        {
+            "Jungle", // fr
+            "Джунгла", // bg
+            "Džungle", // cs
+            "Jungle", // da
+            "Jungle", // nl
+            "Džungel", // et
+            "Dschungel", // de
+            "Frumskógur", // is
+            "Rimba", // id
+            "Giungla", // it
+            "Džungļi", // lv
+            "Džiunglės", // lt
+            "Dżungla", // pl
+            "Selva", // pt
+            "Junglă", // ro
+            "Джунгли", // ru
+            "Džungľa", // sk
+            "Selva", // es
+            "Djungel", // sv
+            "Tropikal Orman", // tr
+            "Rừng rậm", // vi
+            "Dzsungel", // hu
+        },
+        ["Jurassic"] = new[]
+        {
+            "Jurassique", // fr
+            "Юрски период", // bg
+            "Jura", // cs
+            "Juratiden", // da
+            "Jura", // nl
+            "Juura", // et
+            "Jurazeit", // de
+            "Júratímabil", // is
+            "Zaman Jura", // id
+            "Giurassico", // it
+            "Juras periods", // lv
+            "Jura", // lt
+            "Jura", // pl
+            "Jurássico", // pt
+            "Jurasic", // ro
+            "Юрский период", // ru
+            "Jura", // sk
+            "Jurásico", // es
+            "Jura", // sv
+            "Jura", // tr
+            "Kỷ Jura", // vi
+            "Jura", // hu
+        },
+        ["Locked"] = new[]
+        {
+            "Verrouillé", // fr
+            "Заключено", // bg
+            "Zamčeno", // cs
+            "Låst", // da
+            "Vergrendeld", // nl
+            "Lukus", // et
+            "Gesperrt", // de
+            "Læst", // is
+            "Terkunci", // id
+            "Bloccato", // it
+            "Bloķēts", // lv
+            "Užrakinta", // lt
+            "Zablokowane", // pl
+            "Bloqueado", // pt
+            "Blocat", // ro
+            "Заблокировано", // ru
+            "Zamknuté", // sk
+            "Bloqueado", // es
+            "Låst", // sv
+            "Kilitli", // tr
+            "Đã khóa", // vi
+            "Zárolva", // hu
+        },
         ["SHOP"] = new[]
         {
             "BOUTIQUE", // fr

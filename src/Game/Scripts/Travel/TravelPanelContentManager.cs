@@ -6,6 +6,7 @@ using Rerodazuvev.Engine.Scenes;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts.Config;
 using Rerodazuvev.Game.Scripts.Contracts;
+using Rerodazuvev.Game.Scripts.Internationalization;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.ZooWorld;
 
@@ -66,14 +67,14 @@ public sealed class TravelPanelContentManager : Component, ITravelPanelFiller
     }
 
     /// <summary>
-    /// Labels the destination, gives it the one click action that flies there and makes it clickable when
+    /// Labels the destination (in the player's language), gives it the one click action that flies there and makes it clickable when
     /// open. An open destination drops its lock image and takes the next place at the front of the list.
     /// </summary>
     public void UpdateButton(Button? buttonObject, string buttonTextToSet, bool unlocked, SceneType targetSceneType)
     {
         if (!buttonObject.IsAlive()) return;
         var text = buttonObject.GetComponentInChildren<Text>(includeInactive: true);
-        if (text is not null) text.Value = unlocked ? buttonTextToSet : LOCKED_TEXT;
+        if (text is not null) text.Value = I18N.Translate(unlocked ? buttonTextToSet : LOCKED_TEXT);
 
         int target = (int)targetSceneType;
         buttonObject.OnClick.RemoveAllListeners();

@@ -42,15 +42,16 @@ public static class StandardControllers
 
     /// <summary>
     /// An animal driven by the bools "isWalking", "isRunning" and "isDead" (lying asleep in "Sleep", whose clip's
-    /// name holds "death"). Without <paramref name="canRun"/> there is no run state.
+    /// name holds "death"). Without <paramref name="canRun"/> there is no run state. <paramref name="sleepLift"/> raises
+    /// the lying model so its side rests on the ground.
     /// </summary>
-    public static AnimatorController Animal(BodyParts parts, bool canRun = true, string name = "Animal")
+    public static AnimatorController Animal(BodyParts parts, bool canRun = true, string name = "Animal", float sleepLift = 0f)
     {
         var controller = new AnimatorController(name).AddBool("isWalking").AddBool("isRunning").AddBool("isDead");
         controller.AddState("Idle", ProceduralClips.Idle(parts));
         controller.AddState("Walk", ProceduralClips.Walk(parts));
         if (canRun) controller.AddState("Run", ProceduralClips.Run(parts));
-        controller.AddState("Sleep", ProceduralClips.SleepPose(parts));
+        controller.AddState("Sleep", ProceduralClips.SleepPose(parts, lift: sleepLift));
 
         controller.AddAnyStateTransition("Sleep").WhenTrue("isDead").WithDuration(0.1f);
         controller.AddTransition("Sleep", "Idle").WhenFalse("isDead");

@@ -63,6 +63,7 @@ public static class GameSetup
         PlayerManager.inventoryManager = null;
         Collectible.inventoryManager = null;
         GoldTextFormat.Formatter = null;
+        ABTesting.ResetProcessState();
     }
 
     /// <summary>A posed model's collision shape: the boxes of its visible parts, in the collider's space.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Content.Zoo;
+using Rerodazuvev.Game.Scripts.Animals;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Tests.Support;
 
@@ -44,6 +45,61 @@ public class EnclosureAnimalSpotTests : GameTest
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
         Assert.True(checkedSpots >= 3 * 20, $"{checkedSpots} spots checked");
+    }
+
+    [Fact]
+    public void EveryAnimalStrollsOnlyWhereItStaysInsideTheFenceAndClearOfThePropsWhicheverWayItTurns()
+    {
+        var play = new ZooPlay();
+        var faults = new List<string>();
+        foreach (var enclos in play.Enclosures)
+        {
+            var t = enclos.Transform;
+            var template = enclos.animalTemplate!;
+            var stroll = template.GetComponent<AIAnimalEnclos>();
+            Assert.NotNull(stroll);
+            Assert.Same(t, stroll.home);
+            var props = PropBoxes(t).ToArray();
+            float inside = EnclosureBuilder.FenceInset - FenceHalfThickness;
+            var (min, max) = (stroll.areaMin, stroll.areaMax);
+            Assert.True(min.X <= max.X && min.Y <= max.Y, $"{enclos.animalType} has no room to stroll: {min}..{max}");
+            foreach (var corner in new[] { min, max, new Vector2(min.X, max.Y), new Vector2(max.X, min.Y) })
+                for (int yaw = 0; yaw < 360; yaw += 30)
+                {
+                    template.Transform.Position = t.TransformPoint(new Vector3(corner.X, 0f, corner.Y));
+                    template.Transform.Rotation = MathUtil.Euler(0f, yaw, 0f);
+                    var animal = Union(template.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Select(r => r.WorldBounds));
+                    var local = Bounds.FromMinMax(animal.Min - t.Position, animal.Max - t.Position);
+                    if (local.Min.X < -inside || local.Max.X > inside || local.Min.Z < -inside || local.Max.Z > inside)
+                        faults.Add($"{enclos.animalType} at {corner} turned {yaw}: beyond the fence");
+                    foreach (var (name, box) in props)
+                        if (OverlapFlat(animal, box)) faults.Add($"{enclos.animalType} at {corner} turned {yaw}: in the {name}");
+                }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(30)));
+    }
+
+    [Fact]
+    public void AShownAnimalWalksOnlyToPointsOfItsOpenArea()
+    {
+        var play = new ZooPlay();
+        play.Enclosures.First(e => e.IsActiveAndEnabled).AddAnimal(true);
+        play.Host.Step(3);
+        var animal = play.Host.World.FindObjectsOfType<AIAnimalEnclos>().FirstOrDefault();
+        Assert.NotNull(animal);
+        var home = animal.home!;
+        for (int i = 0; i < 200; i++)
+        {
+            var p = home.InverseTransformPoint(animal.NextDestination());
+            Assert.InRange(p.X, animal.areaMin.X - 1e-3f, animal.areaMax.X + 1e-3f);
+            Assert.InRange(p.Z, animal.areaMin.Y - 1e-3f, animal.areaMax.Y + 1e-3f);
+        }
+        // Its pause runs out and it walks, but never at a run.
+        var agent = animal.navMeshAgent!;
+        animal.lastMoveTime = -100f;
+        play.Host.Step(30);
+        Assert.True(agent.HasPath || agent.Velocity.Length() > 0f || Vector3.Distance(agent.Destination, animal.Transform.Position) < 0.5f);
+        Assert.InRange(animal.animalAnimator!.Speed, 0f, 1f);
     }
 
     /// <summary>The enclosure's props that stand on its floor, each as a world box (flat ones, such as a pond, left out).</summary>

@@ -2,11 +2,13 @@ using System.Numerics;
 using Rerodazuvev.Engine.Animation;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Logging;
+using Rerodazuvev.Engine.Navigation;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Content.Models;
 using Rerodazuvev.Game.Content.Pictures;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Animals;
 using Rerodazuvev.Game.Scripts.Catalogue;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.ZooWorld;
@@ -112,9 +114,16 @@ public static class EnclosureBuilder
         wall.Size = new Vector3(0.3f, 1.5f, length + 0.2f);
     }
 
-    /// <summary>The model the enclosure copies for each animal it shows; kept hidden itself.</summary>
-    private static readonly BodyParts IdleParts = BodyParts.Quadruped("Body", "Head", "LegFL", "LegFR", "LegBL", "LegBR", "Tail");
+    /// <summary>
+    /// The floor the enclosure's animals may stroll over, in the enclosure's x and z: inside the fence and short of
+    /// the trough, rock and low crown of the tree along the back and the bush on the right. An animal's
+    /// pivot keeps its reach (<see cref="AnimalRigs.Reach"/>) inside this, so no turn takes it into a prop.
+    /// </summary>
+    public static readonly Vector2 OpenAreaMin = new(-FenceInset + 0.15f, -FenceInset + 0.15f);
+    public static readonly Vector2 OpenAreaMax = new(2.35f, 1.3f);
+    private const float EnclosureWalkSpeed = 1f;
 
+    /// <summary>The model the enclosure copies for each animal it shows, strolling in the open area; kept hidden itself.</summary>
     private static GameObject? AnimalTemplate(Transform enclosure, ResourceType kind)
     {
         var look = AnimalLooks.Get(kind.ToString());
@@ -123,12 +132,20 @@ public static class EnclosureBuilder
             Log.Warning($"No animal look for {kind}; its enclosure shows no animals.");
             return null;
         }
-        var model = AnimalModelFactory.Build(look, enclosure, "Animal" + kind);
-        // A gentle breathing and a turn of the head, so the animals on show look alive.
-        var idle = model.AddComponent<AnimationPlayer>();
-        idle.DefaultClip = ProceduralClips.Idle(IdleParts, length: 2.6f + (int)kind % 5 * 0.2f);
-        model.SetActive(false);
-        return model;
+        var root = new GameObject("Animal" + kind, enclosure);
+        var model = AnimalModelFactory.Build(look, root.Transform);
+        model.AddComponent<Animator>().Controller = AnimalRigs.Controller(canRun: false);
+        var agent = root.AddComponent<NavMeshAgent>();
+        agent.Speed = EnclosureWalkSpeed;
+        agent.AngularSpeed = 180f;
+        root.AddComponent<AnimalAnimator>().notAbleToRun = true;
+        float reach = AnimalRigs.Reach(model);
+        var stroll = root.AddComponent<AIAnimalEnclos>();
+        stroll.home = enclosure;
+        stroll.areaMin = OpenAreaMin + new Vector2(reach);
+        stroll.areaMax = OpenAreaMax - new Vector2(reach);
+        root.SetActive(false);
+        return root;
     }
 
     /// <summary>A trough at the back left; the pile's pivot is at its bottom, so filling it grows it upwards.</summary>

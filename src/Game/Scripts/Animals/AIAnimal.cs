@@ -109,7 +109,7 @@ public sealed class AIAnimal : Component, ICatchableAnimal
         {
             navMeshAgent.Speed = WALK_SPEED;
             // The animal turns itself toward its path (see FacePath).
-            if (mainTransform == Transform) navMeshAgent.UpdateRotation = false;
+            navMeshAgent.UpdateRotation = false;
         }
         lastMoveTime = Time.TimeSinceStart;
         delayBetweenMoves = DrawDelay();

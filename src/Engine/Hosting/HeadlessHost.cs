@@ -15,6 +15,9 @@ public sealed class HeadlessHost
 {
     public const float FrameTime = 1f / 60f;
 
+    /// <summary>The length of each stepped frame; <see cref="FrameTime"/> unless a test runs at another frame rate.</summary>
+    public float FrameSeconds { get; set; } = FrameTime;
+
     private readonly HashSet<Key> keys = new();
     private readonly Func<Key, bool> isKeyHeld;
     private Vector2 pointer;
@@ -85,22 +88,22 @@ public sealed class HeadlessHost
             Host.MakeCurrent();
             Host.Input.BeginFrame(pointer, pointerHeld, isKeyHeld, pointerPressed: pointerPressed);
             pointerPressed = false;
-            if (ClockFollowsFrames) Clock.Advance(TimeSpan.FromSeconds(FrameTime));
-            Host.RunFrame(FrameTime, OnDraw);
+            if (ClockFollowsFrames) Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            Host.RunFrame(FrameSeconds, OnDraw);
         }
     }
 
     /// <summary>Steps whole frames until at least <paramref name="seconds"/> of real time passed.</summary>
     public void AdvanceSeconds(double seconds)
     {
-        int frames = (int)Math.Ceiling(seconds / FrameTime - 1e-6);
+        int frames = (int)Math.Ceiling(seconds / FrameSeconds - 1e-6);
         Step(Math.Max(frames, 0));
     }
 
     /// <summary>Steps until <paramref name="condition"/> holds; fails with a readable message after <paramref name="timeoutSeconds"/>.</summary>
     public void RunUntil(Func<bool> condition, double timeoutSeconds, string awaited)
     {
-        int limit = (int)Math.Ceiling(timeoutSeconds / FrameTime);
+        int limit = (int)Math.Ceiling(timeoutSeconds / FrameSeconds);
         for (int i = 0; i < limit; i++)
         {
             if (condition()) return;

@@ -62,6 +62,7 @@ public static class BiomeSceneBuilder
     {
         var entry = GameCatalogue.Find(biome);
         if (entry is not null) Wild.WildAnimals.Populate(site, entry);
+        Hunting.HuntRig.Install(keeper, hud);
     }
 
     private static BiomeType BiomeOf(BiomeLayout layout) => GameCatalogue.Biomes.Single(b => b.SceneName == layout.SceneName).Biome;

@@ -40,6 +40,8 @@ public sealed class HudView
     public required GameObject PlayerSkinPanel { get; init; }
     public required GameObject OurGamesPanel { get; init; }
     public required OurGamesButton OurGamesButton { get; init; }
+    /// <summary>The scope shown while the keeper aims; only where the keeper hunts (see <c>HuntRig</c>).</summary>
+    public GameObject? SniperCanvas { get; set; }
 
     /// <summary>
     /// Connects the scene's managers to the HUD: the inventory and the game manager refresh and fade it, and

@@ -1213,6 +1213,31 @@ public static class GameTexts
             "Đã nhận thưởng!", // vi
             "Jutalom megszerezve!", // hu
         },
+        ["Drag to aim, release to shoot"] = new[]
+        {
+            "Glisse pour viser, relâche pour tirer", // fr
+            "Плъзни, за да се прицелиш, пусни, за да стреляш", // bg
+            "Táhni pro zamíření, pusť pro výstřel", // cs
+            "Træk for at sigte, slip for at skyde", // da
+            "Sleep om te richten, laat los om te schieten", // nl
+            "Lohista sihtimiseks, lase lahti laskmiseks", // et
+            "Ziehen zum Zielen, loslassen zum Schießen", // de
+            "Dragðu til að miða, slepptu til að skjóta", // is
+            "Geser untuk membidik, lepas untuk menembak", // id
+            "Trascina per mirare, rilascia per sparare", // it
+            "Velc, lai tēmētu, atlaid, lai šautu", // lv
+            "Vilk, kad nusitaikytum, atleisk, kad šautum", // lt
+            "Przeciągnij, aby celować, puść, aby strzelić", // pl
+            "Arraste para mirar, solte para atirar", // pt
+            "Trage pentru a ținti, eliberează pentru a trage", // ro
+            "Проведи, чтобы прицелиться, отпусти, чтобы выстрелить", // ru
+            "Potiahni na zamierenie, pusti na výstrel", // sk
+            "Arrastra para apuntar, suelta para disparar", // es
+            "Dra för att sikta, släpp för att skjuta", // sv
+            "Nişan almak için sürükle, atış için bırak", // tr
+            "Kéo để ngắm, thả để bắn", // vi
+            "Húzd a célzáshoz, engedd el a lövéshez", // hu
+        },
     };
 
     /// <summary>The English texts with a translation, in the order the game lists them.</summary>

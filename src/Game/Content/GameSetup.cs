@@ -63,6 +63,18 @@ public static class GameSetup
         PlayerManager.inventoryManager = null;
         Collectible.inventoryManager = null;
         GoldTextFormat.Formatter = null;
+        ResetAdsState();
+    }
+
+    private static void ResetAdsState()
+    {
+        Scripts.Ads.AdsManager.ResetProcessState();
+        Scripts.Ads.RewardedVideo.ResetProcessState();
+        Scripts.Ads.InterstitialVideo.ResetProcessState();
+        Scripts.Ads.SDKInitializer.ResetProcessState();
+        Scripts.Monetization.RewardedButtonsManager.ResetProcessState();
+        Scripts.Monetization.CooldownDate.ResetProcessState();
+        Scripts.Onboarding.OnboardingManager.ResetAdNotices();
     }
 
     /// <summary>A posed model's collision shape: the boxes of its visible parts, in the collider's space.</summary>

@@ -36,6 +36,7 @@ public sealed class AdScene
     }
 
     public static bool Shown(Engine.Core.Component? c) => c is not null && c.GameObject.ActiveSelf;
+    public static bool Shown(Engine.Core.GameObject? go) => go is not null && go.ActiveSelf;
 
     public AdsManager Manager => AdsManager.instance!;
 }

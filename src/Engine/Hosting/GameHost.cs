@@ -3,6 +3,7 @@ using Rerodazuvev.Engine.Input;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Scenes;
+using Rerodazuvev.Engine.Services;
 using Rerodazuvev.Engine.Timing;
 
 namespace Rerodazuvev.Engine.Hosting;
@@ -80,6 +81,8 @@ public sealed class GameHost
         if (!started) throw new InvalidOperationException("Start the host with a scene first.");
         MakeCurrent();
         Time.BeginFrame(realDelta);                  // 1. time (input was set by the backend: 2)
+        // A full-screen ad owns the pointer and the keys: the game sees none of them until it has gone.
+        if (Services.Get<IAdMediationService>() is { IsFullScreenAdShowing: true }) Input.WithholdFromGame();
         if (Scenes.IsLoadPending) Preferences.Flush(); // what the old scene stored is on disk before it goes
         Preferences.BeginFrame();
         Scenes.ProcessPending();                     // 3. a scene load asked for last frame

@@ -16,12 +16,35 @@ public sealed class InputState
     private bool tapShown;
     private bool pressWaiting;
 
+    private bool pointerHeld, pointerDown, pointerUp;
+    private float scroll;
+    // Withheld from the game while an overlay (a full-screen ad) has the input: the keys for the frame, the
+    // pointer until it has been released, so the click that closes the overlay presses nothing beneath.
+    private bool keysWithheld, pointerWithheld;
+
     public Vector2 PointerPosition { get; private set; }
-    public bool PointerHeld { get; private set; }
-    public bool PointerDown { get; private set; }
-    public bool PointerUp { get; private set; }
+    public bool PointerHeld => pointerHeld && !pointerWithheld;
+    public bool PointerDown => pointerDown && !pointerWithheld;
+    public bool PointerUp => pointerUp && !pointerWithheld;
     /// <summary>Mouse wheel movement this frame.</summary>
-    public float Scroll { get; private set; }
+    public float Scroll => pointerWithheld ? 0f : scroll;
+
+    /// <summary>The pointer and keys as the player works them, withheld or not: what an overlay that owns the input reads.</summary>
+    public bool RawPointerDown => pointerDown;
+    public bool RawGetKeyDown(Key key) => held[(int)key] && !wasHeld[(int)key];
+
+    /// <summary>
+    /// Keeps this frame's keys and the pointer from the game: the keys for this frame, the pointer until a frame
+    /// begins with it released. Called at the start of every frame in which an overlay owns the input.
+    /// </summary>
+    public void WithholdFromGame()
+    {
+        keysWithheld = true;
+        pointerWithheld = true;
+    }
+
+    /// <summary>Whether the game is being kept from the pointer or the keys this frame.</summary>
+    public bool IsWithheld => keysWithheld || pointerWithheld;
 
     /// <summary>
     /// Whether the developer shortcuts answer (a development machine's run, or a test that uses them). Off
@@ -41,7 +64,7 @@ public sealed class InputState
         Array.Clear(held);
         foreach (var k in keysHeld) held[(int)k] = true;
         SetPointer(pointer, pointerHeld, pointerPressed);
-        Scroll = scroll;
+        this.scroll = scroll;
     }
 
     /// <summary>Starts a frame with the keys given one by one (no allocation).</summary>
@@ -51,7 +74,7 @@ public sealed class InputState
         Array.Copy(held, wasHeld, KeyCount);
         for (int k = 1; k < KeyCount && k <= (int)Key.F12; k++) held[k] = isKeyHeld((Key)k);
         SetPointer(pointer, pointerHeld, pointerPressed);
-        Scroll = scroll;
+        this.scroll = scroll;
     }
 
     private void SetPointer(Vector2 pointer, bool pointerHeld, bool pointerPressed)
@@ -81,21 +104,24 @@ public sealed class InputState
             shownHeld = tapShown = true;
         }
         PointerPosition = pointer;
-        PointerDown = shownHeld && !pointerWasHeld;
-        PointerUp = !shownHeld && pointerWasHeld;
-        PointerHeld = shownHeld;
+        keysWithheld = false;
+        // The withheld pointer comes back once a frame begins with it up and not just released.
+        if (pointerWithheld && !shownHeld && !pointerWasHeld) pointerWithheld = false;
+        pointerDown = shownHeld && !pointerWasHeld;
+        pointerUp = !shownHeld && pointerWasHeld;
+        this.pointerHeld = shownHeld;
         pointerWasHeld = shownHeld;
     }
 
-    public bool GetKey(Key key) => held[(int)key];
-    public bool GetKeyDown(Key key) => held[(int)key] && !wasHeld[(int)key];
-    public bool GetKeyUp(Key key) => !held[(int)key] && wasHeld[(int)key];
+    public bool GetKey(Key key) => !keysWithheld && held[(int)key];
+    public bool GetKeyDown(Key key) => !keysWithheld && held[(int)key] && !wasHeld[(int)key];
+    public bool GetKeyUp(Key key) => !keysWithheld && !held[(int)key] && wasHeld[(int)key];
 
     /// <summary>The key went down this frame and the developer shortcuts are on.</summary>
     public bool GetDeveloperKeyDown(Key key) => DeveloperKeys && GetKeyDown(key);
 
     /// <summary>"Horizontal" (Left/A = -1, Right/D = +1) or "Vertical" (Down/S = -1, Up/W = +1).</summary>
-    public float GetAxis(string axis) => axis switch
+    public float GetAxis(string axis) => keysWithheld ? 0f : axis switch
     {
         "Horizontal" => HorizontalOverride ?? KeyAxis(Key.Left, Key.A, Key.Right, Key.D),
         "Vertical" => VerticalOverride ?? KeyAxis(Key.Down, Key.S, Key.Up, Key.W),

@@ -64,6 +64,18 @@ public static class GameSetup
         Collectible.inventoryManager = null;
         GoldTextFormat.Formatter = null;
         ABTesting.ResetProcessState();
+        ResetAdsState();
+    }
+
+    private static void ResetAdsState()
+    {
+        Scripts.Ads.AdsManager.ResetProcessState();
+        Scripts.Ads.RewardedVideo.ResetProcessState();
+        Scripts.Ads.InterstitialVideo.ResetProcessState();
+        Scripts.Ads.SDKInitializer.ResetProcessState();
+        Scripts.Monetization.RewardedButtonsManager.ResetProcessState();
+        Scripts.Monetization.CooldownDate.ResetProcessState();
+        Scripts.Onboarding.OnboardingManager.ResetAdNotices();
     }
 
     /// <summary>A posed model's collision shape: the boxes of its visible parts, in the collider's space.</summary>

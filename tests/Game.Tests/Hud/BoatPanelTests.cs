@@ -143,12 +143,20 @@ public class BoatPanelTests : GameTest
     }
 
     [Fact]
-    public void ASpeedAtItsHighestAsksForNoGoldWhenTheLimitIsAffordable()
+    public void ASpeedAtItsHighestStillBringsAnOfferForTheDearerPrice()
     {
-        var (s, boat, p) = Start(gold: 1000, visitorUpgrades: 1, speedUpgrades: 10);
-        boat.KeeperArrives();
+        var (s, _, p) = Start(gold: 1000, stored: new() { ["ELEPHANT"] = 1, ["LION"] = 1 });
+        p.InitRender(4, 150, 150, 600, 2000);
         Assert.True(p.upgradeMaxNumberOfVisitorButton!.Interactable);
         Assert.False(p.upgradeVisitorSpeedButton!.Interactable);
+        Assert.Equal(2200, Assert.Single(s.Offers.CashOffers).Amount);
+    }
+
+    [Fact]
+    public void BothUpgradesAffordableOfferNothing()
+    {
+        var (s, _, p) = Start(gold: 5000);
+        p.InitRender(4, 100, 150, 600, 1000);
         Assert.Empty(s.Offers.CashOffers);
     }
 

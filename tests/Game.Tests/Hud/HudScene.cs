@@ -3,6 +3,7 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Services.Fakes;
+using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Content.Hud;
 using Rerodazuvev.Game.Scripts;
@@ -69,13 +70,14 @@ public sealed class HudScene
     /// keys are "Enclos" + kind + the squared distance, e.g. "EnclosLION0" for the first).
     /// </summary>
     public static HudScene Start(Dictionary<string, int>? stored = null, ResourceType[]? enclosures = null, int width = 1280, int height = 720,
-        bool fadeIn = true)
+        bool fadeIn = true, Dictionary<string, string>? storedTexts = null, FakeClock? clock = null)
     {
         var prefs = new MemoryPreferenceBackend();
         var data = new PreferenceData();
         foreach (var (key, value) in stored ?? new()) data.Ints[key] = value;
+        foreach (var (key, value) in storedTexts ?? new()) data.Strings[key] = value;
         prefs.Save(data);
-        var host = new HeadlessHost(new Engine.Scenes.SceneBuildList().Add("Zoo", _ => { }), prefs, screenWidth: width, screenHeight: height);
+        var host = new HeadlessHost(new Engine.Scenes.SceneBuildList().Add("Zoo", _ => { }), prefs, clock, screenWidth: width, screenHeight: height);
         host.Start(0);
         var services = FakeServices.RegisterAll(host.Services);
 

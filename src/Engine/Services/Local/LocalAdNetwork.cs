@@ -284,8 +284,9 @@ public sealed class LocalAdNetwork : IAdMediationService, IEngineSystem, IDraw2D
             Enqueue(() => rewardedListener?.OnRewardedVideoFinished(amount, currency));
         }
 
-        bool closeAsked = GameInput.GetKeyDown(Key.Escape);
-        if (GameInput.PointerDown)
+        // The game's own view of the input is withheld while the ad is on screen; the ad reads the player's.
+        bool closeAsked = GameInput.State.RawGetKeyDown(Key.Escape);
+        if (GameInput.State.RawPointerDown)
         {
             var p = PointerOnScreen();
             if (CloseButtonRect.Contains(p)) closeAsked = true;

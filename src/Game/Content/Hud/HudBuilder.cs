@@ -31,6 +31,8 @@ public static class HudBuilder
     /// <summary>One animal counter, in canvas units: small enough that two columns stay under a fifth of the window's width.</summary>
     public static readonly Vector2 AnimalCounterCell = new(150f, 46f);
     public const float AnimalCountersTop = 156f;
+    /// <summary>Bottom-anchored buttons stand this far up, clear of the ad banner along the bottom edge.</summary>
+    public const float BANNER_CLEARANCE = 96f;
 
     private static readonly ResourceType[] allTypes = Enum.GetValues<ResourceType>();
 
@@ -188,13 +190,14 @@ public static class HudBuilder
 
     private static (OurGamesButton Button, GameObject Panel) BuildOurGames(Transform root)
     {
-        var (button, _, _) = ToyButton("OurGamesButton", root, new Vector2(-32f, 32f), new Vector2(230f, 100f),
-            HudPalette.Yellow, HudPalette.YellowBase, "GAMES", 46f, new Vector2(1f, 0f), new Vector2(1f, 0f));
+        // Bottom centre, above the banner strip; the right edge holds the side offers.
+        var (button, _, _) = ToyButton("OurGamesButton", root, new Vector2(0f, BANNER_CLEARANCE), new Vector2(230f, 100f),
+            HudPalette.Yellow, HudPalette.YellowBase, "GAMES", 46f, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         var ourGames = button.GameObject.AddComponent<OurGamesButton>();
 
         var (panelRoot, card, _) = ModalCard("PanelOurGames", root, new Vector2(900f, 560f), HudPalette.PlainHeader, "MORE GAMES");
         var panel = panelRoot.AddComponent<UIOurGamesPanel>();
-        Label("Soon", card.Transform, new Vector2(0f, -40f), new Vector2(760f, 200f), "New games are on their way!", 50f, HudPalette.SoftInk);
+        HudCrossPromotion.Build(card.Transform);
         CloseButton(card.Transform, new Vector2(900f, 560f)).OnClick.AddListener(panel.Hide);
         button.OnClick.AddListener(panel.Show);
         panelRoot.SetActive(false);

@@ -1,5 +1,7 @@
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Ads;
+using Rerodazuvev.Game.Scripts.Monetization;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.UI;
 
@@ -8,7 +10,7 @@ namespace Rerodazuvev.Game.Content.Hud;
 /// <summary>
 /// The HUD of a scene where the keeper walks, connected to the scene's managers and keeper: counters, settings
 /// with their three switches, the travel panel, the pointer to the helicopter and the drawn joystick; with the
-/// enclosure and boat panels in the zoo only.
+/// enclosure and boat panels in the zoo only; the rewarded offers and the ad components in every scene.
 /// </summary>
 public static class SceneHud
 {
@@ -25,9 +27,23 @@ public static class SceneHud
         Switch(hud.JoystickSwitch, UIJoystickManager.JOYSTICK_VISIBILITY_PPREF, 0,
             () => UIJoystickManager.instance?.EnableJoystick(), () => UIJoystickManager.instance?.DisableJoystick());
 
+        ConnectOffers(hud, game, zooPanels);
+
         var joystick = KeeperFactory.BuildJoystickDisplay(hud.Canvas.Transform);
         joystick.Transform.SetAsFirstSibling(); // under the buttons and panels
         return hud;
+    }
+
+    /// <summary>The rewarded offers and the ad components, given to the panels and the welcome-back flow that use them.</summary>
+    public static UIMonetizationManager ConnectOffers(HudView hud, GameManager game, bool zooOffers)
+    {
+        SDKInitializer.Ensure();
+        var offers = HudMonetization.Build(hud, zooOffers);
+        offers.inventoryManager = game.inventoryManager;
+        game.uIMonetizationManager = offers;
+        if (hud.BoatPanel is not null) hud.BoatPanel.uIMonetizationManager = offers;
+        if (hud.EnclosurePanel is not null) hud.EnclosurePanel.uIMonetizationManager = offers;
+        return offers;
     }
 
     private static void Switch(GameObject face, string key, int defaultValue, Action on, Action off)

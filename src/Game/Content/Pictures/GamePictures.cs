@@ -15,7 +15,7 @@ public static class GamePictures
 
     public const string Bill = "UI/Bill", Panel = "UI/Panel", Button = "UI/Button", ButtonDisabled = "UI/ButtonDisabled",
         ButtonPressed = "UI/ButtonPressed", ButtonBlue = "UI/ButtonBlue", Heart = "UI/Heart", Helicopter = "UI/Helicopter",
-        Arrow = "UI/Arrow", Video = "UI/Video", Close = "UI/Close", FeedAll = "UI/Food";
+        Arrow = "UI/Arrow", Video = "UI/Video", Close = "UI/Close", FeedAll = "UI/Food", Loader = "UI/Loader";
 
     /// <summary>The picture path of an animal kind's badge: "AnimalSprites/lion" for "LION".</summary>
     public static string AnimalPath(string kind) => "AnimalSprites/" + kind.ToLowerInvariant();
@@ -26,7 +26,7 @@ public static class GamePictures
     public static IEnumerable<string> Paths =>
         AnimalLooks.Kinds.Select(AnimalPath)
             .Concat(FoodPictures.Foods.Select(FoodPath))
-            .Concat(new[] { Bill, Panel, Button, ButtonDisabled, ButtonPressed, ButtonBlue, Heart, Helicopter, Arrow, Video, Close, FeedAll })
+            .Concat(new[] { Bill, Panel, Button, ButtonDisabled, ButtonPressed, ButtonBlue, Heart, Helicopter, Arrow, Video, Close, FeedAll, Loader })
             .Concat(EmojiPictures.All);
 
     public static void RegisterAll()
@@ -57,6 +57,7 @@ public static class GamePictures
         PictureLibrary.Register(Arrow, UiPictures.Arrow);
         PictureLibrary.Register(Video, UiPictures.Video);
         PictureLibrary.Register(Close, UiPictures.Close);
+        PictureLibrary.Register(Loader, UiPictures.Loader);
         PictureLibrary.Register(FeedAll, UiPictures.Food);
         foreach (var path in EmojiPictures.All)
         {

@@ -93,6 +93,15 @@ public static class UiPictures
         return p;
     }
 
+    /// <summary>A three-quarter ring with a bright head: the busy sign that turns on a button while a video loads.</summary>
+    public static Picture Loader()
+    {
+        var p = new Picture(64, 64, "UI/Loader");
+        PicturePainter.Arc(p, new Vector2(32, 32), 24, 8, 0, 270, new Color(1, 1, 1, 0.85f));
+        PicturePainter.FillCircle(p, new Vector2(56, 32), 5, Color.White);
+        return p;
+    }
+
     public static Picture Close()
     {
         var p = new Picture(64, 64, "UI/Close");

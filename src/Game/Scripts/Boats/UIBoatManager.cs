@@ -66,11 +66,8 @@ public sealed class UIBoatManager : Component, IBoatPanel
         SetInteractable(upgradeVisitorSpeedButton, speedEnabled);
         SetInteractable(upgradeMaxNumberOfVisitorButton, visitorEnabled);
 
-        // Only an upgrade that is still on offer and out of reach is worth a gold offer: a speed already at its
-        // highest keeps its button disabled for good and asks for nothing.
-        bool speedWanted = SpeedBelowHighest && !speedAffordable;
-        bool visitorWanted = !visitorAffordable;
-        if ((speedWanted || visitorWanted) && !tutorialRuns) OfferExtraCash(speedWanted, visitorWanted);
+        // Either button disabled after the tutorial: a sum that pays for the dearer of the two upgrades.
+        if ((!speedEnabled || !visitorEnabled) && !tutorialRuns) OfferExtraCash();
     }
 
     public void InitButtons(Action upgradeMaxNumberOfVisitor, Action upgradeVisitorSpeed)
@@ -124,10 +121,10 @@ public sealed class UIBoatManager : Component, IBoatPanel
 
     // ---- the extra-cash offer ------------------------------------------------------------------------
 
-    /// <summary>The rewarded sum: 1.1 × the dearer wanted upgrade, rounded up, capped by the zoo's progress.</summary>
-    public int ComputeExtraCashAmount(IExtraOffers offers, bool speedWanted, bool visitorWanted)
+    /// <summary>The rewarded sum: 1.1 × the dearer of the two upgrade prices, rounded up, capped by the zoo's progress.</summary>
+    public int ComputeExtraCashAmount(IExtraOffers offers)
     {
-        int dearest = Math.Max(speedWanted ? visitorSpeedUpgradePrice : 0, visitorWanted ? maxNumberOfVisitorUpgradePrice : 0);
+        int dearest = Math.Max(visitorSpeedUpgradePrice, maxNumberOfVisitorUpgradePrice);
         int amount = IntMath.Ceiling(EXTRA_CASH_MARGIN * dearest);
         var caps = offers.EXTRA_CASH_MAX_VALUES;
         if (caps is { Length: > 0 })
@@ -138,11 +135,11 @@ public sealed class UIBoatManager : Component, IBoatPanel
         return amount;
     }
 
-    private void OfferExtraCash(bool speedWanted, bool visitorWanted)
+    private void OfferExtraCash()
     {
         var offers = Offers;
         if (offers is null) return;
-        int amount = ComputeExtraCashAmount(offers, speedWanted, visitorWanted);
+        int amount = ComputeExtraCashAmount(offers);
         if (amount <= 0) return;
         offers.ShowExtraCashPanel(amount, () =>
         {

@@ -91,5 +91,6 @@ public sealed class Bulgarian : Lang
         lang["TextSpeedBoost"] = "Ускорение";
         lang["TextFreeMoney"] = "Безплатни пари!";
         lang["TextGDPR"] = "Използваме твоята информация, за да подобрим игровото ти преживяване, като ти показваме персонализирани реклами и измерваме представянето на нашата игра.";
+        lang["TextClaimGift"] = "Вземи";
     }
 }

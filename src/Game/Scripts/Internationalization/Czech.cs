@@ -91,5 +91,6 @@ public sealed class Czech : Lang
         lang["TextSpeedBoost"] = "Zrychlení";
         lang["TextFreeMoney"] = "Peníze zdarma!";
         lang["TextGDPR"] = "Tvé údaje používáme ke zlepšení tvého herního zážitku tím, že ti zobrazujeme personalizované reklamy a měříme výkon naší hry.";
+        lang["TextClaimGift"] = "Vyzvednout";
     }
 }

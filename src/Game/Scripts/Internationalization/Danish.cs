@@ -91,5 +91,6 @@ public sealed class Danish : Lang
         lang["TextSpeedBoost"] = "Fartboost";
         lang["TextFreeMoney"] = "Gratis penge!";
         lang["TextGDPR"] = "Vi bruger dine oplysninger til at forbedre din spiloplevelse ved at vise dig personlige annoncer og måle, hvordan vores spil klarer sig.";
+        lang["TextClaimGift"] = "Hent";
     }
 }

@@ -91,5 +91,6 @@ public sealed class Dutch : Lang
         lang["TextSpeedBoost"] = "Snelheidsboost";
         lang["TextFreeMoney"] = "Gratis geld!";
         lang["TextGDPR"] = "We gebruiken je gegevens om je spelervaring te verbeteren, door je gepersonaliseerde advertenties te tonen en de prestaties van ons spel te meten.";
+        lang["TextClaimGift"] = "Ophalen";
     }
 }

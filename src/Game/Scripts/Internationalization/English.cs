@@ -91,5 +91,6 @@ public sealed class English : Lang
         lang["TextSpeedBoost"] = "Speed Boost";
         lang["TextFreeMoney"] = "Free Money!";
         lang["TextGDPR"] = "We use your information in order to enhance your game experience, by serving you personalized ads and measuring the performance of our game.";
+        lang["TextClaimGift"] = "Claim";
     }
 }

@@ -91,5 +91,6 @@ public sealed class Estonian : Lang
         lang["TextSpeedBoost"] = "Kiiruse kiirendus";
         lang["TextFreeMoney"] = "Tasuta raha!";
         lang["TextGDPR"] = "Kasutame sinu andmeid, et parandada sinu mängukogemust, näidates sulle isikupärastatud reklaame ja mõõtes meie mängu jõudlust.";
+        lang["TextClaimGift"] = "Võta";
     }
 }

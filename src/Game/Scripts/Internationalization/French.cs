@@ -91,5 +91,6 @@ public sealed class French : Lang
         lang["TextSpeedBoost"] = "Boost de vitesse";
         lang["TextFreeMoney"] = "Argent gratuit\u00A0!";
         lang["TextGDPR"] = "Nous utilisons tes informations pour améliorer ton expérience de jeu, en te proposant des publicités personnalisées et en mesurant les performances de notre jeu.";
+        lang["TextClaimGift"] = "Récupérer";
     }
 }

@@ -91,5 +91,6 @@ public sealed class German : Lang
         lang["TextSpeedBoost"] = "Tempo-Boost";
         lang["TextFreeMoney"] = "Gratis-Geld!";
         lang["TextGDPR"] = "Wir verwenden deine Daten, um dein Spielerlebnis zu verbessern, indem wir dir personalisierte Werbung zeigen und die Leistung unseres Spiels messen.";
+        lang["TextClaimGift"] = "Abholen";
     }
 }

@@ -91,5 +91,6 @@ public sealed class Hungarian : Lang
         lang["TextSpeedBoost"] = "Sebességnövelés";
         lang["TextFreeMoney"] = "Ingyen pénz!";
         lang["TextGDPR"] = "Az adataidat arra használjuk, hogy jobbá tegyük a játékélményedet: személyre szabott hirdetéseket mutatunk neked, és mérjük a játékunk teljesítményét.";
+        lang["TextClaimGift"] = "Átvétel";
     }
 }

@@ -91,5 +91,6 @@ public sealed class Icelandic : Lang
         lang["TextSpeedBoost"] = "Hraðaaukning";
         lang["TextFreeMoney"] = "Ókeypis peningar!";
         lang["TextGDPR"] = "Við notum upplýsingarnar þínar til að bæta leikjaupplifun þína, með því að sýna þér sérsniðnar auglýsingar og mæla frammistöðu leiksins okkar.";
+        lang["TextClaimGift"] = "Sækja";
     }
 }

@@ -91,5 +91,6 @@ public sealed class Indonesian : Lang
         lang["TextSpeedBoost"] = "Penambah Kecepatan";
         lang["TextFreeMoney"] = "Uang Gratis!";
         lang["TextGDPR"] = "Kami menggunakan informasimu untuk meningkatkan pengalaman bermainmu, dengan menampilkan iklan yang dipersonalisasi dan mengukur kinerja game kami.";
+        lang["TextClaimGift"] = "Klaim";
     }
 }

@@ -91,5 +91,6 @@ public sealed class Italian : Lang
         lang["TextSpeedBoost"] = "Turbo velocità";
         lang["TextFreeMoney"] = "Soldi gratis!";
         lang["TextGDPR"] = "Usiamo le tue informazioni per migliorare la tua esperienza di gioco, mostrandoti annunci personalizzati e misurando le prestazioni del nostro gioco.";
+        lang["TextClaimGift"] = "Riscuoti";
     }
 }

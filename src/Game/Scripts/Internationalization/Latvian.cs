@@ -91,5 +91,6 @@ public sealed class Latvian : Lang
         lang["TextSpeedBoost"] = "Ātruma paātrinājums";
         lang["TextFreeMoney"] = "Bezmaksas nauda!";
         lang["TextGDPR"] = "Mēs izmantojam tavu informāciju, lai uzlabotu tavu spēles pieredzi, rādot tev personalizētas reklāmas un mērot mūsu spēles veiktspēju.";
+        lang["TextClaimGift"] = "Saņemt";
     }
 }

@@ -91,5 +91,6 @@ public sealed class Lithuanian : Lang
         lang["TextSpeedBoost"] = "Greičio pagreitis";
         lang["TextFreeMoney"] = "Nemokami pinigai!";
         lang["TextGDPR"] = "Naudojame tavo informaciją, kad pagerintume tavo žaidimo patirtį: rodome tau suasmenintas reklamas ir matuojame mūsų žaidimo veikimą.";
+        lang["TextClaimGift"] = "Atsiimti";
     }
 }

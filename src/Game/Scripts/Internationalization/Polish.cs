@@ -91,5 +91,6 @@ public sealed class Polish : Lang
         lang["TextSpeedBoost"] = "Przyspieszenie";
         lang["TextFreeMoney"] = "Darmowe pieniądze!";
         lang["TextGDPR"] = "Używamy twoich informacji, aby ulepszyć twoje wrażenia z gry, wyświetlając ci spersonalizowane reklamy i mierząc wydajność naszej gry.";
+        lang["TextClaimGift"] = "Odbierz";
     }
 }

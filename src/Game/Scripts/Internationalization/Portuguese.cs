@@ -91,5 +91,6 @@ public sealed class Portuguese : Lang
         lang["TextSpeedBoost"] = "Turbo de velocidade";
         lang["TextFreeMoney"] = "Dinheiro grátis!";
         lang["TextGDPR"] = "Usamos suas informações para melhorar sua experiência de jogo, mostrando anúncios personalizados e medindo o desempenho do nosso jogo.";
+        lang["TextClaimGift"] = "Resgatar";
     }
 }

@@ -91,5 +91,6 @@ public sealed class Romanian : Lang
         lang["TextSpeedBoost"] = "Boost de viteză";
         lang["TextFreeMoney"] = "Bani gratis!";
         lang["TextGDPR"] = "Folosim informațiile tale pentru a-ți îmbunătăți experiența de joc, afișându-ți reclame personalizate și măsurând performanța jocului nostru.";
+        lang["TextClaimGift"] = "Revendică";
     }
 }

@@ -91,5 +91,6 @@ public sealed class Russian : Lang
         lang["TextSpeedBoost"] = "Ускорение";
         lang["TextFreeMoney"] = "Бесплатные деньги!";
         lang["TextGDPR"] = "Мы используем твои данные, чтобы сделать игру лучше: показываем тебе персонализированную рекламу и измеряем работу нашей игры.";
+        lang["TextClaimGift"] = "Забрать";
     }
 }

@@ -91,5 +91,6 @@ public sealed class Slovak : Lang
         lang["TextSpeedBoost"] = "Zrýchlenie";
         lang["TextFreeMoney"] = "Peniaze zadarmo!";
         lang["TextGDPR"] = "Tvoje údaje používame na zlepšenie tvojho herného zážitku tým, že ti zobrazujeme personalizované reklamy a meriame výkon našej hry.";
+        lang["TextClaimGift"] = "Vyzdvihnúť";
     }
 }

@@ -91,5 +91,6 @@ public sealed class Spanish : Lang
         lang["TextSpeedBoost"] = "Impulso de velocidad";
         lang["TextFreeMoney"] = "¡Dinero gratis!";
         lang["TextGDPR"] = "Usamos tu información para mejorar tu experiencia de juego, mostrándote anuncios personalizados y midiendo el rendimiento de nuestro juego.";
+        lang["TextClaimGift"] = "Reclamar";
     }
 }

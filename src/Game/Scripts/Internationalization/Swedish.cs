@@ -91,5 +91,6 @@ public sealed class Swedish : Lang
         lang["TextSpeedBoost"] = "Fartboost";
         lang["TextFreeMoney"] = "Gratis pengar!";
         lang["TextGDPR"] = "Vi använder din information för att förbättra din spelupplevelse genom att visa dig anpassade annonser och mäta hur vårt spel presterar.";
+        lang["TextClaimGift"] = "Hämta";
     }
 }

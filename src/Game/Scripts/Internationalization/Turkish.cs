@@ -91,5 +91,6 @@ public sealed class Turkish : Lang
         lang["TextSpeedBoost"] = "Hız artışı";
         lang["TextFreeMoney"] = "Bedava para!";
         lang["TextGDPR"] = "Sana kişiselleştirilmiş reklamlar göstererek ve oyunumuzun performansını ölçerek oyun deneyimini iyileştirmek için bilgilerini kullanıyoruz.";
+        lang["TextClaimGift"] = "Al";
     }
 }

@@ -91,5 +91,6 @@ public sealed class Vietnamese : Lang
         lang["TextSpeedBoost"] = "Tăng tốc";
         lang["TextFreeMoney"] = "Tiền miễn phí!";
         lang["TextGDPR"] = "Chúng tôi sử dụng thông tin của bạn để nâng cao trải nghiệm chơi game, bằng cách hiển thị quảng cáo được cá nhân hóa và đo lường hiệu suất của trò chơi.";
+        lang["TextClaimGift"] = "Nhận";
     }
 }

@@ -190,9 +190,9 @@ public static class HudBuilder
 
     private static (OurGamesButton Button, GameObject Panel) BuildOurGames(Transform root)
     {
-        // Bottom centre, above the banner strip; the right edge holds the side offers.
-        var (button, _, _) = ToyButton("OurGamesButton", root, new Vector2(0f, BANNER_CLEARANCE), new Vector2(230f, 100f),
-            HudPalette.Yellow, HudPalette.YellowBase, "GAMES", 46f, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        // Bottom left, above the banner strip: the right edge holds the side offers, the middle the tutorial hints.
+        var (button, _, _) = ToyButton("OurGamesButton", root, new Vector2(30f, BANNER_CLEARANCE), new Vector2(230f, 100f),
+            HudPalette.Yellow, HudPalette.YellowBase, "GAMES", 46f, new Vector2(0f, 0f), new Vector2(0f, 0f));
         var ourGames = button.GameObject.AddComponent<OurGamesButton>();
 
         var (panelRoot, card, _) = ModalCard("PanelOurGames", root, new Vector2(900f, 560f), HudPalette.PlainHeader, "MORE GAMES");

@@ -60,7 +60,7 @@ public static class HudEnclosurePanel
         panel.currentFoodFillBar = fill;
         panel.currentFoodText = Label("CurrentFoodText", track.Transform, Vector2.Zero, new Vector2(540f, 64f), "0/0", 44f, HudPalette.Ink);
         panel.maxFoodLevelText = Label("MaxFoodLevelText", c, new Vector2(-330f, -82f), new Vector2(200f, 56f), "lvl 0", 38f, HudPalette.SoftInk, TextAlignH.Left);
-        panel.maxFoodCapacityText = Label("MaxFoodCapacityText", c, new Vector2(110f, -82f), new Vector2(260f, 56f), "0 max", 38f, HudPalette.SoftInk, TextAlignH.Right);
+        panel.maxFoodCapacityText = Label("MaxFoodCapacityText", c, new Vector2(50f, -82f), new Vector2(260f, 56f), "0 max", 38f, HudPalette.SoftInk, TextAlignH.Right);
         var (fillButton, _, fillLabel) = ToyButton("FillFoodButton", c, new Vector2(340f, -30f), new Vector2(230f, 120f), HudPalette.Green, HudPalette.GreenBase, "Fill", 52f);
         fillLabel!.GameObject.Name = "TextFill";
         panel.fillFoodButton = fillButton;

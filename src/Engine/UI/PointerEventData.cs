@@ -6,6 +6,18 @@ namespace Rerodazuvev.Engine.UI;
 /// <summary>What a pointer handler is told. Positions are window pixels, origin bottom-left, y up.</summary>
 public sealed class PointerEventData
 {
+    internal PointerEventData()
+    {
+    }
+
+    /// <summary>An event of one pointer at <paramref name="position"/>, as a second finger or a test sends it.</summary>
+    public PointerEventData(int pointerId, Vector2 position)
+    {
+        PointerId = pointerId;
+        Position = position;
+        PressPosition = position;
+    }
+
     /// <summary>The pointer's identifier: 0 for the mouse or the first finger.</summary>
     public int PointerId { get; internal set; }
     public Vector2 Position { get; internal set; }

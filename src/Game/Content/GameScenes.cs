@@ -7,7 +7,8 @@ namespace Rerodazuvev.Game.Content;
 
 /// <summary>
 /// The game's scenes in build order: the zoo (0), the five biomes (1 to 5, their index is the scene type),
-/// the shop by name, a drawing stress test used to measure the renderer, and the engine showroom "demo".
+/// the shop by name, a drawing stress test used to measure the renderer, the engine showroom "demo", and the
+/// touch-input sample "touch".
 /// </summary>
 public static class GameScenes
 {
@@ -25,7 +26,8 @@ public static class GameScenes
             .Add(Shop, w => PlaceholderBiomeScene.Build(w, BiomeLook.Shop))
             .Add(RenderStress, RenderStressScene.Build)
             .Add(Demo.DemoScene.Name, Demo.DemoScene.Build)
-            .Add(Gallery, GalleryScene.Build);
+            .Add(Gallery, GalleryScene.Build)
+            .Add(TouchScene.Name, TouchScene.Build);
     }
 
     /// <summary>The biomes that have a scene, in build order (their scene type is their index).</summary>

@@ -204,8 +204,9 @@ public class EnclosTests : GameTest
     public void TouchFillingAddsOnePercentUpToTheStoreSize()
     {
         var f = Start(0, ("_NUMBER_OF_ANIMALS", 1), ("_CURRENT_FOOD", 1990));
+        // Without a feeder there is no mini-game: the store keeps running down as before.
         f.Enclos.StartFillingFood();
-        Assert.False(f.Enclos.IsFoodDecreaseRunning);
+        Assert.True(f.Enclos.IsFoodDecreaseRunning);
         f.Enclos.AddFood();
         Assert.True(f.Enclos.IsFullOfFood());
         Assert.Equal(2000, f.Enclos.currentFoodCapacity);

@@ -52,18 +52,22 @@ public static class HudEnclosurePanel
         foodBadge.RaycastTarget = false;
         panel.foodImage = Picture("FoodImage", foodBadge.Transform, Vector2.Zero, new Vector2(100f, 100f), "UI/Food");
         Label("TextFood", c, new Vector2(-270f, 48f), new Vector2(260f, 48f), "Food", 36f, HudPalette.SoftInk, TextAlignH.Left);
-        var track = Pill("FoodBar", c, new Vector2(-80f, -10f), new Vector2(640f, 70f), HudPalette.BarTrack, 35f);
+        var track = Pill("FoodBar", c, new Vector2(-110f, -10f), new Vector2(580f, 70f), HudPalette.BarTrack, 35f);
         track.RaycastTarget = false;
-        var fill = Pill("Fill", track.Transform, Vector2.Zero, new Vector2(640f, 70f), HudPalette.BarFill, 35f);
+        var fill = Pill("Fill", track.Transform, Vector2.Zero, new Vector2(580f, 70f), HudPalette.BarFill, 35f);
         fill.RaycastTarget = false;
         fill.FillAmount = 0f;
         panel.currentFoodFillBar = fill;
-        panel.currentFoodText = Label("CurrentFoodText", track.Transform, Vector2.Zero, new Vector2(600f, 64f), "0/0", 44f, HudPalette.Ink);
+        panel.currentFoodText = Label("CurrentFoodText", track.Transform, Vector2.Zero, new Vector2(540f, 64f), "0/0", 44f, HudPalette.Ink);
         panel.maxFoodLevelText = Label("MaxFoodLevelText", c, new Vector2(-330f, -82f), new Vector2(200f, 56f), "lvl 0", 38f, HudPalette.SoftInk, TextAlignH.Left);
-        panel.maxFoodCapacityText = Label("MaxFoodCapacityText", c, new Vector2(170f, -82f), new Vector2(260f, 56f), "0 max", 38f, HudPalette.SoftInk, TextAlignH.Right);
-        var (fillButton, _, fillLabel) = ToyButton("FillFoodButton", c, new Vector2(430f, -30f), new Vector2(250f, 120f), HudPalette.Green, HudPalette.GreenBase, "Fill", 52f);
+        panel.maxFoodCapacityText = Label("MaxFoodCapacityText", c, new Vector2(50f, -82f), new Vector2(260f, 56f), "0 max", 38f, HudPalette.SoftInk, TextAlignH.Right);
+        var (fillButton, _, fillLabel) = ToyButton("FillFoodButton", c, new Vector2(340f, -30f), new Vector2(230f, 120f), HudPalette.Green, HudPalette.GreenBase, "Fill", 52f);
         fillLabel!.GameObject.Name = "TextFill";
         panel.fillFoodButton = fillButton;
+        var (handButton, handStyle, _) = ToyButton("FeedByHandButton", c, new Vector2(525f, -30f), new Vector2(120f, 120f), HudPalette.Orange, HudPalette.OrangeBase, null, 0f);
+        var hand = Picture("HandImage", handStyle.face!.Transform, new Vector2(0f, 2f), new Vector2(96f, 96f), Pictures.GamePictures.HandFood);
+        handStyle.decorations.Add(hand);
+        panel.feedByHandButton = handButton;
 
         // The actions.
         var (addButton, _, _) = ToyButton("AddAnimalButton", c, new Vector2(-380f, -270f), new Vector2(360f, 150f), HudPalette.Orange, HudPalette.OrangeBase, "ADD ANIMAL", 48f);

@@ -15,7 +15,8 @@ public static class GamePictures
 
     public const string Bill = "UI/Bill", Panel = "UI/Panel", Button = "UI/Button", ButtonDisabled = "UI/ButtonDisabled",
         ButtonPressed = "UI/ButtonPressed", ButtonBlue = "UI/ButtonBlue", Heart = "UI/Heart", Helicopter = "UI/Helicopter",
-        Arrow = "UI/Arrow", Video = "UI/Video", Close = "UI/Close", FeedAll = "UI/Food", Loader = "UI/Loader";
+        Arrow = "UI/Arrow", Video = "UI/Video", Close = "UI/Close", FeedAll = "UI/Food", Loader = "UI/Loader",
+        HandFood = "UI/HandFood";
 
     /// <summary>The picture path of an animal kind's badge: "AnimalSprites/lion" for "LION".</summary>
     public static string AnimalPath(string kind) => "AnimalSprites/" + kind.ToLowerInvariant();
@@ -26,7 +27,7 @@ public static class GamePictures
     public static IEnumerable<string> Paths =>
         AnimalLooks.Kinds.Select(AnimalPath)
             .Concat(FoodPictures.Foods.Select(FoodPath))
-            .Concat(new[] { Bill, Panel, Button, ButtonDisabled, ButtonPressed, ButtonBlue, Heart, Helicopter, Arrow, Video, Close, FeedAll, Loader })
+            .Concat(new[] { Bill, Panel, Button, ButtonDisabled, ButtonPressed, ButtonBlue, Heart, Helicopter, Arrow, Video, Close, FeedAll, Loader, HandFood })
             .Concat(EmojiPictures.All);
 
     public static void RegisterAll()
@@ -59,6 +60,7 @@ public static class GamePictures
         PictureLibrary.Register(Close, UiPictures.Close);
         PictureLibrary.Register(Loader, UiPictures.Loader);
         PictureLibrary.Register(FeedAll, UiPictures.Food);
+        PictureLibrary.Register(HandFood, UiPictures.HandFood);
         foreach (var path in EmojiPictures.All)
         {
             string e = path;

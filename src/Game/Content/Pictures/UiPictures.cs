@@ -121,4 +121,27 @@ public static class UiPictures
         PicturePainter.Line(p, new Vector2(10, 40), new Vector2(54, 40), 2.5f, Hex("#7A4E2B"));
         return p;
     }
+
+    /// <summary>A cupped hand holding a heap of food: fill the trough by hand.</summary>
+    public static Picture HandFood()
+    {
+        var p = new Picture(96, 96, "UI/HandFood");
+        var skin = Hex("#F6C9A0");
+        var skinShade = Hex("#D99A6C");
+        // The food heaped on the palm, drawn first so the fingers' tips overlap it.
+        PicturePainter.FillCircle(p, new Vector2(36, 50), 13, Hex("#E3A93A"));
+        PicturePainter.FillCircle(p, new Vector2(58, 48), 13, Hex("#F2CD5C"));
+        PicturePainter.FillCircle(p, new Vector2(47, 36), 13, Hex("#F7DA7A"));
+        PicturePainter.FillCircle(p, new Vector2(43, 31), 4, new Color(1, 1, 1, 0.55f));
+        // The cupped palm, the curled fingers on the right and the thumb on the left.
+        Ellipse(p, new Vector2(48, 70), 36, 15, skinShade);
+        Ellipse(p, new Vector2(48, 67), 34, 13, skin);
+        Ellipse(p, new Vector2(82, 58), 9, 16, skinShade, -15);
+        Ellipse(p, new Vector2(81, 57), 7, 14, skin, -15);
+        Ellipse(p, new Vector2(15, 60), 7, 13, skinShade, 20);
+        Ellipse(p, new Vector2(16, 59), 5, 11, skin, 20);
+        // The cuff of the keeper's sleeve.
+        PicturePainter.FillRoundedRect(p, new Vector2(30, 80), new Vector2(66, 94), 5, Hex("#3F8F55"));
+        return p;
+    }
 }

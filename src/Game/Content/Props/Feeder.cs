@@ -34,6 +34,33 @@ public static class Feeder
         return root.GameObject;
     }
 
+    /// <summary>One piece of <paramref name="food"/> the size of a fist, as it rains into the trough; its pivot at its middle.</summary>
+    public static GameObject FoodPiece(Transform? parent, string food = "hay")
+    {
+        PropMaterials.Register();
+        var piece = ModelBuilder.Pivot(parent, "FoodPiece", Vector3.Zero).Transform;
+        switch (food)
+        {
+            case "meat":
+                ModelBuilder.Part(piece, "Steak", PrimitiveShape.Sphere, "FoodMeat", Vector3.Zero, V(0.22f, 0.12f, 0.18f));
+                ModelBuilder.Part(piece, "Bone", PrimitiveShape.Sphere, "FoodMeatBone", V(0.08f, 0.04f, 0), V(0.2f, 0.05f, 0.05f));
+                break;
+            case "fish":
+                ModelBuilder.Part(piece, "Fish", PrimitiveShape.Sphere, "FoodFish", Vector3.Zero, V(0.26f, 0.1f, 0.08f));
+                break;
+            case "fruit":
+                ModelBuilder.Part(piece, "Fruit", PrimitiveShape.Sphere, "FoodFruitRed", Vector3.Zero, V(0.16f, 0.16f, 0.16f));
+                break;
+            case "bamboo":
+                ModelBuilder.Part(piece, "Cane", PrimitiveShape.Box, "FoodBamboo", Vector3.Zero, V(0.3f, 0.07f, 0.07f));
+                break;
+            default:
+                ModelBuilder.Part(piece, "Tuft", PrimitiveShape.Box, "FoodHay", Vector3.Zero, V(0.24f, 0.06f, 0.1f));
+                break;
+        }
+        return piece.GameObject;
+    }
+
     /// <summary>
     /// A full pile of <paramref name="food"/> on its own (the template the feeder copies), its pivot at its bottom
     /// centre, <see cref="FullPileHeight"/> tall, the size of the trough's inside. Its parts carry no rotation, so

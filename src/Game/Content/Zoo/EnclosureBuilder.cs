@@ -26,7 +26,7 @@ public static class EnclosureBuilder
     public const string Prefix = "Enclos";
     public const string CashTableName = "CashTable";
     public const string FeederName = "Feeder";
-    public const string FoodPileName = "FoodPile";
+    public const string FoodPileName = Props.Feeder.FoodPileName;
     public const string SignName = "OutOfFoodSign";
     public const string SignImageName = "ImageFood";
     public const float FenceInset = 3.7f;
@@ -148,16 +148,52 @@ public static class EnclosureBuilder
         return root;
     }
 
-    /// <summary>A trough at the back left; the pile's pivot is at its bottom, so filling it grows it upwards.</summary>
+    public const string FeedingCameraWaypointName = "FeedingCameraWaypoint";
+    public const string FeederTouchTargetName = "FeederTouchTarget";
+    /// <summary>Where the camera stands while the trough is filled by hand: toward the gap and up, looking north at the trough.</summary>
+    public static readonly Vector3 FeedingCameraOffset = new(0f, 4f, -4.5f);
+    private const float FeederScale = 1.2f;
+
+    /// <summary>
+    /// The trough at the back left with its touch feeder: the pile (its first child) gives way to a copy of the diet's
+    /// full pile, the camera's waypoint for filling, the touch target over the trough (off until filling) and the food
+    /// piece that rains in. Returns the feeder's own pile; the feeder hands the enclosure its copy when it wakes.
+    /// </summary>
     private static GameObject Feeder(Transform enclosure, string diet)
     {
-        // TODO(feeding): the touch feeder (IFoodFiller) goes on this object.
-        var feeder = ModelBuilder.Pivot(enclosure, FeederName, new Vector3(-2.3f, 0f, 2.5f), new Vector3(0f, 15f, 0f));
+        string food = diet.ToLowerInvariant();
+        var feeder = Props.Feeder.Build(enclosure, food, FeederName);
         var f = feeder.Transform;
-        ModelBuilder.Part(f, "Trough", PrimitiveShape.Box, ZooPalette.Trough, new Vector3(0f, 0.22f, 0f), new Vector3(1.9f, 0.44f, 1.0f));
-        var pile = ModelBuilder.Pivot(f, FoodPileName, new Vector3(0f, 0.3f, 0f));
-        ModelBuilder.Part(pile.Transform, "Food", PrimitiveShape.Sphere, DietMaterial(diet), new Vector3(0f, 0.2f, 0f), new Vector3(1.6f, 0.4f, 0.75f));
-        return pile;
+        f.LocalPosition = new Vector3(-2.3f, 0f, 2.5f);
+        f.LocalRotation = MathUtil.Euler(0f, 15f, 0f);
+        f.LocalScale = new Vector3(FeederScale);
+
+        var filler = feeder.AddComponent<FoodFiller>();
+        var pileTemplate = Props.Feeder.FoodPile(f, food);
+        pileTemplate.Name = "FullFoodTemplate";
+        pileTemplate.SetActive(false);
+        filler.fullFoodTemplate = pileTemplate;
+
+        var piece = Props.Feeder.FoodPiece(f, food);
+        piece.Name = "FoodUnitTemplate";
+        piece.AddComponent<FoodInstanceDestroyer>();
+        piece.AddComponent<FoodPieceDrop>();
+        piece.SetActive(false);
+        filler.foodUnitTemplate = piece;
+
+        var waypoint = new GameObject(FeedingCameraWaypointName, f);
+        waypoint.Transform.Position = f.Position + FeedingCameraOffset;
+        filler.feedingCameraWaypoint = waypoint.Transform;
+
+        var target = new GameObject(FeederTouchTargetName, f) { Layer = GameLayers.FeederMechanic };
+        var box = target.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Center = new Vector3(0f, 0.45f, 0f);
+        box.Size = new Vector3(2f, 0.9f, 1.3f);
+        box.Enabled = false;
+        filler.mechanicCollider = box;
+
+        return f.GetChild(0).GameObject;
     }
 
     private static GameObject OutOfFoodSign(Transform enclosure, string diet)

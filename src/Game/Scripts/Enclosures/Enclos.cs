@@ -314,13 +314,20 @@ public sealed class Enclos : Component
         onboarding?.ActivateClosePanelEnclosure();
     }
 
+    /// <summary>Starts the touch feeder's mini-game; nothing on a full store or without a feeder.</summary>
     public void StartFillingFood()
     {
         if (IsFullOfFood()) return;
+        if (foodFiller is not EngineObject f || !f.IsAlive())
+        {
+            Log.Warning($"Enclosure '{GetUniqueId()}' has no feeder to fill by hand.");
+            return;
+        }
         StopFoodDecrease();
-        if (foodFiller is EngineObject f && f.IsAlive()) foodFiller.StartFilling();
+        // The panel goes first: a feeder that cannot start ends the fill at once and shows the panel again.
         Panel?.HidePanelEnclos();
         SceneServices.Find<IOnboarding>()?.CompleteClickFillFood();
+        foodFiller.StartFilling();
     }
 
     public void AddFood()

@@ -36,6 +36,8 @@ public sealed class UIEnclosManager : Component, IEnclosurePanel
     public Button? addAnimalButton;
     public Button? increaseMaxFoodButton;
     public Button? fillFoodButton;
+    /// <summary>Starts the touch feeder of the enclosure shown; the fill button beside it fills at once.</summary>
+    public Button? feedByHandButton;
     public Button? claimGoldButton;
     public Text? increaseMaxFoodUpgradePriceText;
     public IKeeper? playerManager;
@@ -82,6 +84,11 @@ public sealed class UIEnclosManager : Component, IEnclosurePanel
         if (increaseMaxFoodButton.IsAlive())
             increaseMaxFoodButton.Interactable = increaseFoodUpgradeCost != -1 && inventory is not null && inventory.CanAfford(increaseFoodUpgradeCost, ResourceType.GOLD);
         if (fillFoodButton.IsAlive()) fillFoodButton.Interactable = numberOfAnimals >= 1;
+        if (feedByHandButton.IsAlive())
+        {
+            feedByHandButton.Interactable = numberOfAnimals >= 1 && currentFood < maxFoodCapacity;
+            Bind(feedByHandButton, enclos.StartFillingFood);
+        }
 
         if (!canAdd && !TutorialRuns)
         {

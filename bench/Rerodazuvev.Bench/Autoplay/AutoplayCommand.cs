@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using System.Globalization;
+using Rerodazuvev.Autoplay.Running;
+using Rerodazuvev.Game.Scripts;
+
+namespace Rerodazuvev.Bench.Autoplay;
+
+/// <summary>
+/// <c>autoplay [--minutes N] [--seed N] [--until tutorial] [--csv FILE] [--chart FILE] [--fresh]</c>: plays a fresh zoo
+/// headless, prints a line per milestone and a summary; exit 0 when it got where it was asked to go, 1 when stuck.
+/// </summary>
+public static class AutoplayCommand
+{
+    public static int Run(string[] args, TextWriter output)
+    {
+        double minutes = 60;
+        int seed = 1;
+        string? until = null, csv = null, chart = null;
+        bool fresh = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+            switch (args[i])
+            {
+                case "--minutes": minutes = double.Parse(Next(), CultureInfo.InvariantCulture); break;
+                case "--seed": seed = int.Parse(Next(), CultureInfo.InvariantCulture); break;
+                case "--until": until = Next(); break;
+                case "--csv": csv = Next(); break;
+                case "--chart": chart = Next(); break;
+                case "--fresh": fresh = true; break;
+                default: output.WriteLine($"Unknown option {args[i]}"); return 2;
+            }
+        }
+        if (until is not null && until != "tutorial") { output.WriteLine("--until knows only 'tutorial'"); return 2; }
+
+        // The tutorial run starts as a new player; the others as a player who has finished it.
+        bool tutorialRun = until == "tutorial" || fresh;
+        using var run = new HeadlessAutoplay(seed, tutorialDone: !tutorialRun);
+        run.Player.OnMilestone = m => output.WriteLine(m);
+        output.WriteLine($"autoplay: seed {seed}, {(tutorialRun ? "a new player" : "tutorial done")}, up to {minutes:0} game minutes{(until is null ? "" : ", until the " + until + " is done")}");
+
+        var wall = Stopwatch.StartNew();
+        Func<bool> goal = tutorialRun ? () => FirstLoopDone(run) : () => false;
+        bool reached = run.PlayUntil(goal, minutes * 60);
+        wall.Stop();
+
+        var p = run.Player;
+        output.WriteLine();
+        if (p.StuckReport is not null) output.WriteLine("STUCK: " + p.StuckReport);
+        double gameMinutes = run.GameSeconds / 60;
+        output.WriteLine($"summary: {gameMinutes:0.0} game minutes in {wall.Elapsed.TotalSeconds:0.0} s wall ({gameMinutes / Math.Max(wall.Elapsed.TotalSeconds, 1e-6):0.0} game minutes per wall second, {run.GameSeconds / Math.Max(wall.Elapsed.TotalSeconds, 1e-6):0}x real time)");
+        var last = p.Samples.LastOrDefault();
+        output.WriteLine($"summary: gold {run.Player.Eyes.Gold}, enclosures {last.Enclosures}, animals {last.Animals}, plots bought {last.Plots}, milestones {p.Milestones.Count}");
+        if (csv is not null) { EconomyCsv.Write(csv, p.Samples); output.WriteLine($"csv: {csv}"); }
+        if (chart is not null) { EconomyChart.Save(chart, p.Samples, p.Milestones); output.WriteLine($"chart: {chart}"); }
+
+        if (p.StuckReport is not null) return 1;
+        if (tutorialRun && until is not null) return reached ? 0 : 1;
+        return 0;
+    }
+
+    /// <summary>The tutorial is done once the game stores it; until the game has one, the first loop stands in for it.</summary>
+    public static bool FirstLoopDone(HeadlessAutoplay run)
+    {
+        if (run.Preferences.Saved.Ints.ContainsKey(GameManager.ONBOARDING_DONE_PPREF)) return true;
+        var kinds = run.Player.Milestones;
+        return kinds.Any(m => m.Kind == "animal") && kinds.Any(m => m.Kind == "plot");
+    }
+}

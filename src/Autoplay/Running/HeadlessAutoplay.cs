@@ -1,0 +1,75 @@
+using Rerodazuvev.Autoplay.Hands;
+using Rerodazuvev.Autoplay.Play;
+using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Hosting;
+using Rerodazuvev.Engine.Persistence;
+using Rerodazuvev.Engine.Services.Local;
+using Rerodazuvev.Game.Content;
+using Rerodazuvev.Game.Scripts;
+
+namespace Rerodazuvev.Autoplay.Running;
+
+/// <summary>
+/// The game without a window, played by the <see cref="Autoplayer"/> as fast as the machine goes: the real scenes,
+/// the game's own local services (its house ads included), frames of 1/60 s, and the autoplayer's hands as the
+/// only input.
+/// </summary>
+public sealed class HeadlessAutoplay : IDisposable
+{
+    private readonly LocalServiceSet services;
+    private readonly string dataDirectory;
+
+    /// <param name="tutorialDone">Starts as a player who finished the tutorial ("ONBOARDING_DONE" stored).</param>
+    public HeadlessAutoplay(int? seed = null, bool tutorialDone = true, MemoryPreferenceBackend? preferences = null)
+    {
+        if (seed is int s) GameRandom.UseSeed(s);
+        Preferences = preferences ?? new MemoryPreferenceBackend();
+        if (tutorialDone && preferences is null) Preferences.Saved.Ints[GameManager.ONBOARDING_DONE_PPREF] = 1;
+        Host = new HeadlessHost(GameScenes.CreateBuildList(), Preferences);
+        dataDirectory = Path.Combine(Path.GetTempPath(), "rerodazuvev-autoplay-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDirectory);
+        services = LocalServices.RegisterAll(Host.Services, dataDirectory, Host.World);
+        GameSetup.Install(Host.Host);
+        Host.Start(0);
+        Player = new Autoplayer(Host.World, Hands);
+    }
+
+    public HeadlessHost Host { get; }
+    public MemoryPreferenceBackend Preferences { get; }
+    public PlayerHands Hands { get; } = new();
+    public Autoplayer Player { get; }
+
+    public double GameSeconds => Host.Time.RealTime;
+
+    /// <summary>One frame: the autoplayer thinks, its hands become the frame's input, the game runs.</summary>
+    public void Frame()
+    {
+        var game = Host.Host;
+        game.MakeCurrent();
+        Player.Think();
+        game.Input.BeginFrame(Hands.Pointer, Hands.PointerHeld, Hands.IsKeyHeld, pointerPressed: Hands.PointerPressed);
+        Hands.FrameSent();
+        Host.Clock.Advance(TimeSpan.FromSeconds(Host.FrameSeconds));
+        game.RunFrame(Host.FrameSeconds);
+    }
+
+    /// <summary>Plays until <paramref name="done"/> holds, the game time passes <paramref name="maxGameSeconds"/>, or the player is stuck.</summary>
+    public bool PlayUntil(Func<bool> done, double maxGameSeconds)
+    {
+        while (GameSeconds < maxGameSeconds)
+        {
+            if (done()) return true;
+            if (Player.StuckReport is not null) return false;
+            Frame();
+        }
+        return done();
+    }
+
+    public void Dispose()
+    {
+        services.Dispose();
+        try { Directory.Delete(dataDirectory, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}

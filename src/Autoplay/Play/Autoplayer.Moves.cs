@@ -20,6 +20,13 @@ public sealed partial class Autoplayer
     {
         doing = "walking to " + what;
         arrived = false;
+        // Inside a fence the only way out is the open front: to its middle, then straight out.
+        if (Eyes.FenceAround(Eyes.KeeperPosition) is { } fence && Eyes.FenceAround(goal()) != fence)
+        {
+            var at = Eyes.KeeperPosition;
+            foreach (var s in Steer(new Vector3(fence.X, at.Y, at.Z), 0.4f, 4)) yield return s;
+            foreach (var s in Steer(new Vector3(fence.X, at.Y, fence.Z - 4.7f), 0.4f, 4)) yield return s;
+        }
         double start = Now, lastProgress = Now;
         var route = Eyes.Route(goal());
         int corner = route.Count > 1 ? 1 : 0;
@@ -66,6 +73,23 @@ public sealed partial class Autoplayer
                 yield return null;
             }
             Hands.MoveTo(StickCentre + dir * STICK_REACH);
+            yield return null;
+        }
+        Hands.Release();
+        yield return null;
+    }
+
+    /// <summary>Holds the stick straight toward <paramref name="point"/> until within <paramref name="radius"/> (no route).</summary>
+    private IEnumerable<object?> Steer(Vector3 point, float radius, double limit)
+    {
+        double until = Now + limit;
+        Hands.Press(StickCentre);
+        yield return null;
+        while (Now < until && Eyes.KeeperFree)
+        {
+            var d = Flat(point - Eyes.KeeperPosition);
+            if (d.Length() <= radius) break;
+            Hands.MoveTo(StickCentre + Vector2.Normalize(new Vector2(d.X, d.Z)) * STICK_REACH);
             yield return null;
         }
         Hands.Release();

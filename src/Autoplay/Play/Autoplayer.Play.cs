@@ -72,7 +72,7 @@ public sealed partial class Autoplayer
 
         // The boat's upgrades bring the visitors (the first is free): a look at its panel first, then whenever
         // its cheapest upgrade is paid for and costs less than the next plot.
-        var plot = Eyes.Plots().Where(p => p.Price > 0 && Allowed("plot " + p.Name)).OrderBy(p => p.Price).FirstOrDefault();
+        var plot = Eyes.Plots().Where(p => p.Price > 0 && !p.Padlocked && Allowed("plot " + p.Name)).OrderBy(p => p.Price).FirstOrDefault();
         int gold = Eyes.Gold;
         if (Eyes.Boat is { } boat && Allowed("boat")
             && (boatPrice is null || (boatPrice <= gold && (plot.Name is null || boatPrice <= plot.Price)) || Now - lastBoatVisit >= BOAT_EVERY_SECONDS * 10))
@@ -172,7 +172,9 @@ public sealed partial class Autoplayer
         doing = $"paying the plot ({plot.PriceLabel})";
         double until = Now + 12;
         while (Now < until && Eyes.Plots().Any(p => p.Name == plot.Name) && Eyes.KeeperFree) yield return null;
-        if (!Eyes.Plots().Any(p => p.Name == plot.Name)) Mark("plot", $"bought a plot for {plot.PriceLabel}");
+        var left = Eyes.Plots().FirstOrDefault(p => p.Name == plot.Name);
+        if (left.Name is null) Mark("plot", $"bought a plot for {plot.PriceLabel}");
+        else if (left.Price == plot.Price) Avoid("plot " + plot.Name, 300); // it took no gold: not for sale after all
         foreach (var s in WaitUntil(() => Eyes.KeeperFree || Eyes.EnclosurePanelShowing, 5, "the new plot to settle")) yield return s;
         // Step off, so the next plot's trigger is entered afresh.
         foreach (var s in Walk(plot.Position + new Vector3(0, 0, -5f), 1f, "off the plot", limit: 4)) yield return s;

@@ -169,8 +169,18 @@ public sealed class Eyes
         foreach (var p in world.FindObjectsOfType<Platform>())
         {
             if (!p.GameObject.ActiveInHierarchy || p.unlocked || !p.isInitialized) continue;
-            yield return new SeenPlot(p.GameObject.Name, TriggerCentre(p.GameObject), GoldText.Parse(p.PriceLabel), p.PriceLabel);
+            bool padlock = p.lockerCanvas is { } l && l.ActiveInHierarchy;
+            yield return new SeenPlot(p.GameObject.Name, TriggerCentre(p.GameObject), GoldText.Parse(p.PriceLabel), p.PriceLabel, padlock);
         }
+    }
+
+    /// <summary>The middle of the enclosure whose fence the keeper stands inside (a bought enclosure plot puts him at its front), or null.</summary>
+    public Vector3? FenceAround(Vector3 p)
+    {
+        if (!InZoo) return null;
+        foreach (var e in Enclosures())
+            if (MathF.Abs(p.X - e.Centre.X) < 4f && MathF.Abs(p.Z - e.Centre.Z) < 4f) return e.Centre;
+        return null;
     }
 
     /// <summary>The plots already bought (their floors are down).</summary>
@@ -271,7 +281,7 @@ public sealed class Eyes
         {
             foreach (var e in Enclosures()) s.AppendLine($"enclosure {e.Kind} gate {Fmt(e.Gate)} animals {e.AnimalsShown}{(e.OutOfFoodSign ? " OUT OF FOOD" : "")}");
             foreach (var t in Tables()) s.AppendLine($"table {t.Kind} at {Fmt(t.Position)} bills {t.BillsShown}");
-            foreach (var p in Plots()) s.AppendLine($"plot {p.Name} at {Fmt(p.Position)} price {p.PriceLabel}");
+            foreach (var p in Plots()) s.AppendLine($"plot {p.Name} at {Fmt(p.Position)} price {p.PriceLabel}{(p.Padlocked ? " padlocked" : "")}");
         }
         else
         {

@@ -9,8 +9,8 @@ public readonly record struct SeenEnclosure(ResourceType Kind, Vector3 Gate, Vec
 /// <summary>A cash table and how many bills lie on it.</summary>
 public readonly record struct SeenTable(ResourceType Kind, Vector3 Position, int BillsShown);
 
-/// <summary>A plot for sale with the price its sign shows.</summary>
-public readonly record struct SeenPlot(string Name, Vector3 Position, int Price, string PriceLabel);
+/// <summary>A plot for sale with the price its sign shows; a padlock on the sign means it cannot be bought yet.</summary>
+public readonly record struct SeenPlot(string Name, Vector3 Position, int Price, string PriceLabel, bool Padlocked);
 
 /// <summary>A wild animal in a biome: where it is, whether its yellow circle shows (in reach), whether it sleeps.</summary>
 public readonly record struct SeenAnimal(ResourceType Kind, Vector3 Position, Vector3 TapPoint, bool CircleShown, bool Asleep, int Id);

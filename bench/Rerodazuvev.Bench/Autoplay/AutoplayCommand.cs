@@ -49,8 +49,12 @@ public static class AutoplayCommand
         if (p.StuckReport is not null) output.WriteLine("STUCK: " + p.StuckReport);
         double gameMinutes = run.GameSeconds / 60;
         output.WriteLine($"summary: {gameMinutes:0.0} game minutes in {wall.Elapsed.TotalSeconds:0.0} s wall ({gameMinutes / Math.Max(wall.Elapsed.TotalSeconds, 1e-6):0.0} game minutes per wall second, {run.GameSeconds / Math.Max(wall.Elapsed.TotalSeconds, 1e-6):0}x real time)");
-        var last = p.Samples.LastOrDefault();
-        output.WriteLine($"summary: gold {run.Player.Eyes.Gold}, enclosures {last.Enclosures}, animals {last.Animals}, plots bought {last.Plots}, milestones {p.Milestones.Count}");
+        var eyes = p.Eyes;
+        if (eyes.InZoo)
+            output.WriteLine($"summary: gold {eyes.Gold}, enclosures {eyes.Enclosures().Count()}, animals shown {eyes.Enclosures().Sum(e => e.AnimalsShown)}, plots bought {eyes.PlotsBought}, milestones {p.Milestones.Count}");
+        foreach (var kind in new[] { "plot", "biome", "enclosure", "catch" })
+            if (p.Milestones.FirstOrDefault(m => m.Kind == kind) is { What: not null } first)
+                output.WriteLine($"first {kind}: {first}");
         if (csv is not null) { EconomyCsv.Write(csv, p.Samples); output.WriteLine($"csv: {csv}"); }
         if (chart is not null) { EconomyChart.Save(chart, p.Samples, p.Milestones); output.WriteLine($"chart: {chart}"); }
 

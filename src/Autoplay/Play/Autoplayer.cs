@@ -15,15 +15,17 @@ namespace Rerodazuvev.Autoplay.Play;
 /// </summary>
 public sealed partial class Autoplayer
 {
+    /// <summary>Five minutes of play in which nothing the player can see changed.</summary>
     public const double STUCK_SECONDS = 300;
 
-    private readonly StuckWatch stuck = new(STUCK_SECONDS);
+    private readonly StuckWatch stuck;
     private IEnumerator<object?>? play;
     private double nextLook;
     private string doing = "starting";
 
-    public Autoplayer(World world, PlayerHands hands)
+    public Autoplayer(World world, PlayerHands hands, double stuckAfterSeconds = STUCK_SECONDS)
     {
+        stuck = new StuckWatch(stuckAfterSeconds);
         Eyes = new Eyes(world);
         Hands = hands;
     }
@@ -74,7 +76,7 @@ public sealed partial class Autoplayer
         if (stuck.Observe(seen, Now))
         {
             Hands.ReleaseAll();
-            StuckReport = $"Stuck for {STUCK_SECONDS / 60:0} game minutes (game time {TimeSpan.FromSeconds(Now):h\\:mm\\:ss}) while {doing}.\n{Eyes.Describe()}";
+            StuckReport = $"Stuck for {stuck.Limit / 60:0.#} minutes of play (game time {TimeSpan.FromSeconds(Now):h\\:mm\\:ss}) while {doing}.\n{Eyes.Describe()}";
         }
     }
 

@@ -20,7 +20,8 @@ public sealed class HeadlessAutoplay : IDisposable
     private readonly string dataDirectory;
 
     /// <param name="tutorialDone">Starts as a player who finished the tutorial ("ONBOARDING_DONE" stored).</param>
-    public HeadlessAutoplay(int? seed = null, bool tutorialDone = true, MemoryPreferenceBackend? preferences = null)
+    /// <param name="stuckAfterSeconds">How long the player may see nothing change before the run counts as stuck.</param>
+    public HeadlessAutoplay(int? seed = null, bool tutorialDone = true, MemoryPreferenceBackend? preferences = null, double stuckAfterSeconds = Autoplayer.STUCK_SECONDS)
     {
         if (seed is int s) GameRandom.UseSeed(s);
         Preferences = preferences ?? new MemoryPreferenceBackend();
@@ -31,7 +32,7 @@ public sealed class HeadlessAutoplay : IDisposable
         services = LocalServices.RegisterAll(Host.Services, dataDirectory, Host.World);
         GameSetup.Install(Host.Host);
         Host.Start(0);
-        Player = new Autoplayer(Host.World, Hands);
+        Player = new Autoplayer(Host.World, Hands, stuckAfterSeconds);
     }
 
     public HeadlessHost Host { get; }

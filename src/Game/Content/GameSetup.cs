@@ -8,6 +8,7 @@ using Rerodazuvev.Engine.Services;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Collectibles;
 using Rerodazuvev.Game.Scripts.Config;
+using Rerodazuvev.Game.Scripts.DeviceServices;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.Internationalization;
 using Rerodazuvev.Game.Scripts.Keeper;
@@ -64,6 +65,11 @@ public static class GameSetup
         Collectible.inventoryManager = null;
         GoldTextFormat.Formatter = null;
         ABTesting.ResetProcessState();
+        ServicesInitializer.ResetProcessState();
+        InitializeServices.ResetProcessState();
+        NotificationManager.ResetProcessState();
+        ApplicationReviewManager.ResetProcessState();
+        GDPRManager.ResetProcessState();
     }
 
     /// <summary>A posed model's collision shape: the boxes of its visible parts, in the collider's space.</summary>

@@ -27,6 +27,7 @@ public static class SceneHud
 
         var joystick = KeeperFactory.BuildJoystickDisplay(hud.Canvas.Transform);
         joystick.Transform.SetAsFirstSibling(); // under the buttons and panels
+        Scenes.SceneDeviceServices.Build(game, hud, keeper.Manager);
         return hud;
     }
 

@@ -26,8 +26,8 @@ public static class HudConsentPopups
         var size = NotificationCardSize;
         var (panel, card, _) = ModalCard("NotificationPopupConsent", root, size, HudPalette.PlainHeader, "NOTIFICATIONS");
         CloseButton(card.Transform, size).OnClick.AddListener(ui.CloseNotificationConsentPopup);
-        Label("TextNotificationRequest", card.Transform, new Vector2(0f, 60f), new Vector2(size.X - 160f, 260f),
-            "Do you want to be notified when animals are out of food?", 56f, HudPalette.Ink);
+        Question("TextNotificationRequest", card.Transform, new Vector2(0f, 50f), new Vector2(size.X - 160f, 260f),
+            "Do you want to be notified when animals are out of food?", 56f);
         var yes = Answer("ButtonYes", "TextYes", "Yes", card.Transform, new Vector2(-230f, -220f), HudPalette.Green, HudPalette.GreenBase);
         var no = Answer("ButtonNo", "TextNo", "No", card.Transform, new Vector2(230f, -220f), HudPalette.Red, HudPalette.RedBase);
         panel.SetActive(false);
@@ -38,9 +38,9 @@ public static class HudConsentPopups
     {
         var size = DataCardSize;
         var (panel, card, _) = ModalCard("GDPRPopup", root, size, HudPalette.SettingsHeader, "PRIVACY");
-        Label("TextGDPR", card.Transform, new Vector2(0f, 110f), new Vector2(size.X - 160f, 300f),
+        Question("TextGDPR", card.Transform, new Vector2(0f, 100f), new Vector2(size.X - 160f, 280f),
             "We use your information in order to enhance your game experience, by serving you personalized ads and measuring the performance of our game.",
-            46f, HudPalette.Ink);
+            46f);
         var (privacy, _, privacyLabel) = ToyButton("ButtonPrivacy", card.Transform, new Vector2(0f, -110f), new Vector2(470f, 96f),
             HudPalette.Blue, HudPalette.BlueBase, "Privacy Policy", 40f);
         privacyLabel!.GameObject.Name = "TextPrivacy";
@@ -49,6 +49,12 @@ public static class HudConsentPopups
         var noThanks = Answer("ButtonNoThanks", "TextNoThanks", "No Thanks", card.Transform, new Vector2(-250f, -280f), HudPalette.Orange, HudPalette.OrangeBase);
         panel.SetActive(false);
         return new DataQuestion(panel, agree, noThanks, privacy);
+    }
+
+    private static void Question(string textKey, Transform card, Vector2 position, Vector2 size, string english, float fontSize)
+    {
+        var text = Label(textKey, card, position, size, english, fontSize, HudPalette.Ink);
+        text.Wrap = true;
     }
 
     private static Button Answer(string name, string textKey, string english, Transform card, Vector2 position, Color face, Color faceBase)

@@ -8,6 +8,7 @@ using Rerodazuvev.Engine.Services;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Collectibles;
 using Rerodazuvev.Game.Scripts.Config;
+using Rerodazuvev.Game.Scripts.DeviceServices;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.Internationalization;
 using Rerodazuvev.Game.Scripts.Keeper;
@@ -65,6 +66,11 @@ public static class GameSetup
         GoldTextFormat.Formatter = null;
         ABTesting.ResetProcessState();
         ResetAdsState();
+        ServicesInitializer.ResetProcessState();
+        InitializeServices.ResetProcessState();
+        NotificationManager.ResetProcessState();
+        ApplicationReviewManager.ResetProcessState();
+        GDPRManager.ResetProcessState();
     }
 
     private static void ResetAdsState()

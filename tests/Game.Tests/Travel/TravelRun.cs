@@ -12,6 +12,7 @@ using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.Travel;
 using Rerodazuvev.Game.Scripts.UI;
+using Rerodazuvev.Game.Tests.Support;
 
 namespace Rerodazuvev.Game.Tests.Travel;
 
@@ -41,7 +42,7 @@ public sealed class TravelRun
 
     public TravelRun(int scene, MemoryPreferenceBackend? preferences = null, SceneBuildList? scenes = null, string? deviceLanguage = null)
     {
-        Host = new HeadlessHost(scenes ?? GameScenes.CreateBuildList(), preferences);
+        Host = new HeadlessHost(scenes ?? GameScenes.CreateBuildList(), TestPreferences.WithDataConsentAnswered(preferences));
         if (deviceLanguage is not null) Host.DeviceLanguage = deviceLanguage;
         GameSetup.Install(Host.Host);
         Services = FakeServices.RegisterAll(Host.Services);

@@ -12,6 +12,7 @@ using Rerodazuvev.Game.Scripts.Boats;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.ZooWorld;
+using Rerodazuvev.Game.Tests.Support;
 
 namespace Rerodazuvev.Game.Tests.Zoo;
 
@@ -26,7 +27,7 @@ public sealed class ZooPlay
 
     public ZooPlay(MemoryPreferenceBackend? preferences = null, string? deviceLanguage = null)
     {
-        Host = new HeadlessHost(GameScenes.CreateBuildList(), preferences);
+        Host = new HeadlessHost(GameScenes.CreateBuildList(), TestPreferences.WithDataConsentAnswered(preferences));
         if (deviceLanguage is not null) Host.DeviceLanguage = deviceLanguage;
         FakeServices.RegisterAll(Host.Services);
         GameSetup.Install(Host.Host);

@@ -27,6 +27,8 @@ public static class SceneHud
         Switch(hud.JoystickSwitch, UIJoystickManager.JOYSTICK_VISIBILITY_PPREF, 0,
             () => UIJoystickManager.instance?.EnableJoystick(), () => UIJoystickManager.instance?.DisableJoystick());
 
+        // The device services first: the stored data-use answer reaches the ad service before the ads start.
+        Scenes.SceneDeviceServices.Build(game, hud, keeper.Manager);
         ConnectOffers(hud, game, zooPanels);
 
         var joystick = KeeperFactory.BuildJoystickDisplay(hud.Canvas.Transform);

@@ -38,6 +38,14 @@ public sealed class ZooPlay
 
     public HeadlessHost Host { get; }
 
+    /// <summary>Preferences of a player who has finished the tutorial, so nothing holds back the economy.</summary>
+    public static MemoryPreferenceBackend TutorialDone()
+    {
+        var preferences = new MemoryPreferenceBackend();
+        preferences.Saved.Ints[GameManager.ONBOARDING_DONE_PPREF] = 1;
+        return preferences;
+    }
+
     public GameManager Game => Host.World.FindObjectOfType<GameManager>()!;
     public InventoryManager Inventory => Host.World.FindObjectOfType<InventoryManager>()!;
     public WorldManager World => Host.World.FindObjectOfType<WorldManager>()!;

@@ -74,10 +74,16 @@ public sealed class TutorialRun
         (ResourceType.LION, new Vector3(2f, 0f, 1f)),
     ];
 
-    public TutorialRun(MemoryPreferenceBackend? preferences = null, bool developerKeys = false)
+    /// <param name="beforeScene">Runs once the run's statics are fresh, just before the zoo is built.</param>
+    public TutorialRun(MemoryPreferenceBackend? preferences = null, bool developerKeys = false, Action? beforeScene = null)
     {
         var scenes = new SceneBuildList()
-            .Add("Zoo", ZooWithHelicopter)
+            .Add("Zoo", w =>
+            {
+                beforeScene?.Invoke();
+                beforeScene = null;
+                ZooWithHelicopter(w);
+            })
             .Add("Savana", w => Wild(SavanaAnimals))
             .Add("Forest", w => Wild([(ResourceType.BEAR, new Vector3(4f, 0f, 4f))]));
         Host = new HeadlessHost(scenes, preferences);

@@ -157,6 +157,20 @@ public class TutorialPlayTests : GameTest
     }
 
     [Fact]
+    public void TheTutorialsOverlayLiesOverThePanelsUnderTheBlackScreenAndTakesNoTap()
+    {
+        var run = new TutorialRun();
+        var canvas = run.Ui.Transform;
+        int panel = canvas.Find(PANEL_ONBOARDING_NAME)!.SiblingIndex;
+        int bubble = canvas.Find(PANEL_MESSAGE_ONBOARDING_NAME)!.SiblingIndex;
+        Assert.True(bubble < panel, "the hands are drawn over the bubble");
+        Assert.True(canvas.Find("PanelTravel")!.SiblingIndex < bubble && canvas.Find("PanelEnclos")!.SiblingIndex < bubble);
+        Assert.True(panel < canvas.Find("BlackScreen")!.SiblingIndex);
+        foreach (var name in new[] { PANEL_ONBOARDING_NAME, PANEL_MESSAGE_ONBOARDING_NAME })
+            Assert.All(canvas.Find(name)!.GameObject.GetComponentsInChildren<Engine.UI.Graphic>(includeInactive: true), g => Assert.False(g.RaycastTarget, g.Name));
+    }
+
+    [Fact]
     public void TheDeveloperKeyFromAFreshStartCompletesTheFirstTwoSteps()
     {
         var run = new TutorialRun(developerKeys: true);

@@ -22,7 +22,7 @@ public static class OnboardingArrow
     public const string ArrowName = "Arrow";
     public const string TargetMarkerName = "OnboardingTarget";
     /// <summary>How far ahead of the keeper's feet the arrow's middle lies.</summary>
-    public const float Reach = 1.9f;
+    public const float Reach = 2.1f;
 
     private static readonly Material paint = new("OnboardingArrow", Color.FromHex("#FFC233"));
     private static readonly Material rim = new("OnboardingArrowRim", Color.FromHex("#E0731A"));
@@ -33,10 +33,10 @@ public static class OnboardingArrow
         var rotator = pivot.AddComponent<OnboardingArrowRotator>();
         var arrow = ModelBuilder.Pivot(pivot.Transform, ArrowName, new Vector3(0f, 0f, Reach));
         var a = arrow.Transform;
-        ModelBuilder.Part(a, "ShaftRim", PrimitiveShape.Box, rim, new Vector3(0f, 0f, -0.25f), new Vector3(0.42f, 0.05f, 0.9f));
-        ModelBuilder.Part(a, "Shaft", PrimitiveShape.Box, paint, new Vector3(0f, 0.02f, -0.25f), new Vector3(0.3f, 0.05f, 0.84f));
-        ModelBuilder.Part(a, "HeadRim", PrimitiveShape.Cone, rim, new Vector3(0f, 0f, 0.5f), new Vector3(1.0f, 0.7f, 0.1f), new Vector3(90f, 0f, 0f));
-        ModelBuilder.Part(a, "Head", PrimitiveShape.Cone, paint, new Vector3(0f, 0.03f, 0.5f), new Vector3(0.84f, 0.6f, 0.1f), new Vector3(90f, 0f, 0f));
+        ModelBuilder.Part(a, "ShaftRim", PrimitiveShape.Box, rim, new Vector3(0f, 0f, -0.35f), new Vector3(0.56f, 0.05f, 1.1f));
+        ModelBuilder.Part(a, "Shaft", PrimitiveShape.Box, paint, new Vector3(0f, 0.02f, -0.35f), new Vector3(0.4f, 0.05f, 1.02f));
+        ModelBuilder.Part(a, "HeadRim", PrimitiveShape.Cone, rim, new Vector3(0f, 0f, 0.55f), new Vector3(1.3f, 0.9f, 0.1f), new Vector3(90f, 0f, 0f));
+        ModelBuilder.Part(a, "Head", PrimitiveShape.Cone, paint, new Vector3(0f, 0.03f, 0.55f), new Vector3(1.1f, 0.76f, 0.1f), new Vector3(90f, 0f, 0f));
         var bob = arrow.AddComponent<AnimationPlayer>();
         bob.AddClip(new AnimationClip("Nudge", 0.9f, true, (t, pose) =>
             pose.Translate("", new Vector3(0f, 0f, 0.25f * MathF.Sin(MathF.Tau * t / 0.9f)))), asDefault: true);

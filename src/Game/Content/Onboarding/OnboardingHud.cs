@@ -12,12 +12,12 @@ namespace Rerodazuvev.Game.Content.Onboarding;
 /// <summary>
 /// The tutorial's overlay in a scene's HUD, over the panels and under the black screen, none of it taking taps:
 /// <code>
+/// PanelMessageOnboarding       the speech bubble at the foot of the screen, with its text
 /// PanelOnboarding              the pointers, all hidden until a step shows one
 ///   JoystickOnboarding         a hand sliding along a track: drag to walk
 ///   SwipeOnboarding            a hand tapping the middle of the screen: fill the feeder
 ///   HandTravelToSavane …       a hand bobbing on its button (travel tiles, enclosure and boat panels)
 ///   HandElephant               a hand that stays over the elephant on the screen
-/// PanelMessageOnboarding       the speech bubble at the top, with its text
 /// </code>
 /// A hand whose button the scene lacks (the zoo's panels in the wild) is there but never has anywhere to go.
 /// </summary>
@@ -25,7 +25,7 @@ public static class OnboardingHud
 {
     public const string BubbleTextName = "TextMessageOnboarding";
     public static readonly Vector2 HandSize = new(150f, 150f);
-    public static readonly Vector2 BubbleSize = new(1060f, 210f);
+    public static readonly Vector2 BubbleSize = new(1100f, 150f);
     /// <summary>Seconds per leg of a hand's bob.</summary>
     public const float BOB_SECONDS = 0.55f;
 
@@ -52,10 +52,10 @@ public static class OnboardingHud
         ElephantHand(p);
 
         var bubble = Bubble(root);
-        // Over every panel, under the black screen that covers the scene while it gets ready.
+        // Over every panel, the hands over the bubble, all under the black screen that covers the scene while it gets ready.
         int top = BlackScreenIndex(root);
-        panel.Transform.SiblingIndex = top;
-        bubble.Transform.SiblingIndex = top + 1;
+        bubble.Transform.SiblingIndex = top;
+        panel.Transform.SiblingIndex = top + 1;
     }
 
     /// <summary>The zoo's tutorial: the manager, which keeps itself across scene loads once it has started.</summary>
@@ -140,13 +140,15 @@ public static class OnboardingHud
 
     private static RectTransform Bubble(Transform root)
     {
-        var panel = Rect(OnboardingManager.PANEL_MESSAGE_ONBOARDING_NAME, root, new Vector2(0f, -150f), BubbleSize, TopCentre, TopCentre);
+        var bottom = new Vector2(0.5f, 0f);
+        // At the foot of the screen, clear of the panels' headers and buttons, which sit higher.
+        var panel = Rect(OnboardingManager.PANEL_MESSAGE_ONBOARDING_NAME, root, new Vector2(0f, 12f), BubbleSize, bottom, bottom);
         var card = RaisedPill("Bubble", panel.Transform, Vector2.Zero, BubbleSize, HudPalette.Card, 48f);
         card.RaycastTarget = false;
         card.Transform.Parent!.GameObject.GetComponent<Image>()!.RaycastTarget = false;
-        var text = Label(BubbleTextName, card.Transform, Vector2.Zero, BubbleSize - new Vector2(80f, 40f), string.Empty, 46f, HudPalette.Ink);
+        var text = Label(BubbleTextName, card.Transform, Vector2.Zero, BubbleSize - new Vector2(70f, 24f), string.Empty, 38f, HudPalette.Ink);
         text.Wrap = true;
-        text.MinFontSize = 26f;
+        text.MinFontSize = 24f;
         panel.GameObject.SetActive(false);
         return panel;
     }

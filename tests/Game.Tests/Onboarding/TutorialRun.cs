@@ -126,7 +126,7 @@ public sealed class TutorialRun
     {
         Host.RunUntil(() => World.FindObjectOfType<GameManager>() is { isReady: true } && World.FindObjectOfType<PlayerManager>() is { initialized: true },
             10, "the zoo to be ready");
-        Host.RunUntil(() => Ui.blackScreenFadeoutAnimation is { } fade && !fade.GameObject.ActiveSelf, 8, "the black screen to lift");
+        BlackScreenLifted();
         Host.Step(3);
     }
 
@@ -134,8 +134,13 @@ public sealed class TutorialRun
     {
         Host.RunUntil(() => World.FindObjectOfType<FakeSpawner>() is { isReady: true } && World.FindObjectOfType<PlayerManager>() is { initialized: true },
             10, "the wild scene to be ready");
+        BlackScreenLifted();
         Host.Step(3);
     }
+
+    /// <summary>Taps reach the HUD only once the scene's black screen has faded.</summary>
+    private void BlackScreenLifted()
+        => Host.RunUntil(() => Ui.blackScreenFadeoutAnimation is { } fade && !fade.GameObject.ActiveSelf, 8, "the black screen to lift");
 
     /// <summary>Opens the travel panel as the helicopter's trigger does, waits until it is filled, and taps a destination.</summary>
     public void FlyTo(SceneType destination)

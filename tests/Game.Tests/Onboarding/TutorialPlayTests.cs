@@ -199,6 +199,19 @@ public class TutorialPlayTests : GameTest
         Assert.Null(run.ArrowTarget);
         Assert.False(run.Shown(HAND_ELEPHANT_NAME));
         Assert.Same(run.Started, OnboardingManager.instance);
+
+        // The forest has no boat, no plots and no enclosure: pointing at them hides the arrow.
+        var tutorial = run.Started;
+        Assert.Null(tutorial.boatCircle);
+        Assert.Null(tutorial.enclosCircle);
+        Assert.Null(tutorial.enclosMoneyTable);
+        Assert.NotNull(tutorial.helicopterCircle);
+        // Its travel panel offers the savanna without the zoo's hand.
+        run.OpenTravelPanel();
+        Assert.False(run.Shown(HAND_TRAVEL_TO_SAVANA_NAME));
+        run.FlyTo(SceneType.SAVANA);
+        Assert.True(run.Host.Preferences.HasKey(TRAVEL_TO_SAVANA_ONBOARDING_PPREF), "any flight to the savanna counts");
+        Assert.True(run.Shown(HAND_ELEPHANT_NAME));
     }
 
     [Fact]

@@ -53,6 +53,7 @@ public static class GameSetup
     private static void StartRunFresh()
     {
         GameManager.ResetProcessState();
+        Scripts.Onboarding.OnboardingManager.ResetProcessState();
         I18N.ResetProcessState();
         LoadingScreenManager.ResetProcessState();
         EnclosureTimeTools.ResetProcessState();

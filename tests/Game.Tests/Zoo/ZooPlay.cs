@@ -39,6 +39,12 @@ public sealed class ZooPlay
 
     public HeadlessHost Host { get; }
 
+    /// <summary>Preferences of a player who has finished the tutorial, so nothing holds back the economy.</summary>
+    public static MemoryPreferenceBackend TutorialDone()
+    {
+        return TestPreferences.WithTutorialDone();
+    }
+
     public GameManager Game => Host.World.FindObjectOfType<GameManager>()!;
     public InventoryManager Inventory => Host.World.FindObjectOfType<InventoryManager>()!;
     public WorldManager World => Host.World.FindObjectOfType<WorldManager>()!;

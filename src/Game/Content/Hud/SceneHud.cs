@@ -1,4 +1,5 @@
 using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Game.Content.Onboarding;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Ads;
 using Rerodazuvev.Game.Scripts.Monetization;
@@ -10,7 +11,8 @@ namespace Rerodazuvev.Game.Content.Hud;
 /// <summary>
 /// The HUD of a scene where the keeper walks, connected to the scene's managers and keeper: counters, settings
 /// with their three switches, the travel panel, the pointer to the helicopter and the drawn joystick; with the
-/// enclosure and boat panels in the zoo only; the rewarded offers and the ad components in every scene.
+/// enclosure and boat panels in the zoo only; the rewarded offers and the ad components in every scene; the
+/// tutorial's hands, hints and bubble, and its arrow at the keeper's feet.
 /// </summary>
 public static class SceneHud
 {
@@ -33,6 +35,8 @@ public static class SceneHud
 
         var joystick = KeeperFactory.BuildJoystickDisplay(hud.Canvas.Transform);
         joystick.Transform.SetAsFirstSibling(); // under the buttons and panels
+        OnboardingHud.Build(hud);
+        OnboardingArrow.Build(keeper);
         return hud;
     }
 

@@ -110,7 +110,7 @@ public static class OnboardingHud
     private static void JoystickHint(Transform panel)
     {
         var bottom = new Vector2(0.5f, 0f);
-        var hint = Rect(OnboardingManager.JOYSTICK_ONBOARDING_NAME, panel, new Vector2(0f, 300f), new Vector2(640f, 200f), bottom, Centre);
+        var hint = Rect(OnboardingManager.JOYSTICK_ONBOARDING_NAME, panel, new Vector2(0f, 300f + Hud.HudBuilder.BANNER_CLEARANCE), new Vector2(640f, 200f), bottom, Centre);
         var track = Pill("Track", hint.Transform, Vector2.Zero, new Vector2(560f, 34f), new Engine.Rendering.Color(1f, 1f, 1f, 0.55f), 17f);
         track.RaycastTarget = false;
         var end = Rect("SlideEnd", hint.Transform, new Vector2(240f, 0f), Vector2.Zero);
@@ -142,7 +142,8 @@ public static class OnboardingHud
     {
         var bottom = new Vector2(0.5f, 0f);
         // At the foot of the screen, clear of the panels' headers and buttons, which sit higher.
-        var panel = Rect(OnboardingManager.PANEL_MESSAGE_ONBOARDING_NAME, root, new Vector2(0f, 12f), BubbleSize, bottom, bottom);
+        // Above the banner strip at the foot of the screen.
+        var panel = Rect(OnboardingManager.PANEL_MESSAGE_ONBOARDING_NAME, root, new Vector2(0f, Hud.HudBuilder.BANNER_CLEARANCE + 12f), BubbleSize, bottom, bottom);
         var card = RaisedPill("Bubble", panel.Transform, Vector2.Zero, BubbleSize, HudPalette.Card, 48f);
         card.RaycastTarget = false;
         card.Transform.Parent!.GameObject.GetComponent<Image>()!.RaycastTarget = false;

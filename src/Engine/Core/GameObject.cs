@@ -12,6 +12,9 @@ public sealed class GameObject : EngineObject
     private bool activeSelf = true;
     internal bool activeInHierarchy;
     internal readonly List<Component> components = new(2);
+
+    /// <summary>Every hook some component ever attached here overrides (kept when one leaves), so a call can skip objects where none listens.</summary>
+    internal LifecycleHooks componentHooks;
     internal bool pendingDestroy;
     internal bool awakeDeferred;
 
@@ -76,6 +79,7 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         components.Add(c);
+        componentHooks |= c.hooks;
         World.Register(c);
         if (awaken) World.Activation.OnComponentAdded(c);
     }

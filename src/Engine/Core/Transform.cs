@@ -16,6 +16,7 @@ public sealed class Transform : EngineObject
     internal readonly List<Transform> children = new(0);
 
     private bool worldDirty = true;
+    private List<IPoseWatcher>? poseWatchers;
     private Vector3 worldPosition;
     private Quaternion worldRotation = Quaternion.Identity;
     private Vector3 worldScale = Vector3.One;
@@ -244,6 +245,14 @@ public sealed class Transform : EngineObject
         foreach (var c in children.ToArray()) c.SetParent(null);
     }
 
+    /// <summary>
+    /// <paramref name="watcher"/> hears every time this node's world pose goes stale. A stale node is not reported
+    /// again until its pose has been read, so a watcher keeps what it heard until it reads the pose.
+    /// </summary>
+    internal void AddPoseWatcher(IPoseWatcher watcher) => (poseWatchers ??= new List<IPoseWatcher>(1)).Add(watcher);
+
+    internal void RemovePoseWatcher(IPoseWatcher watcher) => poseWatchers?.Remove(watcher);
+
     // A node whose world pose is stale has only stale descendants (a node refreshes its parent before itself, and a
     // node joining a parent is marked), so the walk stops at the first one already marked.
     private void MarkDirty()
@@ -256,6 +265,8 @@ public sealed class Transform : EngineObject
     private void MarkSubtreeDirty()
     {
         worldDirty = true;
+        if (poseWatchers is not null)
+            for (int i = 0; i < poseWatchers.Count; i++) poseWatchers[i].PoseChanged();
         for (int i = 0; i < children.Count; i++)
         {
             var c = children[i];

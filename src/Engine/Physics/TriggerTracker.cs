@@ -164,6 +164,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         var go = receiver.GameObject;
         if (!go.IsAlive()) return;
         var hook = kind switch { Kind.Enter => LifecycleHooks.TriggerEnter, Kind.Stay => LifecycleHooks.TriggerStay, _ => LifecycleHooks.TriggerExit };
+        if (!go.componentHooks.Has(hook)) return;
         receivers.Clear();
         var components = go.components;
         for (int i = 0; i < components.Count; i++)

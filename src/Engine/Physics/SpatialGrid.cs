@@ -22,6 +22,13 @@ internal sealed class SpatialGrid
     private readonly List<Collider> large = new();
     private bool boundsDirty;
 
+    // The same columns laid out as a flat array over every column ever made, while that area is small enough: a
+    // lookup is then an index, not a hash. Rebuilt when a column is made (rare once the walkers have been about).
+    private const int DenseCellLimit = 1 << 16;
+    private List<Collider>?[]? dense;
+    private int denseX0, denseZ0, denseWidth, denseDepth;
+    private int madeMinX = int.MaxValue, madeMinZ = int.MaxValue, madeMaxX = int.MinValue, madeMaxZ = int.MinValue;
+
     public SpatialGrid(float cellSize)
     {
         CellSize = cellSize;
@@ -42,7 +49,47 @@ internal sealed class SpatialGrid
 
     public int CellOf(float v) => (int)Math.Clamp(MathF.Floor(v * InverseCellSize), -CellLimit, CellLimit);
 
-    public List<Collider>? Cell(int x, int z) => cells.TryGetValue(Key(x, z), out var list) ? list : null;
+    public List<Collider>? Cell(int x, int z)
+    {
+        if (dense is not null)
+        {
+            uint dx = (uint)(x - denseX0), dz = (uint)(z - denseZ0);
+            // Every column ever made lies inside the flat array's area.
+            return dx < (uint)denseWidth && dz < (uint)denseDepth ? dense[dx * (uint)denseDepth + dz] : null;
+        }
+        return cells.TryGetValue(Key(x, z), out var list) ? list : null;
+    }
+
+    private void ColumnMade(int x, int z)
+    {
+        madeMinX = Math.Min(madeMinX, x); madeMaxX = Math.Max(madeMaxX, x);
+        madeMinZ = Math.Min(madeMinZ, z); madeMaxZ = Math.Max(madeMaxZ, z);
+        long width = (long)madeMaxX - madeMinX + 1, depth = (long)madeMaxZ - madeMinZ + 1;
+        if (width * depth > DenseCellLimit)
+        {
+            dense = null;
+            return;
+        }
+        if (dense is not null && x >= denseX0 && x < denseX0 + denseWidth && z >= denseZ0 && z < denseZ0 + denseDepth)
+        {
+            dense[(x - denseX0) * denseDepth + (z - denseZ0)] = cells[Key(x, z)];
+            return;
+        }
+        // Room around the new area, so a walker reaching new ground does not rebuild the array at every column.
+        int marginX = (int)Math.Min(width / 2 + 4, 64), marginZ = (int)Math.Min(depth / 2 + 4, 64);
+        long paddedWidth = width + 2 * marginX, paddedDepth = depth + 2 * marginZ;
+        if (paddedWidth * paddedDepth > DenseCellLimit) { marginX = 0; marginZ = 0; paddedWidth = width; paddedDepth = depth; }
+        denseX0 = madeMinX - marginX;
+        denseZ0 = madeMinZ - marginZ;
+        denseWidth = (int)paddedWidth;
+        denseDepth = (int)paddedDepth;
+        dense = new List<Collider>?[denseWidth * denseDepth];
+        foreach (var (key, list) in cells)
+        {
+            int cx = (int)(key >> 32), cz = (int)(uint)key;
+            dense[(cx - denseX0) * denseDepth + (cz - denseZ0)] = list;
+        }
+    }
 
     /// <summary>Puts the collider where its current world box says, moving it only when its columns changed.</summary>
     public void Place(Collider c)
@@ -70,6 +117,7 @@ internal sealed class SpatialGrid
                 {
                     list = new List<Collider>(CellCapacity);
                     cells.Add(Key(x, z), list);
+                    ColumnMade(x, z);
                     Growths++;
                 }
                 else if (list.Count == list.Capacity) Growths++;
@@ -94,7 +142,7 @@ internal sealed class SpatialGrid
         for (int x = r.CellMinX; x <= r.CellMaxX; x++)
             for (int z = r.CellMinZ; z <= r.CellMaxZ; z++)
             {
-                var list = cells[Key(x, z)];
+                var list = Cell(x, z)!;
                 int i = list.IndexOf(c);
                 int last = list.Count - 1;
                 list[i] = list[last];
@@ -131,7 +179,8 @@ internal sealed class SpatialGrid
         for (int x = x0; x <= x1; x++)
             for (int z = z0; z <= z1; z++)
             {
-                if (!cells.TryGetValue(Key(x, z), out var list)) continue;
+                var list = Cell(x, z);
+                if (list is null) continue;
                 for (int i = 0; i < list.Count; i++) Take(list[i], into, mark);
             }
     }
@@ -145,7 +194,8 @@ internal sealed class SpatialGrid
         for (int x = x0; x <= x1; x++)
             for (int z = z0; z <= z1; z++)
             {
-                if (!cells.TryGetValue(Key(x, z), out var list)) continue;
+                var list = Cell(x, z);
+                if (list is null) continue;
                 for (int i = 0; i < list.Count; i++) TakeOverlapping(list[i], min, max, into, mark);
             }
     }

@@ -26,6 +26,8 @@ internal sealed class TriggerTracker(PhysicsSystem system)
     private readonly List<TriggerPair> enters = new();
     private readonly List<TriggerPair> stays = new();
     private readonly List<Component> receivers = new();
+    private long[] sortKeys = new long[64];
+    private int[] sortOrder = new int[64];
 
     public int PairCount => previous.Count;
 
@@ -96,20 +98,39 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         for (int i = 0; i < moved.Count; i++) moved[i].runtime.Moved = false;
         moved.Clear();
         candidates.Clear();
-        CollectionsMarshal.AsSpan(current)[carried..].Sort();
-        MergeSorted(carried);
+        MergeFound(carried);
     }
 
-    /// <summary>Merges the carried contacts and the new ones (each in key order) into one list in key order.</summary>
-    private void MergeSorted(int carried)
+    /// <summary>
+    /// Puts the contacts found this step (after <paramref name="carried"/>) in key order among the carried ones,
+    /// which are in key order already. The two parts never share a pair, so the order is unique. Sorting the keys
+    /// alone and copying each contact once is cheaper than sorting the contacts themselves.
+    /// </summary>
+    private void MergeFound(int carried)
     {
-        if (carried == 0 || carried == current.Count) return;
+        int found = current.Count - carried;
+        if (found == 0) return;
+        if (sortKeys.Length < found)
+        {
+            sortKeys = new long[Math.Max(found, sortKeys.Length * 2)];
+            sortOrder = new int[sortKeys.Length];
+        }
+        var keys = sortKeys.AsSpan(0, found);
+        var order = sortOrder.AsSpan(0, found);
+        var all = CollectionsMarshal.AsSpan(current);
+        for (int k = 0; k < found; k++)
+        {
+            keys[k] = all[carried + k].Key;
+            order[k] = carried + k;
+        }
+        keys.Sort(order);
         merged.Clear();
-        int i = 0, j = carried;
-        while (i < carried && j < current.Count)
-            merged.Add(current[i].Key <= current[j].Key ? current[i++] : current[j++]);
-        while (i < carried) merged.Add(current[i++]);
-        while (j < current.Count) merged.Add(current[j++]);
+        if (merged.Capacity < current.Count) merged.Capacity = Math.Max(current.Count, merged.Capacity * 2);
+        int i = 0, j = 0;
+        while (i < carried && j < found)
+            merged.Add(all[i].Key < keys[j] ? all[i++] : all[order[j++]]);
+        while (i < carried) merged.Add(all[i++]);
+        while (j < found) merged.Add(all[order[j++]]);
         (current, merged) = (merged, current);
     }
 

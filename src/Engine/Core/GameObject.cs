@@ -46,7 +46,25 @@ public sealed class GameObject : EngineObject
     public bool ActiveInHierarchy => activeInHierarchy && !destroyed;
 
     public override bool IsDestroyed => destroyed;
-    internal void MarkDestroyed() => destroyed = true;
+    internal void MarkDestroyed()
+    {
+        destroyed = true;
+        NoteSubtreeChanged();
+    }
+
+    /// <summary>
+    /// Changes whenever something at or below this object is made, destroyed, moved to another parent, turns
+    /// active or inactive in the hierarchy, or gains or loses a component: what a search of this part of the tree
+    /// found still holds while it has the same value. Compare for equality only.
+    /// </summary>
+    public int SubtreeVersion => subtreeVersion;
+
+    private int subtreeVersion;
+
+    internal void NoteSubtreeChanged()
+    {
+        for (var t = Transform; t is not null; t = t.Parent) t.GameObject.subtreeVersion++;
+    }
 
     public IReadOnlyList<Component> Components => components;
 
@@ -80,6 +98,7 @@ public sealed class GameObject : EngineObject
         c.Attach(this);
         components.Add(c);
         componentHooks |= c.hooks;
+        NoteSubtreeChanged();
         World.Register(c);
         if (awaken) World.Activation.OnComponentAdded(c);
     }

@@ -213,6 +213,7 @@ public sealed class Transform : EngineObject
         if (worldPositionStays) { pos = Position; rot = Rotation; scale = LossyScale; }
 
         var world = GameObject.World;
+        GameObject.NoteSubtreeChanged();
         if (parent is null) world.roots.Remove(this);
         else parent.children.Remove(this);
         parent = newParent;
@@ -221,6 +222,7 @@ public sealed class Transform : EngineObject
         else
         {
             parent.children.Add(this);
+            GameObject.NoteSubtreeChanged();
             World.SetSceneRecursive(GameObject, parent.GameObject.Scene);
         }
 

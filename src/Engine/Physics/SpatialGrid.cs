@@ -12,8 +12,9 @@ internal sealed class SpatialGrid
     private const int MaxCellsPerCollider = 256;
     private const int CellLimit = 1 << 20;
 
-    // Room for a small crowd from the start, so walkers gathering in a column rarely grow its list.
-    private const int CellCapacity = 8;
+    // Room for a crowd from the start (a 4 m column on a busy path holds the ground, a plot and a dozen visitors),
+    // so walkers gathering in a column all but never grow its list.
+    private const int CellCapacity = 32;
 
     /// <summary>Times the grid made room: a column no collider had entered before, or a fuller one than ever.</summary>
     public int Growths { get; private set; }
@@ -75,8 +76,9 @@ internal sealed class SpatialGrid
             dense[(x - denseX0) * denseDepth + (z - denseZ0)] = cells[Key(x, z)];
             return;
         }
-        // Room around the new area, so a walker reaching new ground does not rebuild the array at every column.
-        int marginX = (int)Math.Min(width / 2 + 4, 64), marginZ = (int)Math.Min(depth / 2 + 4, 64);
+        // Wide room around the area (256 m at the default cell size, where it fits), so walkers reaching new ground
+        // all but never rebuild the array once a level is built.
+        int marginX = 64, marginZ = 64;
         long paddedWidth = width + 2 * marginX, paddedDepth = depth + 2 * marginZ;
         if (paddedWidth * paddedDepth > DenseCellLimit) { marginX = 0; marginZ = 0; paddedWidth = width; paddedDepth = depth; }
         denseX0 = madeMinX - marginX;

@@ -18,16 +18,19 @@ internal sealed class TriggerTracker(PhysicsSystem system)
 {
     private enum Kind { Enter, Stay, Exit }
 
-    private List<TriggerPair> previous = new();
-    private List<TriggerPair> current = new();
-    private List<TriggerPair> merged = new();
+    // Room for the contacts of a busy zoo from the start (a crowd touching plots, fences and enclosures), so a new
+    // record crowd does not grow the lists in the middle of play.
+    private const int PairRoom = 512;
+    private List<TriggerPair> previous = new(PairRoom);
+    private List<TriggerPair> current = new(PairRoom);
+    private List<TriggerPair> merged = new(PairRoom);
     private readonly List<Collider> candidates = new();
-    private readonly List<TriggerPair> exits = new();
-    private readonly List<TriggerPair> enters = new();
-    private readonly List<TriggerPair> stays = new();
+    private readonly List<TriggerPair> exits = new(64);
+    private readonly List<TriggerPair> enters = new(64);
+    private readonly List<TriggerPair> stays = new(PairRoom);
     private readonly List<Component> receivers = new();
-    private long[] sortKeys = new long[64];
-    private int[] sortOrder = new int[64];
+    private long[] sortKeys = new long[PairRoom];
+    private int[] sortOrder = new int[PairRoom];
 
     public int PairCount => previous.Count;
 

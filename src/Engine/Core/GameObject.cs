@@ -15,6 +15,9 @@ public sealed class GameObject : EngineObject
 
     /// <summary>Every hook some component ever attached here overrides (kept when one leaves), so a call can skip objects where none listens.</summary>
     internal LifecycleHooks componentHooks;
+
+    /// <summary>Every hook some component attached anywhere, in any world, ever overrode: a call nobody could hear is skipped.</summary>
+    internal static LifecycleHooks HooksEverAttached { get; private set; }
     internal bool pendingDestroy;
     internal bool awakeDeferred;
 
@@ -98,6 +101,7 @@ public sealed class GameObject : EngineObject
         c.Attach(this);
         components.Add(c);
         componentHooks |= c.hooks;
+        HooksEverAttached |= c.hooks;
         NoteSubtreeChanged();
         World.Register(c);
         if (awaken) World.Activation.OnComponentAdded(c);

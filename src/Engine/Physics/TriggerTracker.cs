@@ -45,7 +45,8 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         {
             Send(exits, Kind.Exit);
             Send(enters, Kind.Enter);
-            Send(stays, Kind.Stay);
+            // Most games listen only for entries and exits; then the stays go unsent.
+            if (GameObject.HooksEverAttached.Has(LifecycleHooks.TriggerStay)) Send(stays, Kind.Stay);
         }
         finally
         {

@@ -28,7 +28,7 @@ public sealed class ZooFullBenchmark : IBenchmark
     private const int Visitors = 108;
     // The boat lets its visitors start one after another, the last well after a minute and a half; until every one
     // has toured once, first-time set-ups (a bubble's first pop, a tour's lists) still allocate. Measured after.
-    private const int WarmUpSeconds = 180;
+    internal const int WarmUpSeconds = 180;
     private const int MeasuredFrames = 60 * 60;
     private const int SimulatedSeconds = 300;
 

@@ -40,6 +40,9 @@ internal sealed class ColliderRuntime(Collider owner) : IPoseWatcher
     /// <summary>Its world shape, trigger flag or membership changed since the last trigger step: its contacts are tested again.</summary>
     public bool Moved;
 
+    /// <summary>During a trigger step, the first of this moved collider's last-step contacts (see the trigger tracker); -1 when none.</summary>
+    public int ContactChain = -1;
+
     /// <summary>Its transform's pose went stale since the system last refreshed it (it is in the system's pending list).</summary>
     public bool PosePending;
 

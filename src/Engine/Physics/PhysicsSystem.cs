@@ -283,7 +283,7 @@ public sealed class PhysicsSystem : IEngineSystem
         int mark = NextMark();
         var cast = new CastState(ray.Origin, ray.Direction, maxDistance, layerMask, hitTriggers, mark, all);
         var large = grid.Large;
-        for (int i = 0; i < large.Count; i++) cast.Test(large[i]);
+        for (int i = 0; i < large.Count; i++) cast.Test(large[i].runtime);
         WalkColumns(ref cast);
         best = cast.Best;
         return cast.Best.Collider is not null;
@@ -339,9 +339,9 @@ public sealed class PhysicsSystem : IEngineSystem
         public float BestDistance = maxDistance;
         public RaycastHit Best;
 
-        public void Test(Collider c)
+        public void Test(ColliderRuntime r)
         {
-            var r = c.runtime;
+            var c = r.Owner;
             if (r.QueryMark == mark) return;
             r.QueryMark = mark;
             if (!Accepts(c, layerMask, hitTriggers)) return;

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Rerodazuvev.Engine.Physics;
 
 /// <summary>
-/// Broad phase: a uniform grid of columns over the ground plane (x, z). Each collider is listed in every column
-/// its world box touches; colliders that would cover too many columns go to a short list every query tests.
+/// Broad phase: a uniform grid of columns over the ground plane (x, z). Each collider is listed (by what the
+/// system keeps about it, its box at hand) in every column its world box touches; colliders that would cover too many columns go to a short list every query tests.
 /// Columns stay allocated once used, so bodies moving over known ground cause no allocation.
 /// </summary>
 internal sealed class SpatialGrid
@@ -19,14 +19,14 @@ internal sealed class SpatialGrid
     /// <summary>Times the grid made room: a column no collider had entered before, or a fuller one than ever.</summary>
     public int Growths { get; private set; }
 
-    private readonly Dictionary<long, List<Collider>> cells = new(CellKeyComparer.Instance);
+    private readonly Dictionary<long, List<ColliderRuntime>> cells = new(CellKeyComparer.Instance);
     private readonly List<Collider> large = new();
     private bool boundsDirty;
 
     // The same columns laid out as a flat array over every column ever made, while that area is small enough: a
     // lookup is then an index, not a hash. Rebuilt when a column is made (rare once the walkers have been about).
     private const int DenseCellLimit = 1 << 16;
-    private List<Collider>?[]? dense;
+    private List<ColliderRuntime>?[]? dense;
     private int denseX0, denseZ0, denseWidth, denseDepth;
     private int madeMinX = int.MaxValue, madeMinZ = int.MaxValue, madeMaxX = int.MinValue, madeMaxZ = int.MinValue;
 
@@ -50,7 +50,7 @@ internal sealed class SpatialGrid
 
     public int CellOf(float v) => (int)Math.Clamp(MathF.Floor(v * InverseCellSize), -CellLimit, CellLimit);
 
-    public List<Collider>? Cell(int x, int z)
+    public List<ColliderRuntime>? Cell(int x, int z)
     {
         if (dense is not null)
         {
@@ -85,7 +85,7 @@ internal sealed class SpatialGrid
         denseZ0 = madeMinZ - marginZ;
         denseWidth = (int)paddedWidth;
         denseDepth = (int)paddedDepth;
-        dense = new List<Collider>?[denseWidth * denseDepth];
+        dense = new List<ColliderRuntime>?[denseWidth * denseDepth];
         foreach (var (key, list) in cells)
         {
             int cx = (int)(key >> 32), cz = (int)(uint)key;
@@ -117,13 +117,13 @@ internal sealed class SpatialGrid
             {
                 if (!cells.TryGetValue(Key(x, z), out var list))
                 {
-                    list = new List<Collider>(CellCapacity);
+                    list = new List<ColliderRuntime>(CellCapacity);
                     cells.Add(Key(x, z), list);
                     ColumnMade(x, z);
                     Growths++;
                 }
                 else if (list.Count == list.Capacity) Growths++;
-                list.Add(c);
+                list.Add(r);
             }
         r.InGrid = true;
         if (x0 < MinX) MinX = x0;
@@ -145,7 +145,7 @@ internal sealed class SpatialGrid
             for (int z = r.CellMinZ; z <= r.CellMaxZ; z++)
             {
                 var list = Cell(x, z)!;
-                int i = list.IndexOf(c);
+                int i = list.IndexOf(r);
                 int last = list.Count - 1;
                 list[i] = list[last];
                 list.RemoveAt(last);
@@ -203,11 +203,15 @@ internal sealed class SpatialGrid
     }
 
     private static void TakeOverlapping(Collider c, Vector3 min, Vector3 max, List<Collider> into, int mark)
+        => TakeOverlapping(c.runtime, min, max, into, mark);
+
+    // The boxes are compared first: a collider listed in several columns is either kept at the first one or at
+    // none, so only the kept ones need the mark that stops a second taking.
+    private static void TakeOverlapping(ColliderRuntime r, Vector3 min, Vector3 max, List<Collider> into, int mark)
     {
-        var r = c.runtime;
-        if (r.QueryMark == mark) return;
+        if (!PhysicsSystem.AabbOverlap(r, min, max) || r.QueryMark == mark) return;
         r.QueryMark = mark;
-        if (PhysicsSystem.AabbOverlap(r, min, max)) into.Add(c);
+        into.Add(r.Owner);
     }
 
     /// <summary>The default hash of a long folds x onto z, so neighbouring columns would share buckets.</summary>
@@ -218,10 +222,12 @@ internal sealed class SpatialGrid
         public int GetHashCode(long key) => (int)((ulong)(key * -7046029254386353131L) >> 32);
     }
 
-    private static void Take(Collider c, List<Collider> into, int mark)
+    private static void Take(Collider c, List<Collider> into, int mark) => Take(c.runtime, into, mark);
+
+    private static void Take(ColliderRuntime r, List<Collider> into, int mark)
     {
-        if (c.runtime.QueryMark == mark) return;
-        c.runtime.QueryMark = mark;
-        into.Add(c);
+        if (r.QueryMark == mark) return;
+        r.QueryMark = mark;
+        into.Add(r.Owner);
     }
 }

@@ -28,6 +28,9 @@ internal sealed class SpatialGrid
     private const int DenseCellLimit = 1 << 16;
     private List<ColliderRuntime>?[]? dense;
     private int denseX0, denseZ0, denseWidth, denseDepth;
+    private const int MaxDenseRebuilds = 16;
+    private int denseRebuilds;
+    private bool denseGivenUp;
     private int madeMinX = int.MaxValue, madeMinZ = int.MaxValue, madeMaxX = int.MinValue, madeMaxZ = int.MinValue;
 
     public SpatialGrid(float cellSize)
@@ -66,7 +69,7 @@ internal sealed class SpatialGrid
         madeMinX = Math.Min(madeMinX, x); madeMaxX = Math.Max(madeMaxX, x);
         madeMinZ = Math.Min(madeMinZ, z); madeMaxZ = Math.Max(madeMaxZ, z);
         long width = (long)madeMaxX - madeMinX + 1, depth = (long)madeMaxZ - madeMinZ + 1;
-        if (width * depth > DenseCellLimit)
+        if (denseGivenUp || width * depth > DenseCellLimit)
         {
             dense = null;
             return;
@@ -76,13 +79,20 @@ internal sealed class SpatialGrid
             dense[(x - denseX0) * denseDepth + (z - denseZ0)] = cells[Key(x, z)];
             return;
         }
-        // Wide room around the area (256 m at the default cell size, where it fits), so walkers reaching new ground
-        // all but never rebuild the array once a level is built.
-        int marginX = 64, marginZ = 64;
-        long paddedWidth = width + 2 * marginX, paddedDepth = depth + 2 * marginZ;
-        if (paddedWidth * paddedDepth > DenseCellLimit) { marginX = 0; marginZ = 0; paddedWidth = width; paddedDepth = depth; }
-        denseX0 = madeMinX - marginX;
-        denseZ0 = madeMinZ - marginZ;
+        // Wide room around the area (256 m at the default cell size, less where that does not fit), so walkers
+        // reaching new ground all but never rebuild the array once a level is built. Ground that keeps growing past
+        // the room leaves the lookups to the table for good, so the rebuilding stays bounded.
+        if (denseRebuilds++ >= MaxDenseRebuilds)
+        {
+            dense = null;
+            denseGivenUp = true;
+            return;
+        }
+        int margin = 64;
+        while (margin > 0 && (width + 2 * margin) * (depth + 2 * margin) > DenseCellLimit) margin /= 2;
+        long paddedWidth = width + 2 * margin, paddedDepth = depth + 2 * margin;
+        denseX0 = madeMinX - margin;
+        denseZ0 = madeMinZ - margin;
         denseWidth = (int)paddedWidth;
         denseDepth = (int)paddedDepth;
         dense = new List<ColliderRuntime>?[denseWidth * denseDepth];

@@ -44,4 +44,32 @@ public class BroadPhaseTests
             }
         }
     }
+
+    [Fact]
+    public void AWalkerReachingNewGroundFarAndFarAgainIsAlwaysFound()
+    {
+        var scene = new PhysicsScene();
+        var results = new List<Collider>();
+        var post = PhysicsScene.Box("post", Vector3.Zero, new Vector3(2));
+        var walker = PhysicsScene.Sphere("walker", new Vector3(0, 0, 1.2f), 0.5f, trigger: true);
+        var heard = walker.GameObject.AddComponent<TriggerRecorder>();
+        scene.StepPhysics();
+        Assert.Equal(new[] { "Enter post" }, heard.Changes());
+        // Each stop lies well beyond the room the columns' array keeps around the ground seen so far, so the array
+        // is made again and again until the broad phase leaves the lookups to its table.
+        for (int stop = 1; stop <= 30; stop++)
+        {
+            var at = new Vector3(stop * 300f, 0f, 0f);
+            walker.Transform.Position = at;
+            scene.StepPhysics();
+            Assert.Equal("Exit post", heard.Changes()[^1]);
+            post.Transform.Position = at - new Vector3(0, 0, 1.2f);
+            scene.StepPhysics();
+            Assert.Equal("Enter post", heard.Changes()[^1]);
+            scene.System.OverlapSphere(at + new Vector3(0, 0, 0.4f), 0.1f, results);
+            Assert.Equal(new Collider[] { walker }, results);
+            Assert.True(scene.System.Raycast(new Ray(at + new Vector3(0, 0, 10), -Vector3.UnitZ), out var hit, 20f, triggerInteraction: TriggerInteraction.Ignore));
+            Assert.Same(post, hit.Collider);
+        }
+    }
 }

@@ -169,6 +169,9 @@ public class TutorialPlayTests : GameTest
         Assert.True(bubble < panel, "the hands are drawn over the bubble");
         Assert.True(canvas.Find("PanelTravel")!.SiblingIndex < bubble && canvas.Find("PanelEnclos")!.SiblingIndex < bubble);
         Assert.True(panel < canvas.Find("BlackScreen")!.SiblingIndex);
+        // The data-use question is answered first: it lies over the hands and the bubble.
+        int question = canvas.Find("GDPRPopup")!.SiblingIndex;
+        Assert.True(question > panel && question > bubble && question < canvas.Find("BlackScreen")!.SiblingIndex);
         foreach (var name in new[] { PANEL_ONBOARDING_NAME, PANEL_MESSAGE_ONBOARDING_NAME })
             Assert.All(canvas.Find(name)!.GameObject.GetComponentsInChildren<Engine.UI.Graphic>(includeInactive: true), g => Assert.False(g.RaycastTarget, g.Name));
     }

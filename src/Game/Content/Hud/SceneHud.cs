@@ -37,7 +37,24 @@ public static class SceneHud
         joystick.Transform.SetAsFirstSibling(); // under the buttons and panels
         OnboardingHud.Build(hud);
         OnboardingArrow.Build(keeper);
+        QuestionsOverTheTutorial(hud);
         return hud;
+    }
+
+    /// <summary>
+    /// The data-use and notification questions are answered before anything else, so they lie over the
+    /// tutorial's hands and bubble (still under the black screen).
+    /// </summary>
+    private static void QuestionsOverTheTutorial(HudView hud)
+    {
+        var hints = hud.Canvas.Transform.Find(Scripts.Onboarding.OnboardingManager.PANEL_ONBOARDING_NAME);
+        if (hints is null) return;
+        foreach (var question in new[] { hud.NotificationQuestion.Root, hud.DataQuestion.Root })
+        {
+            // Taken out first, a question from below the hints lands right after them at the hints' old index.
+            var q = question.Transform;
+            q.SiblingIndex = q.SiblingIndex < hints.SiblingIndex ? hints.SiblingIndex : hints.SiblingIndex + 1;
+        }
     }
 
     /// <summary>The rewarded offers and the ad components, given to the panels and the welcome-back flow that use them.</summary>

@@ -38,7 +38,7 @@ public sealed class FindRoleBenchmark : IBenchmark
 
     private static void PayingFrames(TextWriter output)
     {
-        var host = new HeadlessHost(GameScenes.CreateBuildList());
+        var host = new HeadlessHost(GameScenes.CreateBuildList(), BenchPreferences.DataConsentAnswered());
         FakeServices.RegisterAll(host.Services);
         GameSetup.Install(host.Host);
         host.Start(0);

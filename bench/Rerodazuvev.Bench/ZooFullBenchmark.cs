@@ -26,7 +26,9 @@ public sealed class ZooFullBenchmark : IBenchmark
     public string Name => "zoo-full";
 
     private const int Visitors = 108;
-    private const int WarmUpSeconds = 60;
+    // The boat lets its visitors start one after another, the last well after a minute and a half; until every one
+    // has toured once, first-time set-ups (a bubble's first pop, a tour's lists) still allocate. Measured after.
+    internal const int WarmUpSeconds = 180;
     private const int MeasuredFrames = 60 * 60;
     private const int SimulatedSeconds = 300;
 
@@ -50,7 +52,7 @@ public sealed class ZooFullBenchmark : IBenchmark
         Array.Sort(frameMs);
         output.WriteLine($"game logic per frame, {Visitors} visitors: mean {frameMs.Average():0.000} ms, median {frameMs[MeasuredFrames / 2]:0.000} ms, " +
                          $"99th percentile {frameMs[MeasuredFrames * 99 / 100]:0.000} ms, worst {frameMs[^1]:0.000} ms (aim below 1 ms)");
-        output.WriteLine($"allocation: {bytes / (double)MeasuredFrames:0} bytes per frame over {MeasuredFrames} frames, {gcs} gen-0 collections");
+        output.WriteLine($"allocation: {bytes / (double)MeasuredFrames:0} bytes per frame over {MeasuredFrames} frames ({bytes} B in all), {gcs} gen-0 collections");
 
         var watch = Stopwatch.StartNew();
         host.AdvanceSeconds(SimulatedSeconds);

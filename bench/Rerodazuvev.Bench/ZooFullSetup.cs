@@ -20,7 +20,7 @@ public static class ZooFullSetup
     {
         Engine.Core.World.RethrowComponentErrors = true;
         var startWatch = Stopwatch.StartNew();
-        var host = new HeadlessHost(GameScenes.CreateBuildList());
+        var host = new HeadlessHost(GameScenes.CreateBuildList(), BenchPreferences.DataConsentAnswered());
         FakeServices.RegisterAll(host.Services);
         GameSetup.Install(host.Host);
         host.Start(0);

@@ -34,7 +34,7 @@ public sealed class ZooProfileBenchmark : IBenchmark
     public void Run(TextWriter output)
     {
         var (host, _) = ZooFullSetup.Build(108, output);
-        host.AdvanceSeconds(30);
+        host.AdvanceSeconds(ZooFullBenchmark.WarmUpSeconds); // the same steady zoo that zoo-full measures
         var game = host.Host;
         var world = game.World;
         var updaters = Field<List<Component>>(world, "updaters");
@@ -48,6 +48,7 @@ public sealed class ZooProfileBenchmark : IBenchmark
         var endRoutines = Method(world.Routines, "ResumeEndOfFrame");
         var runUpdate = Method(world, "RunUpdate");
         var runLateUpdate = Method(world, "RunLateUpdate");
+        var syncPhysics = Method(world.Systems.OfType<Engine.Physics.PhysicsSystem>().First(), "Sync");
         var noKeys = new HashSet<Key>();
         var pointer = new System.Numerics.Vector2(-1000, -1000);
 
@@ -75,7 +76,10 @@ public sealed class ZooProfileBenchmark : IBenchmark
                 {
                     Timed("fixed: FixedUpdates", runFixedUpdate);
                     Timed("fixed: routines", physicsRoutines);
-                    foreach (var s in world.Systems) Timed("fixed: " + s.GetType().Name, s.FixedStep);
+                    // The physics step first brings the moved colliders' shapes up to date; timed on its own here,
+                    // so the step's own figure is the trigger contacts and their calls.
+                    Timed("fixed: PhysicsSystem shapes", syncPhysics);
+                    foreach (var s in world.Systems) Timed("fixed: " + s.GetType().Name + (s is Engine.Physics.PhysicsSystem ? " contacts" : ""), s.FixedStep);
                 }
                 finally { time.InFixedStep = false; }
             }

@@ -69,6 +69,7 @@ public sealed class FrameLoop : IDisposable
             Screen.Width = window.Width;
             Screen.Height = window.Height;
             host.SetFocus(window.HasFocus);
+            window.FollowTargetFrameRate(host.Time.TargetFrameRate);
             input.Fill(host.Input, Screen.Height);
             frame++;
             lastFrame = options.Frames is int n && frame >= n;

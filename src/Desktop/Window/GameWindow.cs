@@ -14,10 +14,15 @@ namespace Rerodazuvev.Desktop.Window;
 public sealed class GameWindow : IDisposable
 {
     public const string Title = "Rerodazuvev";
+    public const int DefaultFrameRate = 60;
+
+    private readonly bool unlimited;
+    private int appliedFrameRate = DefaultFrameRate;
 
     public GameWindow(DesktopOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        unlimited = options.Unlimited;
         if (options.Multisampling != Multisampling.Auto)
         {
             Multisampled = options.Multisampling == Multisampling.On;
@@ -46,6 +51,18 @@ public sealed class GameWindow : IDisposable
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
     public bool CloseRequested => Raylib.WindowShouldClose();
+    /// <summary>
+    /// Caps the frames at the rate the game asks for (<paramref name="requested"/>; 0 or less: 60). With
+    /// <c>--unlimited</c> the frames stay uncapped whatever the game asks.
+    /// </summary>
+    public void FollowTargetFrameRate(int requested)
+    {
+        int rate = requested > 0 ? requested : DefaultFrameRate;
+        if (unlimited || rate == appliedFrameRate) return;
+        appliedFrameRate = rate;
+        Raylib.SetTargetFPS(rate);
+    }
+
     /// <summary>Focused and not minimised: what the game calls having the focus.</summary>
     public bool HasFocus => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
 
@@ -60,7 +77,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(320, 240);
         // Escape belongs to the game, not to quitting.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.Unlimited ? 0 : 60);
+        Raylib.SetTargetFPS(options.Unlimited ? 0 : DefaultFrameRate);
     }
 
     public void Dispose()

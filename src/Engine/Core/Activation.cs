@@ -27,6 +27,7 @@ internal sealed class Activation(World world)
     {
         if (go.activeInHierarchy == active) return;
         go.activeInHierarchy = active;
+        go.NoteSubtreeChanged();
         var list = go.components;
         for (int i = 0; i < list.Count; i++)
         {

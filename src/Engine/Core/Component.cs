@@ -28,7 +28,11 @@ public abstract class Component : EngineObject
     public override string Name { get => GameObject.Name; set => GameObject.Name = value; }
     public string Tag => GameObject.Tag;
     public override bool IsDestroyed => destroyed || gameObject is null || gameObject.IsDestroyed;
-    internal void MarkDestroyed() => destroyed = true;
+    internal void MarkDestroyed()
+    {
+        destroyed = true;
+        gameObject?.NoteSubtreeChanged();
+    }
 
     internal void Attach(GameObject owner)
     {

@@ -12,6 +12,12 @@ public sealed class GameObject : EngineObject
     private bool activeSelf = true;
     internal bool activeInHierarchy;
     internal readonly List<Component> components = new(2);
+
+    /// <summary>Every hook some component ever attached here overrides (kept when one leaves), so a call can skip objects where none listens.</summary>
+    internal LifecycleHooks componentHooks;
+
+    /// <summary>Every hook some component attached anywhere, in any world, ever overrode: a call nobody could hear is skipped.</summary>
+    internal static LifecycleHooks HooksEverAttached { get; private set; }
     internal bool pendingDestroy;
     internal bool awakeDeferred;
 
@@ -43,7 +49,25 @@ public sealed class GameObject : EngineObject
     public bool ActiveInHierarchy => activeInHierarchy && !destroyed;
 
     public override bool IsDestroyed => destroyed;
-    internal void MarkDestroyed() => destroyed = true;
+    internal void MarkDestroyed()
+    {
+        destroyed = true;
+        NoteSubtreeChanged();
+    }
+
+    /// <summary>
+    /// Changes whenever something at or below this object is made, destroyed, moved to another parent, turns
+    /// active or inactive in the hierarchy, or gains or loses a component: what a search of this part of the tree
+    /// found still holds while it has the same value. Compare for equality only.
+    /// </summary>
+    public int SubtreeVersion => subtreeVersion;
+
+    private int subtreeVersion;
+
+    internal void NoteSubtreeChanged()
+    {
+        for (var t = Transform; t is not null; t = t.Parent) t.GameObject.subtreeVersion++;
+    }
 
     public IReadOnlyList<Component> Components => components;
 
@@ -76,6 +100,9 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         components.Add(c);
+        componentHooks |= c.hooks;
+        HooksEverAttached |= c.hooks;
+        NoteSubtreeChanged();
         World.Register(c);
         if (awaken) World.Activation.OnComponentAdded(c);
     }

@@ -16,6 +16,7 @@ public sealed class Transform : EngineObject
     internal readonly List<Transform> children = new(0);
 
     private bool worldDirty = true;
+    private List<IPoseWatcher>? poseWatchers;
     private Vector3 worldPosition;
     private Quaternion worldRotation = Quaternion.Identity;
     private Vector3 worldScale = Vector3.One;
@@ -212,6 +213,7 @@ public sealed class Transform : EngineObject
         if (worldPositionStays) { pos = Position; rot = Rotation; scale = LossyScale; }
 
         var world = GameObject.World;
+        GameObject.NoteSubtreeChanged();
         if (parent is null) world.roots.Remove(this);
         else parent.children.Remove(this);
         parent = newParent;
@@ -220,6 +222,7 @@ public sealed class Transform : EngineObject
         else
         {
             parent.children.Add(this);
+            GameObject.NoteSubtreeChanged();
             World.SetSceneRecursive(GameObject, parent.GameObject.Scene);
         }
 
@@ -244,6 +247,14 @@ public sealed class Transform : EngineObject
         foreach (var c in children.ToArray()) c.SetParent(null);
     }
 
+    /// <summary>
+    /// <paramref name="watcher"/> hears every time this node's world pose goes stale. A stale node is not reported
+    /// again until its pose has been read, so a watcher keeps what it heard until it reads the pose.
+    /// </summary>
+    internal void AddPoseWatcher(IPoseWatcher watcher) => (poseWatchers ??= new List<IPoseWatcher>(1)).Add(watcher);
+
+    internal void RemovePoseWatcher(IPoseWatcher watcher) => poseWatchers?.Remove(watcher);
+
     // A node whose world pose is stale has only stale descendants (a node refreshes its parent before itself, and a
     // node joining a parent is marked), so the walk stops at the first one already marked.
     private void MarkDirty()
@@ -256,6 +267,8 @@ public sealed class Transform : EngineObject
     private void MarkSubtreeDirty()
     {
         worldDirty = true;
+        if (poseWatchers is not null)
+            for (int i = 0; i < poseWatchers.Count; i++) poseWatchers[i].PoseChanged();
         for (int i = 0; i < children.Count; i++)
         {
             var c = children[i];

@@ -13,7 +13,9 @@ public abstract class Collider : Component
 {
     private bool isTrigger;
 
-    internal readonly ColliderRuntime runtime = new();
+    internal readonly ColliderRuntime runtime;
+
+    protected Collider() => runtime = new ColliderRuntime(this);
 
     public bool IsTrigger
     {

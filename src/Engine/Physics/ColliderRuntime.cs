@@ -7,8 +7,10 @@ namespace Rerodazuvev.Engine.Physics;
 /// What the physics system keeps about one collider: its identity, its cached world shape and where it sits
 /// in the broad phase. Held in a read-only field so template copies start with a fresh one.
 /// </summary>
-internal sealed class ColliderRuntime
+internal sealed class ColliderRuntime(Collider owner) : IPoseWatcher
 {
+    public readonly Collider Owner = owner;
+
     /// <summary>Stable serial given when the collider is first enabled; orders pairs and events.</summary>
     public int Id;
     /// <summary>Bumped every time the collider is enabled, so a switch off and on ends its old contacts.</summary>
@@ -37,6 +39,19 @@ internal sealed class ColliderRuntime
 
     /// <summary>Its world shape, trigger flag or membership changed since the last trigger step: its contacts are tested again.</summary>
     public bool Moved;
+
+    /// <summary>During a trigger step, the first of this moved collider's last-step contacts (see the trigger tracker); -1 when none.</summary>
+    public int ContactChain = -1;
+
+    /// <summary>Its transform's pose went stale since the system last refreshed it (it is in the system's pending list).</summary>
+    public bool PosePending;
+
+    void IPoseWatcher.PoseChanged()
+    {
+        if (PosePending || System is null) return;
+        PosePending = true;
+        System.PosesChanged.Add(Owner);
+    }
 
     public void SetPrimitiveCount(int count)
     {

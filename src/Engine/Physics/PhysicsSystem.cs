@@ -18,11 +18,11 @@ public sealed class PhysicsSystem : IEngineSystem
     private readonly List<Collider> candidates = new();
     private readonly List<RaycastHit> hitScratch = new();
     private readonly List<Collider> moved = new();
+    private readonly List<Collider> posesChanged = new();
     private readonly SpatialGrid grid;
     private readonly TriggerTracker triggers;
     private int nextId = 1;
     private int queryMark;
-    private int syncedStamp;
     private bool shapesDirty = true;
     private bool warnedInvalidQuery;
 
@@ -73,6 +73,7 @@ public sealed class PhysicsSystem : IEngineSystem
         if (r.Active) return;
         r.System = this;
         r.Transform = c.Transform;
+        r.Transform.AddPoseWatcher(r);
         if (r.Id == 0) r.Id = nextId++;
         r.Generation++;
         r.Active = true;
@@ -89,6 +90,7 @@ public sealed class PhysicsSystem : IEngineSystem
         var r = c.runtime;
         if (!r.Active) return;
         r.Active = false;
+        r.Transform?.RemovePoseWatcher(r);
         MembershipStamp++;
         grid.Remove(c);
         int last = active.Count - 1;
@@ -111,19 +113,46 @@ public sealed class PhysicsSystem : IEngineSystem
         moved.Add(c);
     }
 
-    /// <summary>Brings every cached world shape and the grid up to date, at once when nothing moved.</summary>
+    /// <summary>Colliders whose transform's pose went stale since the last <see cref="Sync"/> (see <see cref="ColliderRuntime.PosePending"/>).</summary>
+    internal List<Collider> PosesChanged => posesChanged;
+
+    /// <summary>
+    /// Brings every cached world shape and the grid up to date. Only the colliders whose pose went stale are
+    /// looked at (all of them after a shape setting changed), in the order of the active list, as a walk over
+    /// every collider would meet them, so the grid's columns list them in the same order.
+    /// </summary>
     internal void Sync()
     {
-        int stamp = Transform.ChangeStamp;
-        if (stamp == syncedStamp && !shapesDirty) return;
-        for (int i = 0; i < active.Count; i++)
+        if (shapesDirty)
         {
-            active[i].RefreshShape();
+            ClearPosesChanged();
+            for (int i = 0; i < active.Count; i++) active[i].RefreshShape();
+            shapesDirty = false;
+        }
+        else if (posesChanged.Count > 0)
+        {
+            int kept = 0;
+            for (int i = 0; i < posesChanged.Count; i++)
+            {
+                var c = posesChanged[i];
+                c.runtime.PosePending = false;
+                if (c.runtime.Active) posesChanged[kept++] = c;
+            }
+            posesChanged.RemoveRange(kept, posesChanged.Count - kept);
+            if (posesChanged.Count > 1) posesChanged.Sort(CompareListIndex);
+            for (int i = 0; i < posesChanged.Count; i++) posesChanged[i].RefreshShape();
+            posesChanged.Clear();
         }
         grid.RefreshBounds();
-        syncedStamp = stamp;
-        shapesDirty = false;
     }
+
+    private void ClearPosesChanged()
+    {
+        for (int i = 0; i < posesChanged.Count; i++) posesChanged[i].runtime.PosePending = false;
+        posesChanged.Clear();
+    }
+
+    private static readonly Comparison<Collider> CompareListIndex = (a, b) => a.runtime.ListIndex.CompareTo(b.runtime.ListIndex);
 
     void IEngineSystem.OnComponentRemoved(Component component)
     {
@@ -254,7 +283,7 @@ public sealed class PhysicsSystem : IEngineSystem
         int mark = NextMark();
         var cast = new CastState(ray.Origin, ray.Direction, maxDistance, layerMask, hitTriggers, mark, all);
         var large = grid.Large;
-        for (int i = 0; i < large.Count; i++) cast.Test(large[i]);
+        for (int i = 0; i < large.Count; i++) cast.Test(large[i].runtime);
         WalkColumns(ref cast);
         best = cast.Best;
         return cast.Best.Collider is not null;
@@ -310,9 +339,9 @@ public sealed class PhysicsSystem : IEngineSystem
         public float BestDistance = maxDistance;
         public RaycastHit Best;
 
-        public void Test(Collider c)
+        public void Test(ColliderRuntime r)
         {
-            var r = c.runtime;
+            var c = r.Owner;
             if (r.QueryMark == mark) return;
             r.QueryMark = mark;
             if (!Accepts(c, layerMask, hitTriggers)) return;

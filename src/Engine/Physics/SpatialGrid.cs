@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Rerodazuvev.Engine.Physics;
 
 /// <summary>
-/// Broad phase: a uniform grid of columns over the ground plane (x, z). Each collider is listed in every column
-/// its world box touches; colliders that would cover too many columns go to a short list every query tests.
+/// Broad phase: a uniform grid of columns over the ground plane (x, z). Each collider is listed (by what the
+/// system keeps about it, its box at hand) in every column its world box touches; colliders that would cover too many columns go to a short list every query tests.
 /// Columns stay allocated once used, so bodies moving over known ground cause no allocation.
 /// </summary>
 internal sealed class SpatialGrid
@@ -12,15 +12,26 @@ internal sealed class SpatialGrid
     private const int MaxCellsPerCollider = 256;
     private const int CellLimit = 1 << 20;
 
-    // Room for a small crowd from the start, so walkers gathering in a column rarely grow its list.
-    private const int CellCapacity = 8;
+    // Room for a crowd from the start (a 4 m column on a busy path holds the ground, a plot and a dozen visitors),
+    // so walkers gathering in a column all but never grow its list.
+    private const int CellCapacity = 32;
 
     /// <summary>Times the grid made room: a column no collider had entered before, or a fuller one than ever.</summary>
     public int Growths { get; private set; }
 
-    private readonly Dictionary<long, List<Collider>> cells = new(CellKeyComparer.Instance);
+    private readonly Dictionary<long, List<ColliderRuntime>> cells = new(CellKeyComparer.Instance);
     private readonly List<Collider> large = new();
     private bool boundsDirty;
+
+    // The same columns laid out as a flat array over every column ever made, while that area is small enough: a
+    // lookup is then an index, not a hash. Rebuilt when a column is made (rare once the walkers have been about).
+    private const int DenseCellLimit = 1 << 16;
+    private List<ColliderRuntime>?[]? dense;
+    private int denseX0, denseZ0, denseWidth, denseDepth;
+    private const int MaxDenseRebuilds = 16;
+    private int denseRebuilds;
+    private bool denseGivenUp;
+    private int madeMinX = int.MaxValue, madeMinZ = int.MaxValue, madeMaxX = int.MinValue, madeMaxZ = int.MinValue;
 
     public SpatialGrid(float cellSize)
     {
@@ -42,7 +53,55 @@ internal sealed class SpatialGrid
 
     public int CellOf(float v) => (int)Math.Clamp(MathF.Floor(v * InverseCellSize), -CellLimit, CellLimit);
 
-    public List<Collider>? Cell(int x, int z) => cells.TryGetValue(Key(x, z), out var list) ? list : null;
+    public List<ColliderRuntime>? Cell(int x, int z)
+    {
+        if (dense is not null)
+        {
+            uint dx = (uint)(x - denseX0), dz = (uint)(z - denseZ0);
+            // Every column ever made lies inside the flat array's area.
+            return dx < (uint)denseWidth && dz < (uint)denseDepth ? dense[dx * (uint)denseDepth + dz] : null;
+        }
+        return cells.TryGetValue(Key(x, z), out var list) ? list : null;
+    }
+
+    private void ColumnMade(int x, int z)
+    {
+        madeMinX = Math.Min(madeMinX, x); madeMaxX = Math.Max(madeMaxX, x);
+        madeMinZ = Math.Min(madeMinZ, z); madeMaxZ = Math.Max(madeMaxZ, z);
+        long width = (long)madeMaxX - madeMinX + 1, depth = (long)madeMaxZ - madeMinZ + 1;
+        if (denseGivenUp || width * depth > DenseCellLimit)
+        {
+            dense = null;
+            return;
+        }
+        if (dense is not null && x >= denseX0 && x < denseX0 + denseWidth && z >= denseZ0 && z < denseZ0 + denseDepth)
+        {
+            dense[(x - denseX0) * denseDepth + (z - denseZ0)] = cells[Key(x, z)];
+            return;
+        }
+        // Wide room around the area (256 m at the default cell size, less where that does not fit), so walkers
+        // reaching new ground all but never rebuild the array once a level is built. Ground that keeps growing past
+        // the room leaves the lookups to the table for good, so the rebuilding stays bounded.
+        if (denseRebuilds++ >= MaxDenseRebuilds)
+        {
+            dense = null;
+            denseGivenUp = true;
+            return;
+        }
+        int margin = 64;
+        while (margin > 0 && (width + 2 * margin) * (depth + 2 * margin) > DenseCellLimit) margin /= 2;
+        long paddedWidth = width + 2 * margin, paddedDepth = depth + 2 * margin;
+        denseX0 = madeMinX - margin;
+        denseZ0 = madeMinZ - margin;
+        denseWidth = (int)paddedWidth;
+        denseDepth = (int)paddedDepth;
+        dense = new List<ColliderRuntime>?[denseWidth * denseDepth];
+        foreach (var (key, list) in cells)
+        {
+            int cx = (int)(key >> 32), cz = (int)(uint)key;
+            dense[(cx - denseX0) * denseDepth + (cz - denseZ0)] = list;
+        }
+    }
 
     /// <summary>Puts the collider where its current world box says, moving it only when its columns changed.</summary>
     public void Place(Collider c)
@@ -68,12 +127,13 @@ internal sealed class SpatialGrid
             {
                 if (!cells.TryGetValue(Key(x, z), out var list))
                 {
-                    list = new List<Collider>(CellCapacity);
+                    list = new List<ColliderRuntime>(CellCapacity);
                     cells.Add(Key(x, z), list);
+                    ColumnMade(x, z);
                     Growths++;
                 }
                 else if (list.Count == list.Capacity) Growths++;
-                list.Add(c);
+                list.Add(r);
             }
         r.InGrid = true;
         if (x0 < MinX) MinX = x0;
@@ -94,8 +154,8 @@ internal sealed class SpatialGrid
         for (int x = r.CellMinX; x <= r.CellMaxX; x++)
             for (int z = r.CellMinZ; z <= r.CellMaxZ; z++)
             {
-                var list = cells[Key(x, z)];
-                int i = list.IndexOf(c);
+                var list = Cell(x, z)!;
+                int i = list.IndexOf(r);
                 int last = list.Count - 1;
                 list[i] = list[last];
                 list.RemoveAt(last);
@@ -131,7 +191,8 @@ internal sealed class SpatialGrid
         for (int x = x0; x <= x1; x++)
             for (int z = z0; z <= z1; z++)
             {
-                if (!cells.TryGetValue(Key(x, z), out var list)) continue;
+                var list = Cell(x, z);
+                if (list is null) continue;
                 for (int i = 0; i < list.Count; i++) Take(list[i], into, mark);
             }
     }
@@ -145,17 +206,22 @@ internal sealed class SpatialGrid
         for (int x = x0; x <= x1; x++)
             for (int z = z0; z <= z1; z++)
             {
-                if (!cells.TryGetValue(Key(x, z), out var list)) continue;
+                var list = Cell(x, z);
+                if (list is null) continue;
                 for (int i = 0; i < list.Count; i++) TakeOverlapping(list[i], min, max, into, mark);
             }
     }
 
     private static void TakeOverlapping(Collider c, Vector3 min, Vector3 max, List<Collider> into, int mark)
+        => TakeOverlapping(c.runtime, min, max, into, mark);
+
+    // The boxes are compared first: a collider listed in several columns is either kept at the first one or at
+    // none, so only the kept ones need the mark that stops a second taking.
+    private static void TakeOverlapping(ColliderRuntime r, Vector3 min, Vector3 max, List<Collider> into, int mark)
     {
-        var r = c.runtime;
-        if (r.QueryMark == mark) return;
+        if (!PhysicsSystem.AabbOverlap(r, min, max) || r.QueryMark == mark) return;
         r.QueryMark = mark;
-        if (PhysicsSystem.AabbOverlap(r, min, max)) into.Add(c);
+        into.Add(r.Owner);
     }
 
     /// <summary>The default hash of a long folds x onto z, so neighbouring columns would share buckets.</summary>
@@ -166,10 +232,12 @@ internal sealed class SpatialGrid
         public int GetHashCode(long key) => (int)((ulong)(key * -7046029254386353131L) >> 32);
     }
 
-    private static void Take(Collider c, List<Collider> into, int mark)
+    private static void Take(Collider c, List<Collider> into, int mark) => Take(c.runtime, into, mark);
+
+    private static void Take(ColliderRuntime r, List<Collider> into, int mark)
     {
-        if (c.runtime.QueryMark == mark) return;
-        c.runtime.QueryMark = mark;
-        into.Add(c);
+        if (r.QueryMark == mark) return;
+        r.QueryMark = mark;
+        into.Add(r.Owner);
     }
 }

@@ -5,13 +5,29 @@ namespace Rerodazuvev.Engine.Physics;
 /// enabled, so the pair is the same whichever of the two found it; the generations tell a contact that
 /// survived a switch off and on (a new contact) from one that simply went on.
 /// </summary>
-internal readonly struct TriggerPair(Collider a, Collider b) : IComparable<TriggerPair>
+internal readonly struct TriggerPair : IComparable<TriggerPair>
 {
-    public readonly Collider A = a.runtime.Id < b.runtime.Id ? a : b;
-    public readonly Collider B = a.runtime.Id < b.runtime.Id ? b : a;
-    public readonly long Key = KeyOf(a.runtime.Id, b.runtime.Id);
-    public readonly int GenerationA = (a.runtime.Id < b.runtime.Id ? a : b).runtime.Generation;
-    public readonly int GenerationB = (a.runtime.Id < b.runtime.Id ? b : a).runtime.Generation;
+    public readonly Collider A;
+    public readonly Collider B;
+    public readonly long Key;
+    public readonly int GenerationA;
+    public readonly int GenerationB;
+
+    public TriggerPair(Collider a, Collider b)
+    {
+        var ra = a.runtime;
+        var rb = b.runtime;
+        if (rb.Id < ra.Id)
+        {
+            (a, b) = (b, a);
+            (ra, rb) = (rb, ra);
+        }
+        A = a;
+        B = b;
+        Key = ((long)ra.Id << 32) | (uint)rb.Id;
+        GenerationA = ra.Generation;
+        GenerationB = rb.Generation;
+    }
 
     public static long KeyOf(int x, int y) => x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;
 

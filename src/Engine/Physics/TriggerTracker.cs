@@ -18,13 +18,22 @@ internal sealed class TriggerTracker(PhysicsSystem system)
 {
     private enum Kind { Enter, Stay, Exit }
 
-    private List<TriggerPair> previous = new();
-    private List<TriggerPair> current = new();
-    private List<TriggerPair> merged = new();
+    // Room for the contacts of a busy zoo from the start (a crowd touching plots, fences and enclosures), so a new
+    // record crowd does not grow the lists in the middle of play.
+    private const int PairRoom = 512;
+    private List<TriggerPair> previous = new(PairRoom);
+    private List<TriggerPair> current = new(PairRoom);
+    private readonly List<TriggerPair> fresh = new(64);
+
+    // What became of each of the last step's contacts, and where the moved colliders' chains run through them.
+    private enum Fate : byte { Ended, Carried, Found }
+    private Fate[] fates = new Fate[PairRoom];
+    private TriggerPair[] renewed = new TriggerPair[PairRoom];
+    private int[] chainNext = new int[2 * PairRoom];
     private readonly List<Collider> candidates = new();
-    private readonly List<TriggerPair> exits = new();
-    private readonly List<TriggerPair> enters = new();
-    private readonly List<TriggerPair> stays = new();
+    private readonly List<TriggerPair> exits = new(64);
+    private readonly List<TriggerPair> enters = new(64);
+    private readonly List<TriggerPair> stays = new(PairRoom);
     private readonly List<Component> receivers = new();
 
     public int PairCount => previous.Count;
@@ -40,7 +49,8 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         {
             Send(exits, Kind.Exit);
             Send(enters, Kind.Enter);
-            Send(stays, Kind.Stay);
+            // Most games listen only for entries and exits; then the stays go unsent.
+            if (GameObject.HooksEverAttached.Has(LifecycleHooks.TriggerStay)) Send(stays, Kind.Stay);
         }
         finally
         {
@@ -53,18 +63,27 @@ internal sealed class TriggerTracker(PhysicsSystem system)
     /// <summary>
     /// A contact between two colliders that did not change since the last step still holds as it was; only the
     /// colliders that moved (or changed shape, trigger flag or membership) are tested against their neighbours.
+    /// The contacts of the last step stay in key order, so a contact found again takes its old place and only
+    /// the few new ones need sorting in: each moved collider keeps a chain of its last step's contacts to look
+    /// a contact up in.
     /// </summary>
     private void FindContacts()
     {
-        for (int i = 0; i < previous.Count; i++)
+        int count = previous.Count;
+        EnsureRoom(count);
+        var last = CollectionsMarshal.AsSpan(previous);
+        for (int i = 0; i < count; i++)
         {
-            var p = previous[i];
+            ref readonly var p = ref last[i];
             var a = p.A.runtime;
             var b = p.B.runtime;
-            if (a.Active && b.Active && !a.Moved && !b.Moved) current.Add(p);
+            if (a.Active && b.Active && !a.Moved && !b.Moved) { fates[i] = Fate.Carried; continue; }
+            fates[i] = Fate.Ended;
+            if (!a.Active || !b.Active) continue; // cannot be found again
+            if (a.Moved) { chainNext[2 * i] = a.ContactChain; a.ContactChain = 2 * i; }
+            if (b.Moved) { chainNext[2 * i + 1] = b.ContactChain; b.ContactChain = 2 * i + 1; }
         }
 
-        int carried = current.Count; // in key order, as the previous step left them
         var moved = system.Moved;
         var grid = system.Grid;
         for (int i = 0; i < moved.Count; i++)
@@ -90,27 +109,63 @@ internal sealed class TriggerTracker(PhysicsSystem system)
                 else continue;
                 var tr = trigger.runtime;
                 if (!Touch(tr, other.runtime)) continue; // the boxes meet: the grid gathered only those
-                current.Add(new TriggerPair(trigger, other));
+                var pair = new TriggerPair(trigger, other);
+                int at = LastStepIndex(last, xr, y);
+                if (at >= 0)
+                {
+                    fates[at] = Fate.Found;
+                    renewed[at] = pair;
+                }
+                else fresh.Add(pair);
             }
         }
-        for (int i = 0; i < moved.Count; i++) moved[i].runtime.Moved = false;
+        for (int i = 0; i < moved.Count; i++)
+        {
+            var r = moved[i].runtime;
+            r.Moved = false;
+            r.ContactChain = -1;
+        }
         moved.Clear();
         candidates.Clear();
-        CollectionsMarshal.AsSpan(current)[carried..].Sort();
-        MergeSorted(carried);
+        Collect(last);
     }
 
-    /// <summary>Merges the carried contacts and the new ones (each in key order) into one list in key order.</summary>
-    private void MergeSorted(int carried)
+    /// <summary>Where the last step listed the contact of <paramref name="xr"/> (a moved collider) with <paramref name="y"/>; -1 when it had none.</summary>
+    private int LastStepIndex(ReadOnlySpan<TriggerPair> last, ColliderRuntime xr, Collider y)
     {
-        if (carried == 0 || carried == current.Count) return;
-        merged.Clear();
-        int i = 0, j = carried;
-        while (i < carried && j < current.Count)
-            merged.Add(current[i].Key <= current[j].Key ? current[i++] : current[j++]);
-        while (i < carried) merged.Add(current[i++]);
-        while (j < current.Count) merged.Add(current[j++]);
-        (current, merged) = (merged, current);
+        for (int e = xr.ContactChain; e >= 0; e = chainNext[e])
+        {
+            ref readonly var p = ref last[e >> 1];
+            if (p.A == y || p.B == y) return e >> 1;
+        }
+        return -1;
+    }
+
+    /// <summary>The contacts that hold now, in key order: the last step's that were carried or found again, with the new ones sorted in.</summary>
+    private void Collect(ReadOnlySpan<TriggerPair> last)
+    {
+        current.Clear();
+        if (fresh.Count > 1) CollectionsMarshal.AsSpan(fresh).Sort();
+        int f = 0;
+        for (int i = 0; i < last.Length; i++)
+        {
+            var fate = fates[i];
+            if (fate == Fate.Ended) continue;
+            var held = fate == Fate.Carried ? last[i] : renewed[i];
+            while (f < fresh.Count && fresh[f].Key < held.Key) current.Add(fresh[f++]);
+            current.Add(held);
+        }
+        while (f < fresh.Count) current.Add(fresh[f++]);
+        fresh.Clear();
+    }
+
+    private void EnsureRoom(int count)
+    {
+        if (fates.Length >= count) return;
+        int room = Math.Max(count, fates.Length * 2);
+        fates = new Fate[room];
+        renewed = new TriggerPair[room];
+        chainNext = new int[2 * room];
     }
 
     private static bool Touch(ColliderRuntime a, ColliderRuntime b)
@@ -164,6 +219,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         var go = receiver.GameObject;
         if (!go.IsAlive()) return;
         var hook = kind switch { Kind.Enter => LifecycleHooks.TriggerEnter, Kind.Stay => LifecycleHooks.TriggerStay, _ => LifecycleHooks.TriggerExit };
+        if (!go.componentHooks.Has(hook)) return;
         receivers.Clear();
         var components = go.components;
         for (int i = 0; i < components.Count; i++)

@@ -45,4 +45,7 @@ public interface IAdMediationService
 
     /// <summary>A full-screen ad (interstitial or rewarded video) is on screen and takes the pointer.</summary>
     bool IsFullScreenAdShowing { get; }
+
+    /// <summary>The player's answer to the data-use question: false asks for ads that use no personal data.</summary>
+    void SetConsent(bool granted) { }
 }

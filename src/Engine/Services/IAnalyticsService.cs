@@ -14,4 +14,7 @@ public interface IAnalyticsService
     void DesignEvent(string eventName);
 
     void DesignEvent(string eventName, float value);
+
+    /// <summary>The player's answer to the data-use question. While it is false no event is recorded or sent; true until told.</summary>
+    void SetConsent(bool granted);
 }

@@ -7,6 +7,8 @@ public sealed class TimeState
     public const float FixedStep = 0.02f;
 
     public float TimeScale = 1f;
+    /// <summary>Frames per second the game asks the window for; 0 or less leaves it to the platform.</summary>
+    public int TargetFrameRate;
     public float DeltaTime;
     public float UnscaledDeltaTime;
     public double GameTime;
@@ -47,6 +49,13 @@ public static class Time
     public static double TimeSinceStartPrecise => State.GameTime;
     public static float RealtimeSinceStartup => (float)State.RealTime;
     public static int FrameCount => State.FrameCount;
+
+    /// <summary>Frames per second the game asks for (the window caps its frames there); 0 or less: the platform's choice.</summary>
+    public static int TargetFrameRate
+    {
+        get => State.TargetFrameRate;
+        set => State.TargetFrameRate = value;
+    }
 
     public static float TimeScale
     {

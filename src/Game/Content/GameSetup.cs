@@ -8,6 +8,7 @@ using Rerodazuvev.Engine.Services;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Collectibles;
 using Rerodazuvev.Game.Scripts.Config;
+using Rerodazuvev.Game.Scripts.DeviceServices;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.Internationalization;
 using Rerodazuvev.Game.Scripts.Keeper;
@@ -52,6 +53,7 @@ public static class GameSetup
     private static void StartRunFresh()
     {
         GameManager.ResetProcessState();
+        Scripts.Onboarding.OnboardingManager.ResetProcessState();
         I18N.ResetProcessState();
         LoadingScreenManager.ResetProcessState();
         EnclosureTimeTools.ResetProcessState();
@@ -65,6 +67,11 @@ public static class GameSetup
         GoldTextFormat.Formatter = null;
         ABTesting.ResetProcessState();
         ResetAdsState();
+        ServicesInitializer.ResetProcessState();
+        InitializeServices.ResetProcessState();
+        NotificationManager.ResetProcessState();
+        ApplicationReviewManager.ResetProcessState();
+        GDPRManager.ResetProcessState();
     }
 
     private static void ResetAdsState()

@@ -14,8 +14,6 @@ namespace Rerodazuvev.Game.Scripts;
 public sealed class InventoryManager : Component
 {
     public const string INVENTORY_PROPERTY_VALUE_PPREF = "Inventory_";
-    public const string MAX_GOLD_REACHED_EVENT = "MAX_GOLD_REACHED";
-    public const string PLAYER_GOLD_EVENT = "PLAYER_GOLD";
 
     private static readonly ResourceType[] allTypes = Enum.GetValues<ResourceType>();
     private static readonly string[] pprefKeys = allTypes.Select(t => INVENTORY_PROPERTY_VALUE_PPREF + t).ToArray();
@@ -60,7 +58,7 @@ public sealed class InventoryManager : Component
         int next;
         if ((long)current + ammount > int.MaxValue)
         {
-            DesignEvents.Send(MAX_GOLD_REACHED_EVENT);
+            DesignEvents.Send(GAEvents.MAX_GOLD_REACHED);
             next = int.MaxValue;
         }
         else next = current + ammount;
@@ -68,7 +66,7 @@ public sealed class InventoryManager : Component
         PlayerPrefs.SetInt(GetPPrefKey(resourceType), next);
         PlayerPrefs.Save();
         RefreshHud();
-        if (resourceType == ResourceType.GOLD) DesignEvents.Send(PLAYER_GOLD_EVENT, next);
+        if (resourceType == ResourceType.GOLD) DesignEvents.Send(GAEvents.PLAYER_GOLD, next);
     }
 
     public void ConsumeResource(int ammount, ResourceType resourceType)

@@ -39,6 +39,22 @@ public class JsonLinesAnalyticsServiceTests
     }
 
     [Fact]
+    public void NothingIsWrittenWhileThePlayerRefusesTheUseOfTheirData()
+    {
+        using var dir = new TempDirectory();
+        using var analytics = new JsonLinesAnalyticsService(dir.Path, clock);
+        analytics.DesignEvent("tutorial_1");
+        analytics.SetConsent(false);
+        analytics.DesignEvent("PLAYER_GOLD", 1000000f);
+        analytics.DesignEvent("tutorial_2");
+        analytics.SetConsent(true);
+        analytics.DesignEvent("tutorial_3");
+
+        var lines = ReadLines(analytics.Path);
+        Assert.Equal(new[] { "tutorial_1", "tutorial_3" }, lines.Select(l => l.GetProperty("event").GetString()));
+    }
+
+    [Fact]
     public void ALineTornByACrashDoesNotSpoilTheNextOne()
     {
         using var dir = new TempDirectory();

@@ -17,9 +17,62 @@ public class RecordedLocalNotificationServiceTests : IDisposable
 
     public void Dispose() => dir.Dispose();
 
-    private RecordedLocalNotificationService Open(string notifier = "notify-send") => new(dir.Path, clock, starter, notifier);
+    private RecordedLocalNotificationService Open(string notifier = "notify-send", (string, string)? sessionTimer = null)
+        => new(dir.Path, clock, starter, notifier, sessionTimer ?? ("", ""));
 
     private LocalNotification Food(TimeSpan delay) => new("Rerodazuvev", "Your animals will soon run out of food", "small_0", "large_0", clock.Now + delay);
+
+    [Fact]
+    public void APendingNotificationGoesToTheSessionTimerAtCloseAndIsWithdrawnAtTheNextStart()
+    {
+        var timer = ("/usr/bin/systemd-run", "/usr/bin/systemctl");
+        var service = Open(sessionTimer: timer);
+        service.RegisterChannel(Channel);
+        service.Send(Channel.Id, Food(TimeSpan.FromMinutes(-1))); // already due: the game shows it itself
+        int id = service.Send(Channel.Id, Food(TimeSpan.FromMinutes(90)));
+        string title = "Rerodazuvev; rm -rf ~", text = "$(echo food)";
+        service.Send(Channel.Id, new LocalNotification(title, text, "small_0", "large_0", clock.Now + TimeSpan.FromSeconds(30.2)));
+
+        service.HandOverToSessionTimer();
+
+        Assert.Equal(2, starter.Launches.Count);
+        var food = starter.Launches[0];
+        Assert.Equal("/usr/bin/systemd-run", food.FileName);
+        Assert.False(food.UseShellExecute);
+        string unit = $"rerodazuvev-notification-{id}-{(clock.Now + TimeSpan.FromMinutes(90)).Ticks}";
+        Assert.Equal(new[] { "--user", "--quiet", "--collect", $"--unit={unit}", "--on-active=5400s", "--timer-property=AccuracySec=1s",
+            "--", "notify-send", "--app-name=Rerodazuvev", "--", "Rerodazuvev", "Your animals will soon run out of food" }, food.Arguments);
+        // Texts stay single arguments, whatever they hold; the wait is rounded up.
+        Assert.Equal(new[] { "--on-active=31s", title, text }, starter.Launches[1].Arguments.Where(a => a.StartsWith("--on-active") || a == title || a == text));
+
+        starter.Launches.Clear();
+        var next = Open(sessionTimer: timer);
+        Assert.Equal(2, starter.Launches.Count);
+        Assert.Equal("/usr/bin/systemctl", starter.Launches[0].FileName);
+        Assert.Equal(new[] { "--user", "stop", unit + ".timer" }, starter.Launches[0].Arguments);
+        Assert.Empty(next.SessionTimers);
+        starter.Launches.Clear();
+        Open(sessionTimer: timer);
+        Assert.Empty(starter.Launches);
+    }
+
+    [Fact]
+    public void WithoutASessionTimerOrWhenItFailsTheNotificationStaysRecordedOnly()
+    {
+        var none = Open();
+        none.Send(Channel.Id, Food(TimeSpan.FromHours(1)));
+        none.HandOverToSessionTimer();
+        Assert.Empty(starter.Launches);
+
+        starter.Succeeds = false;
+        using var log = new LogRecorder();
+        var failing = Open(sessionTimer: ("/usr/bin/systemd-run", "/usr/bin/systemctl"));
+        failing.HandOverToSessionTimer();
+        Assert.Single(starter.Launches);
+        Assert.Empty(failing.SessionTimers);
+        Assert.Single(failing.Pending);
+        Assert.Single(log.Entries, e => e.Message.Contains("session timer"));
+    }
 
     [Fact]
     public void SendCancelAndCancelAllAreKeptInTheFile()

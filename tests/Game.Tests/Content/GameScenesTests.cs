@@ -24,7 +24,7 @@ public class GameScenesTests : GameTest
         Assert.True(list.TryGetIndex(name, out int found));
         Assert.Equal(index, found);
 
-        var host = new HeadlessHost(list);
+        var host = new HeadlessHost(list, TestPreferences.WithDataConsentAnswered());
         host.Start(index);
         host.Step(3);
         var cam = Camera.Main;
@@ -43,7 +43,7 @@ public class GameScenesTests : GameTest
     [Fact]
     public void TheZoosKeeperWalksWhereTheArrowsPointWithTheCameraFollowing()
     {
-        var host = new HeadlessHost(GameScenes.CreateBuildList());
+        var host = new HeadlessHost(GameScenes.CreateBuildList(), TestPreferences.WithDataConsentAnswered());
         GameSetup.Install(host.Host);
         host.Start(0);
         var game = host.World.FindObjectOfType<Rerodazuvev.Game.Scripts.GameManager>()!;
@@ -63,7 +63,7 @@ public class GameScenesTests : GameTest
     [Fact]
     public void TheBannerDrawsOnlyWhileItsSceneIsLoaded()
     {
-        var host = new HeadlessHost(GameScenes.CreateBuildList());
+        var host = new HeadlessHost(GameScenes.CreateBuildList(), TestPreferences.WithDataConsentAnswered());
         host.Start(6);
         var banner = host.World.GetSystem<PlaceholderBanner>()!;
         var list = new DrawList2D();
@@ -81,7 +81,7 @@ public class GameScenesTests : GameTest
     {
         var list = GameScenes.CreateBuildList();
         Assert.True(list.TryGetIndex(GameScenes.RenderStress, out int index));
-        var host = new HeadlessHost(list);
+        var host = new HeadlessHost(list, TestPreferences.WithDataConsentAnswered());
         host.Start(index);
         Assert.InRange(host.World.FindObjectsOfType<MeshRenderer>().Length, 4500, 5500);
     }

@@ -156,6 +156,17 @@ public class EnclosTests : GameTest
         Assert.Equal(new[] { "Upgrade", "Upgrade" }, f.Zoo.Audio.Played);
     }
 
+    [Theory]
+    [InlineData(19, "numberOfAnimals20_ELEPHANT")]
+    [InlineData(20, null)]
+    [InlineData(99, "numberOfAnimals100_ELEPHANT")]
+    public void TheAnimalCountEventIsSentWhenTheCountReachesAMultipleOfTen(int before, string? expected)
+    {
+        var f = Start(0, ("_NUMBER_OF_ANIMALS", before));
+        f.Enclos.AddAnimal(true);
+        Assert.Equal(expected is null ? Array.Empty<string>() : new[] { expected }, EventNames.Where(n => n.StartsWith("numberOf")));
+    }
+
     [Fact]
     public void AnimalModelsAppearOnlyUpToThree()
     {

@@ -63,7 +63,7 @@ public class FoodFillerTests : GameTest
     /// <summary>The real zoo, its first elephant enclosure with one animal and its panel open.</summary>
     private static Fixture Start()
     {
-        var host = new HeadlessHost(new SceneBuildList().Add("Zoo", ZooSceneBuilder.Build));
+        var host = new HeadlessHost(new SceneBuildList().Add("Zoo", ZooSceneBuilder.Build), TestPreferences.WithDataConsentAnswered(TestPreferences.WithTutorialDone()));
         var services = FakeServices.RegisterAll(host.Services);
         host.Start(0);
         host.RunUntil(() => Component.FindFirstObjectByType<GameManager>() is { isReady: true }, 15, "the zoo to be ready");

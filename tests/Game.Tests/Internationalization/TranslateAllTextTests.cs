@@ -45,7 +45,8 @@ public class TranslateAllTextTests : GameTest, IDisposable
         Assert.Equal("de", I18N.gameLang);
         Assert.Equal("Einstellungen", TextNamed(zoo, "TextSettings"));
         Assert.Equal("Vibration", TextNamed(zoo, "TextVibration"));
-        Assert.Equal("Datenschutzerklärung", TextNamed(zoo, "TextPrivacy"));
+        // The settings panel's and the data-use question's.
+        Assert.All(AllTexts(zoo).Where(t => t.GameObject.Name == "TextPrivacy"), t => Assert.Equal("Datenschutzerklärung", t.Value));
         Assert.Equal("Auffüllen", TextNamed(zoo, "TextFill"));
         Assert.Equal("Anzahl der Besucher", TextNamed(zoo, "TextNumber"));
         Assert.Contains(AllTexts(zoo), t => t.Value == "TIER HINZUFÜGEN");

@@ -30,6 +30,10 @@ public sealed class ZooScene
     public Action<Enclos>? ConfigureEnclosure { get; init; }
     public bool WithLoadingScreen { get; init; } = true;
     public int FramesToRebuild { get; init; } = 3;
+    /// <summary>More of the scene, built last in the zoo (true) and in the biome (false).</summary>
+    public Action<bool>? AddToScene { get; init; }
+    /// <summary>Runs on the new host before its first scene is built (to register services).</summary>
+    public Action<HeadlessHost>? BeforeStart { get; init; }
 
     // The objects of the scene built last.
     public GameManager Game { get; private set; } = null!;
@@ -50,6 +54,7 @@ public sealed class ZooScene
     {
         var list = new SceneBuildList().Add("Zoo", BuildZoo).Add("Savana", BuildBiome);
         var host = new HeadlessHost(list, preferences, clock);
+        BeforeStart?.Invoke(host);
         host.Start(0);
         return host;
     }
@@ -90,6 +95,7 @@ public sealed class ZooScene
         Surface = new FakeWalkableSurface { FramesToRebuild = FramesToRebuild };
         World.navMeshSurfaces.Add(Surface);
         foreach (var plot in plots) BuildPlot(root.Transform, plot);
+        AddToScene?.Invoke(true);
     }
 
     private void BuildPlot(Transform parent, Plot plot)
@@ -139,5 +145,6 @@ public sealed class ZooScene
         BuildManagers();
         Platforms.Clear();
         Enclosures.Clear();
+        AddToScene?.Invoke(false);
     }
 }

@@ -20,7 +20,7 @@ public class TravelLoopTests : GameTest
     [Fact]
     public void TheKeeperWalksIntoTheZoosHelicopterFliesToTheSavannaAndBackAndKeepsWhatItHolds()
     {
-        var prefs = new MemoryPreferenceBackend();
+        var prefs = TestPreferences.WithTutorialDone();
         var run = new TravelRun(0, prefs);
         run.Inventory.GainResource(500, ResourceType.GOLD);
         run.Inventory.GainResource(2, ResourceType.ELEPHANT);

@@ -12,6 +12,7 @@ using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.Travel;
 using Rerodazuvev.Game.Scripts.UI;
+using Rerodazuvev.Game.Tests.Support;
 
 namespace Rerodazuvev.Game.Tests.Travel;
 
@@ -33,7 +34,10 @@ public sealed class FakeTravelTutorial : Component, ITravelOnboarding, IOnboardi
     public bool IsVisitorsUpgradeAvailable() => false;
 }
 
-/// <summary>The game's own scenes (the zoo and the five biomes) in a headless host with fake outside services.</summary>
+/// <summary>
+/// The game's own scenes (the zoo and the five biomes) in a headless host with fake outside services; without
+/// preferences of its own, a player past the tutorial (so a stand-in tutorial is the one the scene finds).
+/// </summary>
 public sealed class TravelRun
 {
     public HeadlessHost Host { get; }
@@ -41,7 +45,7 @@ public sealed class TravelRun
 
     public TravelRun(int scene, MemoryPreferenceBackend? preferences = null, SceneBuildList? scenes = null, string? deviceLanguage = null)
     {
-        Host = new HeadlessHost(scenes ?? GameScenes.CreateBuildList(), preferences);
+        Host = new HeadlessHost(scenes ?? GameScenes.CreateBuildList(), TestPreferences.WithDataConsentAnswered(preferences ?? TestPreferences.WithTutorialDone()));
         if (deviceLanguage is not null) Host.DeviceLanguage = deviceLanguage;
         GameSetup.Install(Host.Host);
         Services = FakeServices.RegisterAll(Host.Services);

@@ -38,7 +38,8 @@ public class FirstMinutesTests : GameTest
     [Fact]
     public void TheKeeperBuysAPlotStocksTheElephantsOpensTheBoatAndCollectsWhatTheVisitorsPay()
     {
-        var play = new ZooPlay();
+        // Past the tutorial: during it the boat's visitor upgrade waits for the tutorial's feeding step.
+        var play = new ZooPlay(ZooPlay.TutorialDone());
         Assert.Equal(0, play.Gold);
         Assert.Empty(play.Visitors);
 

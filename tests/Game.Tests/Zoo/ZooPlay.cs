@@ -12,6 +12,7 @@ using Rerodazuvev.Game.Scripts.Boats;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.ZooWorld;
+using Rerodazuvev.Game.Tests.Support;
 
 namespace Rerodazuvev.Game.Tests.Zoo;
 
@@ -26,7 +27,7 @@ public sealed class ZooPlay
 
     public ZooPlay(MemoryPreferenceBackend? preferences = null, string? deviceLanguage = null)
     {
-        Host = new HeadlessHost(GameScenes.CreateBuildList(), preferences);
+        Host = new HeadlessHost(GameScenes.CreateBuildList(), TestPreferences.WithDataConsentAnswered(preferences));
         if (deviceLanguage is not null) Host.DeviceLanguage = deviceLanguage;
         FakeServices.RegisterAll(Host.Services);
         GameSetup.Install(Host.Host);
@@ -37,6 +38,12 @@ public sealed class ZooPlay
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>Preferences of a player who has finished the tutorial, so nothing holds back the economy.</summary>
+    public static MemoryPreferenceBackend TutorialDone()
+    {
+        return TestPreferences.WithTutorialDone();
+    }
 
     public GameManager Game => Host.World.FindObjectOfType<GameManager>()!;
     public InventoryManager Inventory => Host.World.FindObjectOfType<InventoryManager>()!;

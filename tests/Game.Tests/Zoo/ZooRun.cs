@@ -7,6 +7,7 @@ using Rerodazuvev.Engine.Services.Fakes;
 using Rerodazuvev.Game.Content.Zoo;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.ZooWorld;
+using Rerodazuvev.Game.Tests.Support;
 
 namespace Rerodazuvev.Game.Tests.Zoo;
 
@@ -15,7 +16,7 @@ public sealed class ZooRun
 {
     public ZooRun(MemoryPreferenceBackend? preferences = null)
     {
-        Host = new HeadlessHost(new SceneBuildList().Add("Zoo", ZooSceneBuilder.Build), preferences);
+        Host = new HeadlessHost(new SceneBuildList().Add("Zoo", ZooSceneBuilder.Build), TestPreferences.WithDataConsentAnswered(preferences));
         FakeServices.RegisterAll(Host.Services);
         Host.Start(0);
     }

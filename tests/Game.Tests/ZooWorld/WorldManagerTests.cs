@@ -2,6 +2,7 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Input;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.ZooWorld;
 using Rerodazuvev.Game.Tests.Support;
 
@@ -64,6 +65,37 @@ public class WorldManagerTests : GameTest
         host.Step(2);
         Assert.Equal(2, zoo.World.GetAllActiveEnclos().Count);
         Assert.Equal(2, WorldManager.GetNumberOfUnlockedEnclosure());
+    }
+
+    /// <summary>The answer kept between visitors' questions follows every change of the tree under the world.</summary>
+    [Fact]
+    public void TheActiveEnclosuresAskedAgainFollowPurchasesDeactivationAndRemoval()
+    {
+        var zoo = SmallZoo();
+        var host = zoo.Start();
+        host.RunUntil(() => zoo.World.initialized, 2, "the world");
+        var found = new List<Enclos>();
+        List<string> Ask()
+        {
+            zoo.World.GetAllActiveEnclos(found);
+            return found.Select(e => e.GetComponentInParent<Platform>()!.Name).ToList();
+        }
+
+        Assert.Equal(new[] { "Elephant" }, Ask());
+        Assert.Equal(new[] { "Elephant" }, Ask());
+        host.DeveloperKeys = true;
+        host.TapKey(Key.P);
+        host.Step(2);
+        Assert.Equal(new[] { "Elephant", "Lion" }, Ask());
+
+        var elephant = zoo.World.GetAllActiveEnclos().First(e => e.GetComponentInParent<Platform>()!.Name == "Elephant");
+        elephant.GameObject.SetActive(false);
+        Assert.Equal(new[] { "Lion" }, Ask());
+        elephant.GameObject.SetActive(true);
+        Assert.Equal(new[] { "Elephant", "Lion" }, Ask());
+        EngineObject.Destroy(elephant);
+        host.Step();
+        Assert.Equal(new[] { "Lion" }, Ask());
     }
 
     [Fact]

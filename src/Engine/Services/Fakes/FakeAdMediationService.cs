@@ -17,6 +17,8 @@ public sealed class FakeAdMediationService : IAdMediationService
     public AdKinds InitializedKinds { get; private set; }
     public bool BannerVisible { get; private set; }
     public string? LastPlacement { get; private set; }
+    /// <summary>The player's data-use answer last passed on, or null while none was.</summary>
+    public bool? Consent { get; private set; }
 
     /// <summary>The service's own frequency cap, answered by <see cref="CanShowInterstitial"/> together with the loaded state.</summary>
     public bool InterstitialCapAllows { get; set; } = true;
@@ -44,6 +46,7 @@ public sealed class FakeAdMediationService : IAdMediationService
     public void SetRewardedVideoListener(IRewardedVideoAdListener? listener) { RewardedVideoListener = listener; Calls.Add("SetRewardedVideoListener"); }
     public void SetBannerListener(IBannerAdListener? listener) { BannerListener = listener; Calls.Add("SetBannerListener"); }
     public void Cache(AdKinds kinds) => Calls.Add($"Cache {kinds}");
+    public void SetConsent(bool granted) => Consent = granted;
     public bool IsLoaded(AdKinds kind) => kind != AdKinds.None && (loaded & kind) == kind;
 
     public bool CanShowInterstitial(string placement = AdPlacementNames.Default)

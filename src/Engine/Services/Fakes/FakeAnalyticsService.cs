@@ -1,6 +1,6 @@
 namespace Rerodazuvev.Engine.Services.Fakes;
 
-/// <summary>Records every design event in the order it was sent.</summary>
+/// <summary>Records every design event in the order it was sent; while consent is refused events are dropped, as the service does, and only counted.</summary>
 public sealed class FakeAnalyticsService : IAnalyticsService
 {
     public List<AnalyticsEvent> Events { get; } = new();
@@ -9,9 +9,27 @@ public sealed class FakeAnalyticsService : IAnalyticsService
 
     public IEnumerable<string> Names => Events.Select(e => e.Name);
 
+    /// <summary>The last answer given, or null while none was.</summary>
+    public bool? Consent { get; private set; }
+    public List<bool> ConsentCalls { get; } = new();
+    /// <summary>Events dropped because consent was refused.</summary>
+    public int Dropped { get; private set; }
+
     public void Initialize() => InitializeCount++;
-    public void DesignEvent(string eventName) => Events.Add(new AnalyticsEvent(eventName, null));
-    public void DesignEvent(string eventName, float value) => Events.Add(new AnalyticsEvent(eventName, value));
+    public void DesignEvent(string eventName) => Record(new AnalyticsEvent(eventName, null));
+    public void DesignEvent(string eventName, float value) => Record(new AnalyticsEvent(eventName, value));
+
+    public void SetConsent(bool granted)
+    {
+        Consent = granted;
+        ConsentCalls.Add(granted);
+    }
+
+    private void Record(AnalyticsEvent e)
+    {
+        if (Consent == false) Dropped++;
+        else Events.Add(e);
+    }
 
     public int Count(string eventName) => Events.Count(e => e.Name == eventName);
 }

@@ -6,7 +6,8 @@ namespace Rerodazuvev.Engine.Services.Local;
 /// <summary>
 /// Design events of the desktop game, appended to "analytics.jsonl" in the data directory, one JSON object
 /// a line: {"time":"2026-06-01T12:00:00.0000000+02:00","event":"PLAYER_GOLD","value":120}. The value is
-/// null for an event without one (and for a value that is not a finite number).
+/// null for an event without one (and for a value that is not a finite number). While the player refuses the
+/// use of their data (<see cref="SetConsent"/> false) nothing is written.
 /// </summary>
 public sealed class JsonLinesAnalyticsService : IAnalyticsService, IDisposable
 {
@@ -24,6 +25,7 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService, IDisposable
 
     public string Path => file.Path;
     public bool IsInitialized { get; private set; }
+    public bool ConsentGranted { get; private set; } = true;
 
     public void Initialize()
     {
@@ -36,6 +38,13 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService, IDisposable
 
     public void DesignEvent(string eventName, float value) => Write(eventName, value);
 
+    public void SetConsent(bool granted)
+    {
+        if (ConsentGranted == granted) return;
+        ConsentGranted = granted;
+        Log.Info(granted ? "Analytics: the player agreed; design events are recorded." : "Analytics: the player declined; no design event is recorded.");
+    }
+
     /// <summary>Forces the events written so far onto the disk.</summary>
     public void Flush() => file.FlushToDisk();
 
@@ -43,7 +52,7 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService, IDisposable
 
     private void Write(string eventName, float? value)
     {
-        if (string.IsNullOrEmpty(eventName)) return;
+        if (!ConsentGranted || string.IsNullOrEmpty(eventName)) return;
         var now = clock?.Now ?? DeviceClock.Now;
         file.Append((now, eventName, value), static (w, e) =>
         {

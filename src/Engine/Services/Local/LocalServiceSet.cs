@@ -14,8 +14,10 @@ public sealed record LocalServiceSet(
     /// <summary>Puts the recorded events on the disk itself (call it when the game loses focus).</summary>
     public void Flush() => Analytics.Flush();
 
+    /// <summary>The game closes: a notification still to come goes to the session's timer, then the files close.</summary>
     public void Dispose()
     {
+        Notifications.HandOverToSessionTimer();
         Analytics.Dispose();
         Record.Dispose();
     }

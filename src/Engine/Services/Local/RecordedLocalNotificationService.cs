@@ -11,7 +11,9 @@ namespace Rerodazuvev.Engine.Services.Local;
 /// data directory (saved atomically after each change). While the game runs — also in the background, with
 /// its window unfocused — a notification whose time has come is shown through the desktop's notifier
 /// ("notify-send") when there is one, and logged in any case. Notifications that fell due while the game
-/// was closed cannot be shown any more: they are dropped at start with a log line.
+/// was closed cannot be shown any more: they are dropped at start with a log line. Where the user's session has a
+/// timer service ("systemd-run --user"), the notifications still pending when the game closes are handed to it
+/// (<see cref="HandOverToSessionTimer"/>), so they show while the game is closed; the next start withdraws them.
 ///
 /// Add it to the world (<see cref="World.AddSystem"/>) so that it checks the clock about once a second.
 /// </summary>
@@ -33,20 +35,41 @@ public sealed class RecordedLocalNotificationService : ILocalNotificationService
     private readonly List<ScheduledNotification> pending = new();
     private readonly Dictionary<string, NotificationChannel> channels = new(StringComparer.Ordinal);
     private readonly HashSet<int> fromEarlierRun = new();
+    private readonly string? sessionTimer;
+    private readonly string? sessionControl;
+    private readonly List<string> sessionTimers = new();
     private int nextId = 1;
     private float sincePoll = PollSeconds;
     private bool saveFailureLogged;
     private bool notifierFailureLogged;
 
     /// <param name="notifier">The desktop notifier program: null looks for "notify-send" on the PATH (Linux), "" never shows anything.</param>
-    public RecordedLocalNotificationService(string dataDirectory, IClock? clock = null, IProcessStarter? starter = null, string? notifier = null)
+    /// <param name="sessionTimer">
+    /// The session's timer programs as (starter, controller): null looks for "systemd-run" and "systemctl" on the PATH
+    /// (Linux); "" hands nothing over.
+    /// </param>
+    public RecordedLocalNotificationService(string dataDirectory, IClock? clock = null, IProcessStarter? starter = null, string? notifier = null,
+        (string Run, string Control)? sessionTimer = null)
     {
         FilePath = Path.GetFullPath(Path.Combine(dataDirectory, FileName));
         this.clock = clock;
         this.starter = starter ?? SystemProcessStarter.Instance;
         this.notifier = notifier ?? (DesktopPlatforms.Current == DesktopPlatform.Linux ? ExecutableLocator.Find("notify-send") : null);
         if (this.notifier == "") this.notifier = null;
+        var timer = sessionTimer ?? FindSessionTimer();
+        if (!string.IsNullOrEmpty(timer.Run) && !string.IsNullOrEmpty(timer.Control))
+        {
+            this.sessionTimer = timer.Run;
+            sessionControl = timer.Control;
+        }
         Load();
+        WithdrawSessionTimers();
+    }
+
+    private static (string Run, string Control) FindSessionTimer()
+    {
+        if (DesktopPlatforms.Current != DesktopPlatform.Linux) return ("", "");
+        return (ExecutableLocator.Find("systemd-run") ?? "", ExecutableLocator.Find("systemctl") ?? "");
     }
 
     public string FilePath { get; }
@@ -137,6 +160,65 @@ public sealed class RecordedLocalNotificationService : ILocalNotificationService
         Log.Warning($"The desktop notifier '{notifier}' could not be started ({error}); notifications are only recorded.");
     }
 
+    // ---- the session's timer -------------------------------------------------------------------
+
+    /// <summary>The session timers now holding a notification for after the game closed.</summary>
+    public IReadOnlyList<string> SessionTimers => sessionTimers;
+
+    /// <summary>
+    /// The game is closing: every notification still to come is handed to the session's timer, which shows it with
+    /// the desktop notifier at its time. Without a timer or a notifier they stay recorded (and are dropped at the
+    /// next start once due). Each program gets its arguments as a list; no shell reads them.
+    /// </summary>
+    public void HandOverToSessionTimer()
+    {
+        if (sessionTimer is null || notifier is null) return;
+        var now = Now;
+        bool changed = false;
+        foreach (var p in pending)
+        {
+            var wait = p.Notification.FireTime - now;
+            if (wait <= TimeSpan.Zero) continue;
+            string unit = $"rerodazuvev-notification-{p.Id}-{p.Notification.FireTime.Ticks}";
+            long seconds = (long)Math.Ceiling(wait.TotalSeconds);
+            var launch = new ProcessLaunch(sessionTimer, new[]
+            {
+                "--user", "--quiet", "--collect", $"--unit={unit}", $"--on-active={seconds}s", "--timer-property=AccuracySec=1s",
+                "--", notifier, "--app-name=Rerodazuvev", "--", p.Notification.Title, p.Notification.Text,
+            });
+            if (!starter.TryStart(launch, out var error))
+            {
+                Log.Warning($"The session timer '{sessionTimer}' could not be started ({error}); the notification stays recorded only.");
+                break;
+            }
+            sessionTimers.Add(unit);
+            changed = true;
+            Log.Info($"Notification '{p.Notification.Title}' handed to the session timer '{unit}' (in {seconds} s).");
+        }
+        if (changed) Save();
+    }
+
+    /// <summary>The player is back: what an earlier run handed to the session's timer is withdrawn.</summary>
+    private void WithdrawSessionTimers()
+    {
+        if (sessionTimers.Count == 0) return;
+        if (sessionControl is not null)
+        {
+            foreach (var unit in sessionTimers)
+            {
+                var launch = new ProcessLaunch(sessionControl, new[] { "--user", "stop", unit + ".timer" });
+                if (!starter.TryStart(launch, out var error))
+                {
+                    Log.Warning($"The session timer '{unit}' could not be withdrawn ({error}).");
+                    break;
+                }
+            }
+        }
+        else Log.Warning($"{sessionTimers.Count} session timer(s) of the last run could not be withdrawn: no session timer control here.");
+        sessionTimers.Clear();
+        Save();
+    }
+
     // ---- the file ----------------------------------------------------------------------------
 
     private void Load()
@@ -151,6 +233,8 @@ public sealed class RecordedLocalNotificationService : ILocalNotificationService
             AtomicFile.SetAside(FilePath);
             return;
         }
+        foreach (var unit in data.SessionTimers ?? new())
+            if (IsOurUnitName(unit)) sessionTimers.Add(unit);
         foreach (var c in data.Channels ?? new())
             if (c is not null && !string.IsNullOrEmpty(c.Id)) channels[c.Id] = c;
         int maxId = 0;
@@ -166,7 +250,7 @@ public sealed class RecordedLocalNotificationService : ILocalNotificationService
 
     private void Save()
     {
-        var data = new NotificationFileData { NextId = nextId, Channels = channels.Values.ToList(), Pending = pending };
+        var data = new NotificationFileData { NextId = nextId, Channels = channels.Values.ToList(), Pending = pending, SessionTimers = sessionTimers };
         try
         {
             AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(data, json));
@@ -177,5 +261,14 @@ public sealed class RecordedLocalNotificationService : ILocalNotificationService
             saveFailureLogged = true;
             Log.Warning($"Could not save the notifications to '{FilePath}': {e.Message}");
         }
+    }
+
+    // Only names this service made are passed back to the session's controller (the file may have been edited).
+    private static bool IsOurUnitName(string? unit)
+    {
+        const string prefix = "rerodazuvev-notification-";
+        if (string.IsNullOrEmpty(unit) || !unit.StartsWith(prefix, StringComparison.Ordinal) || unit.Length > 100) return false;
+        foreach (char c in unit.AsSpan(prefix.Length)) if (!(char.IsAsciiDigit(c) || c == '-')) return false;
+        return true;
     }
 }

@@ -8,4 +8,5 @@ internal sealed class NoOpAnalyticsService : IAnalyticsService
     public void Initialize() { }
     public void DesignEvent(string eventName) { }
     public void DesignEvent(string eventName, float value) { }
+    public void SetConsent(bool granted) { }
 }

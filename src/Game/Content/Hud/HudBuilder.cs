@@ -69,12 +69,13 @@ public static class HudBuilder
         var travel = travelContent.GameObject;
         var shop = BuildLaterPanel(root, "PanelShop", "SHOP", HudPalette.EnclosureHeader, ui.HidePanelShop);
         var skin = BuildLaterPanel(root, "PanelPlayerSkin", "KEEPER", HudPalette.SettingsHeader, ui.ClosePlayerSkinPanel);
-        var consent = BuildLaterPanel(root, "NotificationPopupConsent", "NOTIFICATIONS", HudPalette.PlainHeader, ui.CloseNotificationConsentPopup);
+        var consent = HudConsentPopups.BuildNotificationQuestion(root, ui);
         ui.panelShop = shop;
         ui.panelPlayerSkin = skin;
-        ui.notificationPopupConsent = consent;
+        ui.notificationPopupConsent = consent.Root;
         ourGamesPanelRoot.Transform.SetAsLastSibling();
 
+        var dataConsent = HudConsentPopups.BuildDataQuestion(root, ui);
         var coins = BuildCoinFlight(root, coinIcon);
         ui.coinsManager = coins;
         var animalCollect = BuildAnimalCollect(root);
@@ -100,7 +101,9 @@ public static class HudBuilder
             TravelContent = travelContent,
             HelicopterFinder = helicopterFinder,
             ShopPanel = shop,
-            ConsentPopup = consent,
+            ConsentPopup = consent.Root,
+            NotificationQuestion = consent,
+            DataQuestion = dataConsent,
             PlayerSkinPanel = skin,
             OurGamesPanel = ourGamesPanelRoot,
             OurGamesButton = ourGamesButton,

@@ -37,6 +37,9 @@ public sealed class HudView
     /// <summary>The panels whose content later work fills; each has a "Card" with a "CloseButton".</summary>
     public required GameObject ShopPanel { get; init; }
     public required GameObject ConsentPopup { get; init; }
+    /// <summary>The food-warning question (its root is <see cref="ConsentPopup"/>) and the data-use question, with their answers.</summary>
+    public required HudConsentPopups.NotificationQuestion NotificationQuestion { get; init; }
+    public required HudConsentPopups.DataQuestion DataQuestion { get; init; }
     public required GameObject PlayerSkinPanel { get; init; }
     public required GameObject OurGamesPanel { get; init; }
     public required OurGamesButton OurGamesButton { get; init; }

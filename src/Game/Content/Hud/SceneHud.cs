@@ -1,4 +1,5 @@
 using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Game.Content.Onboarding;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Ads;
 using Rerodazuvev.Game.Scripts.Monetization;
@@ -10,7 +11,8 @@ namespace Rerodazuvev.Game.Content.Hud;
 /// <summary>
 /// The HUD of a scene where the keeper walks, connected to the scene's managers and keeper: counters, settings
 /// with their three switches, the travel panel, the pointer to the helicopter and the drawn joystick; with the
-/// enclosure and boat panels in the zoo only; the rewarded offers and the ad components in every scene.
+/// enclosure and boat panels in the zoo only; the rewarded offers and the ad components in every scene; the
+/// tutorial's hands, hints and bubble, and its arrow at the keeper's feet.
 /// </summary>
 public static class SceneHud
 {
@@ -27,11 +29,32 @@ public static class SceneHud
         Switch(hud.JoystickSwitch, UIJoystickManager.JOYSTICK_VISIBILITY_PPREF, 0,
             () => UIJoystickManager.instance?.EnableJoystick(), () => UIJoystickManager.instance?.DisableJoystick());
 
+        // The device services first: the stored data-use answer reaches the ad service before the ads start.
+        Scenes.SceneDeviceServices.Build(game, hud, keeper.Manager);
         ConnectOffers(hud, game, zooPanels);
 
         var joystick = KeeperFactory.BuildJoystickDisplay(hud.Canvas.Transform);
         joystick.Transform.SetAsFirstSibling(); // under the buttons and panels
+        OnboardingHud.Build(hud);
+        OnboardingArrow.Build(keeper);
+        QuestionsOverTheTutorial(hud);
         return hud;
+    }
+
+    /// <summary>
+    /// The data-use and notification questions are answered before anything else, so they lie over the
+    /// tutorial's hands and bubble (still under the black screen).
+    /// </summary>
+    private static void QuestionsOverTheTutorial(HudView hud)
+    {
+        var hints = hud.Canvas.Transform.Find(Scripts.Onboarding.OnboardingManager.PANEL_ONBOARDING_NAME);
+        if (hints is null) return;
+        foreach (var question in new[] { hud.NotificationQuestion.Root, hud.DataQuestion.Root })
+        {
+            // Taken out first, a question from below the hints lands right after them at the hints' old index.
+            var q = question.Transform;
+            q.SiblingIndex = q.SiblingIndex < hints.SiblingIndex ? hints.SiblingIndex : hints.SiblingIndex + 1;
+        }
     }
 
     /// <summary>The rewarded offers and the ad components, given to the panels and the welcome-back flow that use them.</summary>

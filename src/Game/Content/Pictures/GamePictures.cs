@@ -56,6 +56,7 @@ public static class GamePictures
         PictureLibrary.Register(Heart, UiPictures.Heart);
         PictureLibrary.Register(Helicopter, UiPictures.Helicopter);
         PictureLibrary.Register(Arrow, UiPictures.Arrow);
+        Onboarding.OnboardingPictures.Register();
         PictureLibrary.Register(Video, UiPictures.Video);
         PictureLibrary.Register(Close, UiPictures.Close);
         PictureLibrary.Register(Loader, UiPictures.Loader);

@@ -15,9 +15,11 @@ public static class BubbleStack
     /// <summary>Space kept between two stacked bubbles, in pixels.</summary>
     public const float GapPixels = 4f;
 
-    private static readonly List<SpeechBubble> shown = new();
-    private static float[] left = new float[16], right = new float[16], bottom = new float[16], top = new float[16];
-    private static int[] order = new int[16];
+    // Room for a full zoo's crowd all talking at once, so a busy moment never has to grow these.
+    private const int Room = 128;
+    private static readonly List<SpeechBubble> shown = new(Room);
+    private static float[] left = new float[Room], right = new float[Room], bottom = new float[Room], top = new float[Room];
+    private static int[] order = new int[Room];
     private static int laidOutFrame = -1;
 
     /// <summary>How many bubbles of <paramref name="world"/> are held as shown.</summary>

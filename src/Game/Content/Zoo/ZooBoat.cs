@@ -5,6 +5,7 @@ using Rerodazuvev.Engine.Navigation;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Game.Content.Adapters;
 using Rerodazuvev.Game.Content.Models;
+using Rerodazuvev.Game.Content.Onboarding;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Boats;
 using Rerodazuvev.Game.Scripts.Contracts;
@@ -23,6 +24,7 @@ public static class ZooBoat
     public const string BoatName = "Boat";
     public const string FerryName = "Ferry";
     public const string GangwayName = "Gangway";
+    public const string PipeCircleName = "PipeCircle";
     public const float TripLength = 24f;
     public static readonly Vector3 TripOffset = new(0f, 0f, -36f);
 
@@ -47,6 +49,8 @@ public static class ZooBoat
         volume.IsTrigger = true;
         volume.Center = PanelVolumeCentre;
         volume.Size = PanelVolumeSize;
+        // The tutorial's ring on the jetty, where the keeper walks in.
+        GroundRing.Build(go.Transform, PipeCircleName, new Vector3(PanelVolumeCentre.X, 0f, PanelVolumeCentre.Z), 1.1f, 12);
 
         var gangway = new GameObject(GangwayName, go.Transform);
         var deck = gangway.AddComponent<NavigationSource>();

@@ -42,7 +42,7 @@ public sealed class Visitor : Component
     [NotCopied] public NavMeshAgent? navMeshAgent;
     [NotCopied] public IAnimatorControl? animator;
     [NotCopied] public Routine? currentTask;
-    [NotCopied] public List<GameObject> visitedEnclosures = new();
+    [NotCopied] public List<GameObject> visitedEnclosures = new(EnclosureRoom);
     [NotCopied] public Enclos? lastEnclosureVisited;
 
     /// <summary>Seconds to wait before the first walk; the boat sets it before the visitor starts.</summary>
@@ -55,8 +55,11 @@ public sealed class Visitor : Component
     [NotCopied] private Func<bool>? arrived;
     [NotCopied] private Wait? untilArrived;
     [NotCopied] private Boat? boat;
-    [NotCopied] private readonly List<Enclos> candidates = new();
-    [NotCopied] private readonly List<Enclos> activeEnclosures = new();
+    [NotCopied] private readonly List<Enclos> candidates = new(EnclosureRoom);
+    [NotCopied] private readonly List<Enclos> activeEnclosures = new(EnclosureRoom);
+
+    // Room for every enclosure of a full zoo from the start, so that a tour never has to grow these lists.
+    private const int EnclosureRoom = 32;
 
     public Vector3 CurrentTarget => currentTarget;
 

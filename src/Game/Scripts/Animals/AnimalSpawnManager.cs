@@ -1,3 +1,4 @@
+using Rerodazuvev.Game.Scripts.Contracts;
 using System.Collections;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Logging;
@@ -11,7 +12,7 @@ namespace Rerodazuvev.Game.Scripts.Animals;
 /// turn from the biome's templates. Only kinds whose enclosure the player has unlocked in the zoo appear, so
 /// every animal the keeper can catch has a home. A new visit draws new points.
 /// </summary>
-public sealed class AnimalSpawnManager : Component
+public sealed class AnimalSpawnManager : Component, IAnimalSpawner
 {
     public const int NUMBER_OF_ANIMALS_PER_ZONE = 2;
 
@@ -25,7 +26,7 @@ public sealed class AnimalSpawnManager : Component
     /// <summary>The biome's animal templates (inactive objects carrying <see cref="AIAnimal"/>), in the order they take turns.</summary>
     public List<GameObject?> animalsTemplates = new();
     /// <summary>The animals are placed; the tutorial waits for it.</summary>
-    public bool isReady;
+    public bool isReady { get; set; }
 
     [NotCopied] private readonly List<Transform> zoneChoices = new();
 

@@ -38,7 +38,6 @@ public sealed class Boat : Component, IVisitorSupply, IBoatUpgrades
     public const string MAX_VISITOR_UPGRADES_COUNT_PPREF = "_MAX_VISITOR_UPGRADES_COUNT";
     public const string VISITOR_SPEED_PPREF = "_VISITOR_SPEED";
     public const string VISITOR_SPEED_UPGRADES_COUNT_PPREF = "_VISITOR_SPEED_UPGRADES_COUNT";
-    public const string NUMBER_OF_VISITORS_EVENT_PREFIX = "numberOfVisitors_";
     public const string MAX_PRICE_TEXT = "Max";
 
     public static readonly int[] MAX_VISITOR_NUMBER_PRICES =
@@ -287,7 +286,7 @@ public sealed class Boat : Component, IVisitorSupply, IBoatUpgrades
         onboarding?.CompleteAddVisitor();
         onboarding?.ActivateCloseBoatPanel();
         Feedback();
-        DesignEvents.Send(NUMBER_OF_VISITORS_EVENT_PREFIX + maxVisitorNumber);
+        DesignEvents.Send(GAEvents.NUMBER_OF_VISITORS(maxVisitorNumber));
     }
 
     /// <summary>Five percent more walking speed, up to 150; at 150 there is nothing left to buy.</summary>

@@ -23,8 +23,6 @@ public sealed class Enclos : Component
     public const string INCREASE_FOOD_UPGRADE_COUNT_PPREF = "_INCREASE_FOOD_UPGRADE_COUNT";
     public const string CURRENT_FOOD_PPREF = "_CURRENT_FOOD";
     public const string GOLD_PPREF = "_GOLD";
-    public const string NUMBER_OF_ANIMALS_EVENT_PREFIX = "numberOfAnimals";
-    public const int NUMBER_OF_ANIMALS_BETWEEN_EVENTS = 10;
     public const string SPAWN_TAG = "Spawn";
 
     public const float OFFLINE_GAIN_FACTOR = 0.1f;
@@ -226,8 +224,8 @@ public sealed class Enclos : Component
         if (!force) inventory!.ConsumeResource(1, animalType);
         PlayerPrefs.Save();
 
-        if (numberOfAnimals / NUMBER_OF_ANIMALS_BETWEEN_EVENTS != before / NUMBER_OF_ANIMALS_BETWEEN_EVENTS)
-            DesignEvents.Send(NUMBER_OF_ANIMALS_EVENT_PREFIX + numberOfAnimals + "_" + animalType);
+        if (numberOfAnimals / GAEvents.NUMBER_OF_ANIMALS_BETWEEN_EVENTS != before / GAEvents.NUMBER_OF_ANIMALS_BETWEEN_EVENTS)
+            DesignEvents.Send(GAEvents.NUMBER_OF_ANIMALS(numberOfAnimals, animalType));
         Panel?.SetNumberOfAnimals(numberOfAnimals);
         ComputeAllStats();
 

@@ -63,6 +63,31 @@ public static class GameTexts
             "DU HÀNH", // vi
             "UTAZÁS", // hu
         },
+        ["PRIVACY"] = new[]
+        {
+            "CONFIDENTIALITÉ", // fr
+            "ПОВЕРИТЕЛНОСТ", // bg
+            "SOUKROMÍ", // cs
+            "PRIVATLIV", // da
+            "PRIVACY", // nl
+            "PRIVAATSUS", // et
+            "DATENSCHUTZ", // de
+            "PERSÓNUVERND", // is
+            "PRIVASI", // id
+            "PRIVACY", // it
+            "PRIVĀTUMS", // lv
+            "PRIVATUMAS", // lt
+            "PRYWATNOŚĆ", // pl
+            "PRIVACIDADE", // pt
+            "CONFIDENȚIALITATE", // ro
+            "КОНФИДЕНЦИАЛЬНОСТЬ", // ru
+            "SÚKROMIE", // sk
+            "PRIVACIDAD", // es
+            "INTEGRITET", // sv
+            "GİZLİLİK", // tr
+            "QUYỀN RIÊNG TƯ", // vi
+            "ADATVÉDELEM", // hu
+        },
         ["Zoo"] = new[]
         {
             "Zoo", // fr

@@ -62,6 +62,8 @@ public sealed class PlayerManager : Component, IKeeper
         playerHuntingManager ??= SceneServices.Find<IHuntingManager>();
         onboarding = SceneServices.Find<IKeeperOnboarding>();
         initialized = true;
+        // The tutorial starts with the keeper for now; once the first skin is chosen in a panel, that choice starts it.
+        SceneServices.Find<IOnboardingStart>()?.StartOnboarding();
 
         playerMover?.Init();
         playerSkinManager?.StartWearing();

@@ -101,7 +101,7 @@ public sealed class TravelPanelContentManager : Component, ITravelPanelFiller
             return;
         }
         var target = (SceneType)sceneType;
-        DesignEvents.Send(TRAVEL_EVENT_PREFIX + target);
+        DesignEvents.Send(GAEvents.TRAVEL_TO_ZONE(target.ToString()));
         currentTravelRoutine = StartRoutine(StartTravel(target));
     }
 

@@ -20,7 +20,6 @@ public sealed class Platform : Component
 {
     public const string PLACEHOLDER_NAME = "Placeholder";
     public const string WAYPOINT_NAME = "Waypoint";
-    public const string UNLOCKING_ENCLOSURE_PREFIX = "enclosure_";
     public const float SCALE_FACTOR = 0.055f;
     public const float COST_STEP = 12.0f;
     public const int COST_ROUNDER = 10;
@@ -258,7 +257,7 @@ public sealed class Platform : Component
                 var kind = enclos.animalType;
                 string flag = kind.ToString();
                 if (kind != ResourceType.ELEPHANT && !PlayerPrefs.HasKey(flag))
-                    DesignEvents.Send(UNLOCKING_ENCLOSURE_PREFIX + flag);
+                    DesignEvents.Send(GAEvents.UNLOCK_ENCLOSURE(flag));
                 PlayerPrefs.SetInt(flag, 1);
                 PlayerPrefs.Save();
             }

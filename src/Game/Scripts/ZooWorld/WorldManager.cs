@@ -121,9 +121,21 @@ public sealed class WorldManager : Component
     /// <summary>The active enclosures into <paramref name="into"/> (cleared first), for callers that ask every few frames.</summary>
     public void GetAllActiveEnclos(List<Enclos> into)
     {
+        // Every visitor asks at each stop; the search of the zoo's tree is done again only after the tree changed.
+        if (activeEnclosVersion != GameObject.SubtreeVersion || !activeEnclosKnown)
+        {
+            activeEnclos.Clear();
+            GameObject.GetComponentsInChildren(activeEnclos, includeInactive: false);
+            activeEnclosVersion = GameObject.SubtreeVersion;
+            activeEnclosKnown = true;
+        }
         into.Clear();
-        GameObject.GetComponentsInChildren(into, includeInactive: false);
+        into.AddRange(activeEnclos);
     }
+
+    [NotCopied] private readonly List<Enclos> activeEnclos = new();
+    [NotCopied] private int activeEnclosVersion;
+    [NotCopied] private bool activeEnclosKnown;
 
     /// <summary>Enclosures of the whole scene, inactive ones included, whose kind is unlocked.</summary>
     public static int GetNumberOfUnlockedEnclosure()

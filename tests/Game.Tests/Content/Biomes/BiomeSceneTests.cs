@@ -10,6 +10,7 @@ using Rerodazuvev.Engine.Scenes;
 using Rerodazuvev.Engine.Services.Fakes;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Keeper;
+using Rerodazuvev.Game.Tests.Support;
 
 namespace Rerodazuvev.Game.Tests.Content.Biomes;
 
@@ -20,7 +21,7 @@ public class BiomeSceneTests
     private static (HeadlessHost Host, BiomeLayout Layout) Load(int scene)
     {
         World.RethrowComponentErrors = true;
-        var host = new HeadlessHost(GameScenes.CreateBuildList());
+        var host = new HeadlessHost(GameScenes.CreateBuildList(), TestPreferences.WithDataConsentAnswered());
         host.Start(scene);
         host.Step(2);
         return (host, BiomeLayouts.All[scene - 1]);

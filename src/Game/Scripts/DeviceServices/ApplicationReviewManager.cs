@@ -1,0 +1,59 @@
+using System.Collections;
+using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Logging;
+using Rerodazuvev.Engine.Persistence;
+using Rerodazuvev.Engine.Routines;
+using Rerodazuvev.Game.Scripts.Contracts;
+using static Rerodazuvev.Game.Scripts.SceneServices;
+using ServiceRoles = Rerodazuvev.Engine.Services.Services;
+
+namespace Rerodazuvev.Game.Scripts.DeviceServices;
+
+/// <summary>
+/// Asks the store for a rating once per install, when the tutorial ends. The request counts as made at once,
+/// whatever the store answers; a flow the store prepared is launched.
+/// </summary>
+public sealed class ApplicationReviewManager : Component, IReviewRequest
+{
+    public const string RATED_THE_GAME_PPREF = "RATED_GAME";
+
+    private static ApplicationReviewManager? current;
+
+    public static ApplicationReviewManager? instance => Current(current);
+
+    public bool rated;
+
+    public void Init()
+    {
+        if (instance is not null) return;
+        current = this;
+        rated = PlayerPrefs.HasKey(RATED_THE_GAME_PPREF);
+        if (PlayerPrefs.HasKey(GameManager.ONBOARDING_DONE_PPREF)) return;
+        var tutorial = FindFirstObjectByType<ITutorialEndNotices>();
+        if (tutorial is null) return;
+        tutorial.onTriggerApplicationReviewManager.RemoveAllListeners();
+        tutorial.onTriggerApplicationReviewManager.AddListener(RequestApplicationRate);
+    }
+
+    public void RequestApplicationRate()
+    {
+        if (PlayerPrefs.HasKey(RATED_THE_GAME_PPREF)) return;
+        // The kept tutorial may outlive this scene's manager: the request is then made by the current one.
+        var owner = this.IsAliveInRunningWorld() && GameObject.ActiveInHierarchy ? this : instance;
+        if (owner is not null) owner.StartRoutine(owner.RequestAndroidReview());
+        PlayerPrefs.SetInt(RATED_THE_GAME_PPREF, 1);
+        rated = true;
+        if (owner is not null) owner.rated = true;
+    }
+
+    public IEnumerator RequestAndroidReview()
+    {
+        var review = ServiceRoles.Review;
+        var request = review.RequestReviewFlow();
+        yield return Wait.Until(() => request.IsDone);
+        if (request.IsSuccessful) review.LaunchReviewFlow(request);
+        else Log.Info($"The review flow could not be prepared: {request.Error}");
+    }
+
+    internal static void ResetProcessState() => current = null;
+}

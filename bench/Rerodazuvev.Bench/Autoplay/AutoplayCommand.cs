@@ -40,7 +40,7 @@ public static class AutoplayCommand
         output.WriteLine($"autoplay: seed {seed}, {(tutorialRun ? "a new player" : "tutorial done")}, up to {minutes:0} game minutes{(until is null ? "" : ", until the " + until + " is done")}");
 
         var wall = Stopwatch.StartNew();
-        Func<bool> goal = tutorialRun ? () => FirstLoopDone(run) : () => false;
+        Func<bool> goal = until == "tutorial" ? () => FirstLoopDone(run) : () => false;
         bool reached = run.PlayUntil(goal, minutes * 60);
         wall.Stop();
 
@@ -63,11 +63,6 @@ public static class AutoplayCommand
         return 0;
     }
 
-    /// <summary>The tutorial is done once the game stores it; until the game has one, the first loop stands in for it.</summary>
-    public static bool FirstLoopDone(HeadlessAutoplay run)
-    {
-        if (run.Preferences.Saved.Ints.ContainsKey(GameManager.ONBOARDING_DONE_PPREF)) return true;
-        var kinds = run.Player.Milestones;
-        return kinds.Any(m => m.Kind == "animal") && kinds.Any(m => m.Kind == "plot");
-    }
+    /// <summary>The tutorial is done once the game has stored its end.</summary>
+    public static bool FirstLoopDone(HeadlessAutoplay run) => run.Preferences.Saved.Ints.ContainsKey(GameManager.ONBOARDING_DONE_PPREF);
 }

@@ -37,15 +37,20 @@ public sealed partial class Autoplayer
     private IEnumerable<object?> NextChore()
     {
         if (Eyes.FullScreenAd().Covered) return DismissAd();
+        // The questions a new player is asked: answered yes, as most players do.
+        if (Eyes.Button("ButtonAgree") is { Enabled: true } agree) return TapThenSettle(agree);
+        if (Eyes.Button("ButtonYes") is { Enabled: true } yes) return TapThenSettle(yes);
         if (Eyes.Button("NoThanksWelcomeBack") is { } || Eyes.Button("RewardedWelcomeBack") is { }) return WelcomeBack();
         if (OfferCardButton() is { } offer) return AcceptOffer(offer);
         if (Eyes.Button("GetItButton") is { }) return CloseFront("the games panel");
+        if (FollowHand() is { } hinted) return hinted;
         // The travel panel lies over the others when the keeper stops on the pad with a panel still open.
         if (Eyes.TravelPanelShowing) return Eyes.InZoo ? TravelFromZoo() : FlyHome();
         if (Eyes.EnclosurePanelShowing) return EnclosureVisit(null);
         if (Eyes.BoatPanelShowing) return BoatVisit();
         if (Eyes.Hunting) return Shoot();
         if (!Eyes.KeeperFree) return WaitUntil(() => Eyes.KeeperFree || Eyes.FullScreenAd().Covered, 3, "the keeper to be free");
+        if (FollowArrow() is { } arrowed) return arrowed;
         if (!Eyes.InZoo) return Hunt();
         return ZooChore();
     }
@@ -180,8 +185,9 @@ public sealed partial class Autoplayer
         foreach (var s in Walk(plot.Position + new Vector3(0, 0, -5f), 1f, "off the plot", limit: 4)) yield return s;
     }
 
-    private IEnumerable<object?> GoToBoat(Vector3 boat)
+    private IEnumerable<object?> GoToBoat(Vector3 boat, bool ignorePrice = false)
     {
+        _ = ignorePrice;
         // The jetty is narrow: onto its foot first, then straight down its middle.
         var foot = Eyes.JettyFoot(boat);
         foreach (var s in Walk(foot, 0.4f, "the jetty", stop: () => Eyes.BoatPanelShowing)) yield return s;

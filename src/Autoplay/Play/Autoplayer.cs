@@ -72,13 +72,16 @@ public sealed partial class Autoplayer
         }
         foreach (var k in GameCatalogueKinds) seen = seen * 31 + Eyes.AnimalsHeld(k);
         TrackMilestones();
+        TrackTutorial();
         SampleEconomy();
         if (stuck.Observe(seen, Now))
         {
             Hands.ReleaseAll();
-            StuckReport = $"Stuck for {stuck.Limit / 60:0.#} minutes of play (game time {TimeSpan.FromSeconds(Now):h\\:mm\\:ss}) while {doing}.\n{Eyes.Describe()}";
+            StuckReport = $"Stuck for {FormatSpan(stuck.Limit)} of play (game time {TimeSpan.FromSeconds(Now):h\\:mm\\:ss}) while {doing}.\n{Eyes.Describe()}";
         }
     }
+
+    private static string FormatSpan(double seconds) => seconds >= 60 ? $"{seconds / 60:0.#} minutes" : $"{seconds:0.#} seconds";
 
     internal void Mark(string kind, string what)
     {

@@ -11,6 +11,7 @@ using Rerodazuvev.Game.Scripts.Animals;
 using Rerodazuvev.Game.Scripts.Boats;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.Keeper;
+using Rerodazuvev.Game.Scripts.Onboarding;
 using Rerodazuvev.Game.Scripts.Travel;
 using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Game.Scripts.ZooWorld;
@@ -237,6 +238,42 @@ public sealed class Eyes
     /// <summary>The text of a panel's label (the enclosure panel's food "1200/2000").</summary>
     public string EnclosureFoodText => world.FindObjectOfType<UIEnclosManager>(includeInactive: true)?.currentFoodText?.Value ?? string.Empty;
 
+    // ---- the tutorial's hints -----------------------------------------------------------------------------
+
+    /// <summary>The first pointing hand the tutorial shows: its name and where its fingertip is (pointer coordinates).</summary>
+    public (string Name, Vector2 Fingertip)? TutorialHand()
+    {
+        var panel = world.FindObjectOfType<UIManager>()?.Transform.Find(OnboardingManager.PANEL_ONBOARDING_NAME);
+        if (panel is null || !panel.GameObject.ActiveInHierarchy) return null;
+        UISystem.For(world).RefreshLayout();
+        foreach (var child in panel.Children)
+        {
+            var go = child.GameObject;
+            if (!go.ActiveInHierarchy || !go.Name.StartsWith("Hand", StringComparison.Ordinal)) continue;
+            var tip = go.GetComponent<RectTransform>()?.Position ?? go.Transform.Position;
+            return (go.Name, new Vector2(tip.X, tip.Y));
+        }
+        return null;
+    }
+
+    /// <summary>The direction (level, unit length) the tutorial's ground arrow points in, when it shows.</summary>
+    public Vector3? TutorialArrow()
+    {
+        var rotator = world.FindObjectOfType<OnboardingArrowRotator>();
+        if (rotator is null || rotator.arrow is not { } arrow || !arrow.ActiveInHierarchy) return null;
+        var f = rotator.Transform.Forward;
+        f.Y = 0;
+        return f.LengthSquared() > 1e-6f ? Vector3.Normalize(f) : null;
+    }
+
+    /// <summary>The tutorial's speech bubble, when it shows.</summary>
+    public string? TutorialBubble()
+    {
+        var bubble = world.FindObjectOfType<UIManager>()?.Transform.Find(OnboardingManager.PANEL_MESSAGE_ONBOARDING_NAME);
+        if (bubble is null || !bubble.GameObject.ActiveInHierarchy) return null;
+        return bubble.GameObject.GetComponentInChildren<Text>()?.Value;
+    }
+
     // ---- the ground --------------------------------------------------------------------------------------
 
     private GroundMap? ground;
@@ -276,6 +313,8 @@ public sealed class Eyes
         var s = new StringBuilder();
         s.AppendLine($"scene {Scene}, keeper at {Fmt(KeeperPosition)} phase {Keeper?.GetGamePhase().ToString() ?? "none"}, gold {Gold}");
         s.AppendLine("buttons: " + string.Join(" ", Buttons()));
+        if (TutorialHand() is { } hand) s.AppendLine($"tutorial hand {hand.Name} at {hand.Fingertip}");
+        if (TutorialArrow() is { } arrow) s.AppendLine($"tutorial arrow pointing {Fmt(arrow)}");
         s.AppendLine("texts: " + string.Join(" | ", Texts().Select(t => t.Value).Distinct().Take(40)));
         if (InZoo)
         {

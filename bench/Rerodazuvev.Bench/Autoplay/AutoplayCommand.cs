@@ -6,7 +6,7 @@ using Rerodazuvev.Game.Scripts;
 namespace Rerodazuvev.Bench.Autoplay;
 
 /// <summary>
-/// <c>autoplay [--minutes N] [--seed N] [--until tutorial] [--csv FILE] [--chart FILE] [--fresh]</c>: plays a fresh zoo
+/// <c>autoplay [--minutes N] [--seed N] [--until tutorial] [--csv FILE] [--chart FILE] [--tutorial-done]</c>: plays a fresh zoo
 /// headless, prints a line per milestone and a summary; exit 0 when it got where it was asked to go, 1 when stuck.
 /// </summary>
 public static class AutoplayCommand
@@ -16,7 +16,7 @@ public static class AutoplayCommand
         double minutes = 60;
         int seed = 1;
         string? until = null, csv = null, chart = null;
-        bool fresh = false;
+        bool skipTutorial = false;
         for (int i = 0; i < args.Length; i++)
         {
             string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -27,14 +27,14 @@ public static class AutoplayCommand
                 case "--until": until = Next(); break;
                 case "--csv": csv = Next(); break;
                 case "--chart": chart = Next(); break;
-                case "--fresh": fresh = true; break;
+                case "--tutorial-done": skipTutorial = true; break;
                 default: output.WriteLine($"Unknown option {args[i]}"); return 2;
             }
         }
         if (until is not null && until != "tutorial") { output.WriteLine("--until knows only 'tutorial'"); return 2; }
 
-        // The tutorial run starts as a new player; the others as a player who has finished it.
-        bool tutorialRun = until == "tutorial" || fresh;
+        // A new player, tutorial and all, unless asked to start as one who has finished it.
+        bool tutorialRun = !skipTutorial;
         using var run = new HeadlessAutoplay(seed, tutorialDone: !tutorialRun);
         run.Player.OnMilestone = m => output.WriteLine(m);
         output.WriteLine($"autoplay: seed {seed}, {(tutorialRun ? "a new player" : "tutorial done")}, up to {minutes:0} game minutes{(until is null ? "" : ", until the " + until + " is done")}");

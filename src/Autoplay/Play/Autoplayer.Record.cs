@@ -1,4 +1,5 @@
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Catalogue;
 
 namespace Rerodazuvev.Autoplay.Play;
 
@@ -19,7 +20,12 @@ public sealed partial class Autoplayer
             Mark("enclosure", $"enclosure {enclosures.Count} open ({string.Join(", ", enclosures.Select(e => Name(e.Kind)))})");
         enclosuresSeen = enclosures.Count;
         foreach (var e in enclosures)
+        {
             if (e.AnimalsShown > 0 && kindsKept.Add(e.Kind)) Mark("kind", "first " + Name(e.Kind) + " in the zoo");
+            // A new enclosure's sign shows a kind of a biome the helicopter now flies to.
+            if (GameCatalogue.Find(e.Kind)?.Biome is { } biome && GameCatalogue.Find(biome) is { HasScene: true } b && biomesSeenOpen.Add("Button" + b.SceneName))
+                Mark("biome", b.SceneName + " open");
+        }
     }
 
     private void SampleEconomy()

@@ -22,6 +22,8 @@ public sealed record DesktopOptions
     public bool ShowHelp { get; init; }
     /// <summary>The developer shortcuts (G, W, T, K, P) answer; a player's run leaves them off.</summary>
     public bool DeveloperKeys { get; init; }
+    /// <summary>The game plays itself through the pointer until a real key, click or mouse move.</summary>
+    public bool Autoplay { get; init; }
     /// <summary>Seeds the game's random draws so that a run repeats; null draws differently every run.</summary>
     public int? Seed { get; init; }
 }

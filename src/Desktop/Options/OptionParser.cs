@@ -26,11 +26,13 @@ public static class OptionParser
           --dev              developer keys: G gold, W one animal of each kind, P every plot,
                              K the cart, T the next tutorial step
           --seed N           repeat the game's random draws of an earlier run with seed N
+          --autoplay         the game plays itself (its pointer is drawn) until a key, a click
+                             or a mouse move hands it back
           --help             show this text
         """;
 
     /// <summary>Options that are switched on by being named; they take no value.</summary>
-    private static readonly HashSet<string> switches = ["--help", "-h", "--fullscreen", "--unlimited", "--show-fps", "--msaa", "--no-msaa", "--dev"];
+    private static readonly HashSet<string> switches = ["--help", "-h", "--fullscreen", "--unlimited", "--show-fps", "--msaa", "--no-msaa", "--dev", "--autoplay"];
 
     /// <summary>Options that need a value, with what the value is.</summary>
     private static readonly Dictionary<string, string> valued = new()
@@ -92,6 +94,9 @@ public static class OptionParser
                     break;
                 case "--dev":
                     o = o with { DeveloperKeys = true };
+                    break;
+                case "--autoplay":
+                    o = o with { Autoplay = true };
                     break;
                 case "--data-dir":
                     o = o with { DataDir = value };

@@ -31,6 +31,8 @@ public sealed class FrameLoop : IDisposable
     private bool lastFrame;
     private bool screenshotTried;
     private readonly FrameStatistics statistics = new();
+    private AutoplayPilot? pilot;
+    private string? stuckPicture;
 
     public FrameLoop(GameWindow window, GameHost host, DesktopOptions options, string? fontPath)
     {
@@ -44,6 +46,13 @@ public sealed class FrameLoop : IDisposable
         worldTexts = new WorldTextDrawer(index, fonts);
         host.World.AddSystem(index);
         draw = DrawFrame;
+    }
+
+    /// <summary>Lets the autoplayer play (<c>--autoplay</c>); a stuck run's picture goes to <paramref name="stuckPicturePath"/>.</summary>
+    public void StartAutoplay(string stuckPicturePath)
+    {
+        pilot = new AutoplayPilot(host);
+        stuckPicture = stuckPicturePath;
     }
 
     /// <summary>Asked once a frame whether to end the run as if the window were closed.</summary>
@@ -70,7 +79,7 @@ public sealed class FrameLoop : IDisposable
             Screen.Height = window.Height;
             host.SetFocus(window.HasFocus);
             window.FollowTargetFrameRate(host.Time.TargetFrameRate);
-            input.Fill(host.Input, Screen.Height);
+            if (pilot?.Fill() != true) input.Fill(host.Input, Screen.Height);
             frame++;
             lastFrame = options.Frames is int n && frame >= n;
             statistics.Begin();
@@ -105,6 +114,12 @@ public sealed class FrameLoop : IDisposable
         statistics.Mark(FrameStatistics.Phase.Scene);
         worldTexts.Draw(h);
         ui.Draw(host.World);
+        if (pilot is { Active: true }) DrawAutoplayPointer(h);
+        if (pilot?.StuckReport is not null && stuckPicture is not null)
+        {
+            SaveScreenshot(stuckPicture);
+            stuckPicture = null;
+        }
         if (options.ShowFps)
         {
             var text = $"{Raylib.GetFPS()} fps  {scene.PartsDrawn} parts  {scene.DrawCalls} draws";
@@ -116,6 +131,19 @@ public sealed class FrameLoop : IDisposable
         statistics.Mark(FrameStatistics.Phase.Overlay);
         Raylib.EndDrawing();
         statistics.Mark(FrameStatistics.Phase.Present);
+    }
+
+    /// <summary>The autoplayer's finger: a ring where its pointer is, filled while pressed, and what it is doing.</summary>
+    private void DrawAutoplayPointer(int h)
+    {
+        var (at, pressed) = pilot!.Pointer(h);
+        var ring = new Raylib_cs.Color(255, 80, 60, 230);
+        if (pressed) Raylib.DrawCircleV(at, 16, new Raylib_cs.Color(255, 80, 60, 140));
+        Raylib.DrawRing(at, 14, 19, 0, 360, 32, ring);
+        var text = "AUTOPLAY: " + pilot.Player.Doing;
+        // Under the gold counter, clear of the HUD's top row.
+        fonts.Draw(text, new System.Numerics.Vector2(25, 121), 22, new Raylib_cs.Color(0, 0, 0, 160));
+        fonts.Draw(text, new System.Numerics.Vector2(24, 120), 22, Raylib_cs.Color.White);
     }
 
     private void SaveScreenshot(string path)

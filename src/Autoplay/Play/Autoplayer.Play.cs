@@ -104,9 +104,19 @@ public sealed partial class Autoplayer
 
     private IEnumerable<object?> GoIntoEnclosure(SeenEnclosure e, string why)
     {
-        // Fronts face south onto the path: up the path to the front, then straight in.
-        foreach (var s in Walk(e.Gate + new Vector3(0, 0, -2.1f), 0.5f, why, stop: () => Eyes.EnclosurePanelShowing)) yield return s;
-        foreach (var s in Walk(e.Gate, 0.3f, why, stop: () => Eyes.EnclosurePanelShowing, limit: 3)) yield return s;
+        // Fronts face south onto the path: up the path to the front, then straight in. A front beside the
+        // helicopter's pad is entered at the side of its gap away from the pad, just clear of the pad's ring.
+        var front = e.Gate + new Vector3(0, 0, -1.9f);
+        var inside = e.Gate;
+        foreach (float side in new[] { 0.8f, -0.8f }) // still inside the gap between the fence posts
+        {
+            if (!Eyes.TouchesHelicopter(front)) break;
+            front = e.Gate + new Vector3(side, 0, -1.5f);
+            inside = e.Gate + new Vector3(side, 0, 0);
+        }
+        foreach (var s in Walk(front, 0.4f, why, stop: () => Eyes.EnclosurePanelShowing)) yield return s;
+        if (!Eyes.EnclosurePanelShowing) foreach (var s in Steer(front, 0.25f, 2)) yield return s;
+        foreach (var s in Walk(inside, 0.3f, why, stop: () => Eyes.EnclosurePanelShowing, limit: 3)) yield return s;
         if (!Eyes.EnclosurePanelShowing)
         {
             foreach (var s in WaitUntil(() => Eyes.EnclosurePanelShowing, 1.5, "the enclosure panel")) yield return s;
@@ -131,6 +141,8 @@ public sealed partial class Autoplayer
             foreach (var s in Wait(0.3)) yield return s;
             Mark("animal", "an animal into its enclosure");
         }
+        // A trough found nearly empty eats faster than the rounds come by: that one is worth a bigger store.
+        bool ranLow = FoodShare(Eyes.EnclosureFoodText) < 0.25f;
         if (Eyes.Button("FillFoodButton") is { Enabled: true } fill && !FoodFull(Eyes.EnclosureFoodText))
         {
             foreach (var s in Tap(fill)) yield return s;
@@ -141,9 +153,9 @@ public sealed partial class Autoplayer
             lastFed[k] = Now;
             foodSeen[k] = Eyes.EnclosureFoodText;
         }
-        // The bigger trough once the gold is plenty (the next plot comes first).
+        // The bigger trough when this one ran low and the gold is plenty (the next plot comes first).
         var cheapest = Eyes.Plots().Select(p => p.Price).DefaultIfEmpty(0).Min();
-        if (Eyes.Button("IncreaseMaxFoodButton") is { Enabled: true } upgrade && Eyes.Gold > 2 * cheapest)
+        if (ranLow && Eyes.Button("IncreaseMaxFoodButton") is { Enabled: true } upgrade && Eyes.Gold > 2 * cheapest)
         {
             int before = Eyes.Gold;
             foreach (var s in Tap(upgrade)) yield return s;
@@ -151,6 +163,13 @@ public sealed partial class Autoplayer
         }
         if (Eyes.Button("CloseButton") is { } close) foreach (var s in Tap(close)) yield return s;
         foreach (var s in Wait(0.2)) yield return s;
+    }
+
+    /// <summary>How full the panel's "1200/2000" says the trough is; 1 when it cannot be read.</summary>
+    private static float FoodShare(string text)
+    {
+        var parts = text.Split('/');
+        return parts.Length == 2 && int.TryParse(parts[0], out int left) && int.TryParse(parts[1], out int max) && max > 0 ? left / (float)max : 1f;
     }
 
     private static bool FoodFull(string text)

@@ -5,6 +5,7 @@ using Rerodazuvev.Engine.Navigation;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Scenes;
+using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Animals;
@@ -33,6 +34,9 @@ public sealed class Eyes
     private readonly List<SeenButton> buttons = new();
     private readonly NavMeshPath path = new();
 
+    private int buttonsFrame = -1, textsFrame = -1;
+    private World? buttonsWorld;
+
     public Eyes(World world) => this.world = world;
 
     public int Scene => SceneManager.GetActiveSceneIndex();
@@ -57,6 +61,10 @@ public sealed class Eyes
     /// <summary>Every button on a screen-space canvas that is showing now, front-most last.</summary>
     public IReadOnlyList<SeenButton> Buttons()
     {
+        // One look a frame: the screen does not change between two glances in the same frame.
+        if (buttonsFrame == Time.FrameCount && buttonsWorld == world) return buttons;
+        buttonsFrame = Time.FrameCount;
+        buttonsWorld = world;
         buttons.Clear();
         var ui = UISystem.For(world);
         ui.RefreshLayout();
@@ -95,6 +103,8 @@ public sealed class Eyes
     /// <summary>The frame's 2D layer as it is drawn: the HUD, world-space signs and any full-screen overlay.</summary>
     public IReadOnlyList<SeenText> Texts()
     {
+        if (textsFrame == Time.FrameCount) return texts;
+        textsFrame = Time.FrameCount;
         sources.Clear();
         foreach (var s in world.Systems)
             if (s is IDraw2DSource d) sources.Add(d);
@@ -204,12 +214,20 @@ public sealed class Eyes
         return foot;
     }
 
-    /// <summary>The helicopter's pad (its trigger grown by the keeper's width): crossing it opens the travel panel.</summary>
-    private IEnumerable<(Vector3, Vector3)> KeepOff()
+    /// <summary>The helicopter's round trigger, grown by the keeper's width: crossing it opens the travel panel.</summary>
+    private IEnumerable<(Vector3, float)> KeepOff()
     {
         if (world.FindObjectOfType<TravelPanelOpener>() is not { } h || !h.GameObject.ActiveInHierarchy) yield break;
         foreach (var c in h.GameObject.GetComponents<Collider>())
-            if (c.IsTrigger && c.Enabled) yield return (c.Bounds.Center, c.Bounds.Extents + new Vector3(0.8f, 0f, 0.8f));
+            if (c.IsTrigger && c.Enabled) yield return (c.Bounds.Center, c.Bounds.Extents.X + 0.5f);
+    }
+
+    /// <summary>Whether a keeper standing at <paramref name="p"/> would touch the helicopter's trigger (and open its panel).</summary>
+    public bool TouchesHelicopter(Vector3 p)
+    {
+        foreach (var (c, r) in KeepOff())
+            if (new Vector2(p.X - c.X, p.Z - c.Z).Length() < r) return true;
+        return false;
     }
 
     public Vector3? Helicopter => world.FindObjectOfType<TravelPanelOpener>() is { } h && h.GameObject.ActiveInHierarchy ? TriggerCentre(h.GameObject) : null;

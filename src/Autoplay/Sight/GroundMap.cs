@@ -21,8 +21,8 @@ public sealed class GroundMap
     private readonly PriorityQueue<int, float> open = new();
 
     /// <param name="fencedSquares">The middles of the enclosures' fenced squares.</param>
-    /// <param name="keepOff">Boxes (middle, half size) to walk around: the helicopter's pad would open its panel.</param>
-    public GroundMap(IEnumerable<Vector3> fencedSquares, IEnumerable<(Vector3 Centre, Vector3 Half)> keepOff)
+    /// <param name="keepOff">Round spots (middle, radius) to walk around: the helicopter's would open its panel.</param>
+    public GroundMap(IEnumerable<Vector3> fencedSquares, IEnumerable<(Vector3 Centre, float Radius)> keepOff)
     {
         var avoid = keepOff.ToList();
         int mask = NavAreas.MaskOf(NavAreas.Walkable) | NavAreas.MaskOf(NavAreas.Path) | NavAreas.MaskOf(NavAreas.VisitorOnly);
@@ -37,8 +37,8 @@ public sealed class GroundMap
                     foreach (var f in fences)
                         if (MathF.Abs(p.X - f.X) < FENCE_HALF && MathF.Abs(p.Z - f.Z) < FENCE_HALF) { ok = false; break; }
                 if (ok)
-                    foreach (var (c, h) in avoid)
-                        if (MathF.Abs(p.X - c.X) < h.X && MathF.Abs(p.Z - c.Z) < h.Z) { ok = false; break; }
+                    foreach (var (c, r) in avoid)
+                        if ((p.X - c.X) * (p.X - c.X) + (p.Z - c.Z) * (p.Z - c.Z) < r * r) { ok = false; break; }
                 walkable[z * SIZE + x] = ok;
             }
     }
@@ -51,26 +51,22 @@ public sealed class GroundMap
 
     public bool IsWalkable(Vector3 p) { var (x, z) = CellOf(p); return Open(x, z); }
 
-    /// <summary>The walkable cell nearest to <paramref name="p"/> (within 12 cells), or null.</summary>
+    /// <summary>The walkable cell nearest to <paramref name="p"/> in a straight line (within 12 cells), or null.</summary>
     public Vector3? NearestWalkable(Vector3 p)
     {
         var (cx, cz) = CellOf(p);
         if (Open(cx, cz)) return CellCentre(cx, cz);
-        for (int r = 1; r <= 12; r++)
-        {
-            Vector3? best = null;
-            float bestD = float.MaxValue;
-            for (int dz = -r; dz <= r; dz++)
-                for (int dx = -r; dx <= r; dx++)
-                {
-                    if (Math.Max(Math.Abs(dx), Math.Abs(dz)) != r || !Open(cx + dx, cz + dz)) continue;
-                    var c = CellCentre(cx + dx, cz + dz);
-                    float d = Vector2.DistanceSquared(new Vector2(c.X, c.Z), new Vector2(p.X, p.Z));
-                    if (d < bestD) { bestD = d; best = c; }
-                }
-            if (best is not null) return best;
-        }
-        return null;
+        Vector3? best = null;
+        float bestD = float.MaxValue;
+        for (int dz = -12; dz <= 12; dz++)
+            for (int dx = -12; dx <= 12; dx++)
+            {
+                if (!Open(cx + dx, cz + dz)) continue;
+                var c = CellCentre(cx + dx, cz + dz);
+                float d = (c.X - p.X) * (c.X - p.X) + (c.Z - p.Z) * (c.Z - p.Z);
+                if (d < bestD) { bestD = d; best = c; }
+            }
+        return best;
     }
 
     /// <summary>Corners from <paramref name="start"/> to the walkable cell nearest <paramref name="goal"/>; empty when none.</summary>

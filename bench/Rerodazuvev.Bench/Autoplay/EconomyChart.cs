@@ -5,7 +5,7 @@ namespace Rerodazuvev.Bench.Autoplay;
 
 /// <summary>
 /// Gold and income over an autoplayed run as a PNG: gold on the left axis, gold gained per minute on the right,
-/// and a dashed line at each first — the first plot, each new enclosure, each new biome.
+/// and dashed lines at the firsts — the first plot, enclosures as they open, each new biome.
 /// </summary>
 public static class EconomyChart
 {
@@ -45,12 +45,18 @@ public static class EconomyChart
         plot.SavePng(path, WIDTH, HEIGHT);
     }
 
-    /// <summary>The moments worth a line: the first plot, every enclosure opened, every biome opened, the tutorial's end.</summary>
+    /// <summary>The moments worth a line: the first plot, the second, every fifth and the last enclosure, every biome opened.</summary>
     private static IEnumerable<(double GameSeconds, string Label)> Firsts(IReadOnlyList<Milestone> milestones)
     {
         if (milestones.FirstOrDefault(m => m.Kind == "plot") is { What: not null } plot) yield return (plot.GameSeconds, "first plot");
-        foreach (var m in milestones.Where(m => m.Kind == "enclosure"))
-            yield return (m.GameSeconds, m.What.Split(' ') is [_, var n, ..] ? "enclosure " + n : "enclosure");
+        // Every fifth enclosure and the last one: a line for each would hide the curves.
+        var enclosures = milestones.Where(m => m.Kind == "enclosure").ToList();
+        for (int i = 0; i < enclosures.Count; i++)
+        {
+            var m = enclosures[i];
+            if (m.What.Split(' ') is not [_, var n, ..] || !int.TryParse(n, out int count)) continue;
+            if (count == 2 || count % 5 == 0 || i == enclosures.Count - 1) yield return (m.GameSeconds, "enclosure " + count);
+        }
         foreach (var m in milestones.Where(m => m.Kind == "biome"))
             yield return (m.GameSeconds, m.What.Replace(" open", string.Empty));
     }

@@ -12,6 +12,7 @@ public class OptionParserTests
     [InlineData("--show-fps=yes", "takes no value")]
     [InlineData("--msaa=0", "takes no value")]
     [InlineData("--no-msaa=1", "takes no value")]
+    [InlineData("--autoplay=1", "takes no value")]
     [InlineData("--data-dir --fullscreen", "not the option '--fullscreen'")]
     [InlineData("--data-dir=--fullscreen", "not the option '--fullscreen'")]
     [InlineData("--lang --dev", "not the option '--dev'")]
@@ -33,11 +34,12 @@ public class OptionParserTests
     [Fact]
     public void SwitchesAndValuesAreReadWhereverTheyStand()
     {
-        var (options, error) = OptionParser.Parse(["--dev", "--data-dir", "-odd name", "--frames=30", "--fullscreen", "--screenshot", "s.png", "--lang", "pt-BR"]);
+        var (options, error) = OptionParser.Parse(["--dev", "--data-dir", "-odd name", "--frames=30", "--autoplay", "--fullscreen", "--screenshot", "s.png", "--lang", "pt-BR"]);
         Assert.Null(error);
         Assert.Equal(new DesktopOptions
         {
             DeveloperKeys = true,
+            Autoplay = true,
             DataDir = "-odd name",
             Frames = 30,
             Fullscreen = true,
@@ -47,6 +49,10 @@ public class OptionParserTests
     }
 
     [Fact]
-    public void DeveloperKeysAreOffUnlessAskedFor()
-        => Assert.False(OptionParser.Parse([]).Options!.DeveloperKeys);
+    public void DeveloperKeysAndAutoplayAreOffUnlessAskedFor()
+    {
+        var options = OptionParser.Parse([]).Options!;
+        Assert.False(options.DeveloperKeys);
+        Assert.False(options.Autoplay);
+    }
 }

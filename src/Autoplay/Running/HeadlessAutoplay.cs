@@ -4,6 +4,7 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Services.Local;
+using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts;
 
@@ -21,12 +22,14 @@ public sealed class HeadlessAutoplay : IDisposable
 
     /// <param name="tutorialDone">Starts as a player who finished the tutorial ("ONBOARDING_DONE" stored).</param>
     /// <param name="stuckAfterSeconds">How long the player may see nothing change before the run counts as stuck.</param>
-    public HeadlessAutoplay(int? seed = null, bool tutorialDone = true, MemoryPreferenceBackend? preferences = null, double stuckAfterSeconds = Autoplayer.STUCK_SECONDS)
+    /// <param name="clock">The device clock to go on from (a restart keeps the date moving forward); a new one by default.</param>
+    public HeadlessAutoplay(int? seed = null, bool tutorialDone = true, MemoryPreferenceBackend? preferences = null, double stuckAfterSeconds = Autoplayer.STUCK_SECONDS,
+        FakeClock? clock = null)
     {
         if (seed is int s) GameRandom.UseSeed(s);
         Preferences = preferences ?? new MemoryPreferenceBackend();
         if (tutorialDone && preferences is null) Preferences.Saved.Ints[GameManager.ONBOARDING_DONE_PPREF] = 1;
-        Host = new HeadlessHost(GameScenes.CreateBuildList(), Preferences);
+        Host = new HeadlessHost(GameScenes.CreateBuildList(), Preferences, clock);
         dataDirectory = Path.Combine(Path.GetTempPath(), "rerodazuvev-autoplay-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDirectory);
         services = LocalServices.RegisterAll(Host.Services, dataDirectory, Host.World);

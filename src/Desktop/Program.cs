@@ -95,7 +95,7 @@ public static class Program
         DesktopHaptics.Shake += CameraShake.Request;
         GameSetup.Install(host);
         using var loop = new FrameLoop(window, host, options, FontLocator.Find());
-        if (options.Autoplay) loop.StartAutoplay(Path.Combine(dataDir, "autoplay-stuck.png"));
+        if (options.Autoplay) loop.StartAutoplay(Path.Combine(dataDir, "autoplay-stuck.png"), Path.Combine(dataDir, "autoplay"));
         using var quit = new QuitSignals();
         loop.StopRequested = () => quit.Requested;
         int code = GameSession.Run(host, () =>

@@ -24,11 +24,26 @@ public sealed class AutoplayPilot
     public AutoplayPilot(GameHost host)
     {
         this.host = host;
-        Player = new Autoplayer(host.World, hands) { OnMilestone = m => Log.Info("Autoplay: " + m) };
+        Player = new Autoplayer(host.World, hands) { OnMilestone = Noted };
         Log.Info("Autoplay on: the game plays itself until a key, a click or a mouse move takes over.");
     }
 
     public Autoplayer Player { get; }
+
+    private readonly HashSet<string> kindsPictured = new();
+    private readonly Queue<string> pendingPictures = new();
+
+    /// <summary>The name for a picture of this frame, once for the first milestone of each kind ("03-catch"); else null.</summary>
+    public string? TakePendingPicture()
+    {
+        return pendingPictures.TryDequeue(out var name) ? name : null;
+    }
+
+    private void Noted(Milestone m)
+    {
+        Log.Info("Autoplay: " + m);
+        if (kindsPictured.Add(m.Kind)) pendingPictures.Enqueue($"{kindsPictured.Count:00}-{m.Kind}");
+    }
 
     public bool Active { get; private set; } = true;
 

@@ -49,11 +49,15 @@ public sealed class FrameLoop : IDisposable
     }
 
     /// <summary>Lets the autoplayer play (<c>--autoplay</c>); a stuck run's picture goes to <paramref name="stuckPicturePath"/>.</summary>
-    public void StartAutoplay(string stuckPicturePath)
+    /// <param name="picturesDirectory">Where a picture of the first milestone of each kind goes.</param>
+    public void StartAutoplay(string stuckPicturePath, string picturesDirectory)
     {
         pilot = new AutoplayPilot(host);
         stuckPicture = stuckPicturePath;
+        autoplayPictures = picturesDirectory;
     }
+
+    private string? autoplayPictures;
 
     /// <summary>Asked once a frame whether to end the run as if the window were closed.</summary>
     public Func<bool>? StopRequested { get; set; }
@@ -117,9 +121,10 @@ public sealed class FrameLoop : IDisposable
         if (pilot is { Active: true }) DrawAutoplayPointer(h);
         if (pilot?.StuckReport is not null && stuckPicture is not null)
         {
-            SaveScreenshot(stuckPicture);
+            SavePicture(stuckPicture);
             stuckPicture = null;
         }
+        if (pilot?.TakePendingPicture() is { } name && autoplayPictures is not null) SavePicture(Path.Combine(autoplayPictures, name + ".png"));
         if (options.ShowFps)
         {
             var text = $"{Raylib.GetFPS()} fps  {scene.PartsDrawn} parts  {scene.DrawCalls} draws";
@@ -149,21 +154,27 @@ public sealed class FrameLoop : IDisposable
     private void SaveScreenshot(string path)
     {
         screenshotTried = true;
+        ScreenshotSaved = SavePicture(path);
+    }
+
+    /// <summary>Writes the frame drawn so far to a PNG; false (with a log line) when it cannot.</summary>
+    private static bool SavePicture(string path)
+    {
         var full = Path.GetFullPath(path);
         var dir = Path.GetDirectoryName(full);
         try { if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Could not save the screenshot to '{full}': {e.Message}");
-            return;
+            return false;
         }
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         bool ok = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
-        ScreenshotSaved = ok;
         if (ok) Log.Info($"Screenshot saved to '{full}'.");
         else Log.Error($"Could not save the screenshot to '{full}'.");
+        return ok;
     }
 
     public void Dispose()

@@ -204,9 +204,8 @@ public sealed partial class Autoplayer
         foreach (var s in Walk(plot.Position + new Vector3(0, 0, -5f), 1f, "off the plot", limit: 4)) yield return s;
     }
 
-    private IEnumerable<object?> GoToBoat(Vector3 boat, bool ignorePrice = false)
+    private IEnumerable<object?> GoToBoat(Vector3 boat)
     {
-        _ = ignorePrice;
         // The jetty is narrow: onto its foot first, then straight down its middle.
         var foot = Eyes.JettyFoot(boat);
         foreach (var s in Walk(foot, 0.4f, "the jetty", stop: () => Eyes.BoatPanelShowing)) yield return s;

@@ -76,7 +76,7 @@ public sealed partial class Autoplayer
         {
             foreach (var e in Eyes.Enclosures()) { var en = e; Consider(en.Gate, "the " + Name(en.Kind) + " enclosure", () => GoIntoEnclosure(en, "look at the " + Name(en.Kind))); }
             foreach (var t in Eyes.Tables()) { var tb = t; Consider(tb.Position, "the " + Name(tb.Kind) + " table", () => CollectTable(tb)); }
-            if (Eyes.Boat is { } boat) Consider(boat, "the boat", () => GoToBoat(boat, ignorePrice: true));
+            if (Eyes.Boat is { } boat) Consider(boat, "the boat", () => GoToBoat(boat));
             foreach (var p in Eyes.Plots().Where(p => !p.Padlocked)) { var pl = p; Consider(pl.Position, "a plot for " + pl.PriceLabel, () => pl.Price <= Eyes.Gold ? BuyPlot(pl) : null); }
         }
         else

@@ -238,7 +238,7 @@ public sealed class Eyes
         {
             if (!a.GameObject.ActiveInHierarchy || a.isCaught) continue;
             bool circle = a.captureCircle is { } c && c.GameObject.ActiveInHierarchy;
-            bool asleep = a.stunnedFx is { } fx && fx.ActiveInHierarchy || a.isStunned;
+            bool asleep = a.stunnedFx is { } fx && fx.ActiveInHierarchy; // the "Zzz" over it
             var pos = a.Transform.Position;
             yield return new SeenAnimal(a.animalType, pos, pos + new Vector3(0, 0.8f, 0), circle, asleep, a.GameObject.InstanceId);
         }

@@ -65,6 +65,9 @@ public static class GameSetup
         GoldTextFormat.Formatter = null;
         ABTesting.ResetProcessState();
         ResetAdsState();
+        Scripts.Skins.SkinManager.ResetProcessState();
+        Scripts.Shop.ShopManager.ResetProcessState();
+        Scripts.Shop.MainShop.ResetProcessState();
     }
 
     private static void ResetAdsState()

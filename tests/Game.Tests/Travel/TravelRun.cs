@@ -1,3 +1,4 @@
+using Rerodazuvev.Game.Tests.Support;
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
@@ -69,6 +70,7 @@ public sealed class TravelRun
         Host.RunUntil(() => World.FindObjectOfType<GameManager>() is { isReady: true } && World.FindObjectOfType<PlayerManager>() is { initialized: true },
             10, "the scene to be ready");
         Host.RunUntil(() => BlackScreen is null, 6, "the black screen to fade out");
+        FirstSkin.ChooseIfAsked(Host);
     }
 
     public FakeTravelTutorial AddTutorial() => new GameObject("Onboarding").AddComponent<FakeTravelTutorial>();

@@ -1,3 +1,4 @@
+using Rerodazuvev.Game.Tests.Support;
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
@@ -34,6 +35,7 @@ public sealed class ZooPlay
         Host.RunUntil(() => Game is { isReady: true } && World is { initialized: true }, 10, "the zoo to be ready");
         Host.RunUntil(() => Enclosures.Where(e => e.IsActiveAndEnabled).All(e => e.offlineEarningsDone), 5, "the open enclosures to start");
         Host.Step(2); // the boat places the visitors already paid for
+        FirstSkin.ChooseIfAsked(Host);
     }
 
     public HeadlessHost Host { get; }

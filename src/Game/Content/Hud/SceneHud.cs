@@ -28,6 +28,7 @@ public static class SceneHud
             () => UIJoystickManager.instance?.EnableJoystick(), () => UIJoystickManager.instance?.DisableJoystick());
 
         ConnectOffers(hud, game, zooPanels);
+        Shop.ShopInstaller.Install(hud, game, keeper);
 
         var joystick = KeeperFactory.BuildJoystickDisplay(hud.Canvas.Transform);
         joystick.Transform.SetAsFirstSibling(); // under the buttons and panels

@@ -25,7 +25,7 @@ public sealed class ZooPlay
     public static readonly Vector2 ScreenCentre = new(640f, 360f);
     private const float DragLength = 120f;
 
-    public ZooPlay(MemoryPreferenceBackend? preferences = null, string? deviceLanguage = null)
+    public ZooPlay(MemoryPreferenceBackend? preferences = null, string? deviceLanguage = null, bool chooseFirstSkin = true)
     {
         Host = new HeadlessHost(GameScenes.CreateBuildList(), preferences);
         if (deviceLanguage is not null) Host.DeviceLanguage = deviceLanguage;
@@ -35,7 +35,7 @@ public sealed class ZooPlay
         Host.RunUntil(() => Game is { isReady: true } && World is { initialized: true }, 10, "the zoo to be ready");
         Host.RunUntil(() => Enclosures.Where(e => e.IsActiveAndEnabled).All(e => e.offlineEarningsDone), 5, "the open enclosures to start");
         Host.Step(2); // the boat places the visitors already paid for
-        FirstSkin.ChooseIfAsked(Host);
+        if (chooseFirstSkin) FirstSkin.ChooseIfAsked(Host);
     }
 
     public HeadlessHost Host { get; }

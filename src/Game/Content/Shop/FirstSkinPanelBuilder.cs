@@ -26,7 +26,7 @@ public static class FirstSkinPanelBuilder
         {
             string name = choices[i];
             float x = (i - (choices.Length - 1) / 2f) * 330f;
-            var (button, _, _) = ToyButton("Choose" + name, card, new Vector2(x, -70f), new Vector2(300f, 380f), HudPalette.Card, HudPalette.Chip, null, 0f);
+            var (button, _, _) = ToyButton("Choose" + name, card, new Vector2(x, -70f), new Vector2(300f, 380f), HudPalette.Chip, HudPalette.SoftInk, null, 0f);
             Picture("Picture", button.Transform.Find("Face")!, new Vector2(0f, 10f), new Vector2(260f, 260f), ShopPictures.PathOf(name));
             button.OnClick.AddListener(() =>
             {

@@ -92,6 +92,8 @@ public static class ShopCatalogue
     /// <summary>The shirt colour of a skin and the model of an accessory, by entry name, for the tile pictures.</summary>
     public static string? SkinMaterialOf(string name) => skinRows.FirstOrDefault(r => r.Name == name).Material;
     public static string? SkinHatOf(string name) => skinRows.FirstOrDefault(r => r.Name == name).Hat;
+    /// <summary>The first material a skin lends its hat, if any.</summary>
+    public static string? SkinHatColourOf(string name) => skinRows.FirstOrDefault(r => r.Name == name).HatMaterials?.FirstOrDefault();
     public static (string Item, AccesoryType Type)? AccessoryOf(string name)
     {
         foreach (var row in accessoryRows)

@@ -75,13 +75,14 @@ public static class ShopPictures
         PicturePainter.FillRoundedRect(p, new Vector2(36, 76), new Vector2(92, 120), 18, shirt);
         PicturePainter.FillCircle(p, new Vector2(64, 54), 24, Hex("#D9A070"));
         Eyes(p, new Vector2(64, 56), 9, 3.5f);
-        PicturePainter.Arc(p, new Vector2(64, 60), 8, 2.5f, 20, 160, Hex("#7A4A2A"));
+        PicturePainter.Arc(p, new Vector2(64, 60), 8, 2.5f, 200, 340, Hex("#7A4A2A"));
         var hat = ShopCatalogue.SkinHatOf(skin);
-        if (hat is not null && ShopCatalogue.AccessoryOf(hat) is { } item) Item(p, item.Item, new Vector2(64, 40), 0.62f);
+        if (hat is not null && ShopCatalogue.AccessoryOf(hat) is { } item)
+            Item(p, item.Item, new Vector2(64, 40), 0.62f, ShopCatalogue.SkinHatColourOf(skin) is { } colour ? Of(colour) : null);
     }
 
     /// <summary>An accessory centred on <paramref name="c"/>, at <paramref name="k"/> times its badge size.</summary>
-    private static void Item(Picture p, string item, Vector2 c, float k)
+    private static void Item(Picture p, string item, Vector2 c, float k, Color? main = null)
     {
         Vector2 P(float x, float y) => c + new Vector2(x, y) * k;
         float S(float v) => v * k;
@@ -92,9 +93,10 @@ public static class ShopPictures
                 Ellipse(p, P(22, 14), S(24), S(7), Shade(Of("KeeperCap"), 0.85f));
                 break;
             case "Beanie":
-                Ellipse(p, P(0, 6), S(34), S(28), Of("HatRed"));
-                PicturePainter.FillRoundedRect(p, P(-34, 14), P(34, 28), S(6), Shade(Of("HatRed"), 0.8f));
-                PicturePainter.FillCircle(p, P(0, -24), S(10), Of("White"));
+                var knit = main ?? Of("HatRed");
+                Ellipse(p, P(0, 6), S(34), S(28), knit);
+                PicturePainter.FillRoundedRect(p, P(-34, 14), P(34, 28), S(6), Shade(knit, 0.8f));
+                PicturePainter.FillCircle(p, P(0, -24), S(10), main is null ? Of("White") : Of("HatBlue"));
                 break;
             case "StrawHat":
                 Ellipse(p, P(0, 14), S(50), S(12), Of("HatStraw"));

@@ -22,8 +22,8 @@ public static class ShopPanelBuilder
     public const int COLUMNS = 4;
     public static readonly Vector2 CardSize = new(1100f, 700f);
     public static readonly Vector2 CellSize = new(236f, 262f);
-    private static readonly Vector2 ViewSize = new(1040f, 430f);
-    private static readonly Vector2 ViewCentre = new(0f, -118f);
+    private static readonly Vector2 ViewSize = new(1040f, 446f);
+    private static readonly Vector2 ViewCentre = new(0f, -110f);
 
     public static ShopManager Build(GameObject panel, UIManager ui, InventoryManager? inventory)
     {
@@ -74,8 +74,8 @@ public static class ShopPanelBuilder
         var (scroll, content) = ScrollView(tab.Transform);
         var rows = content.GameObject.AddComponent<VerticalLayoutGroup>();
         rows.FitContent = true;
-        rows.Spacing = 14f;
-        rows.Padding = new Padding(20, 20, 18, 18);
+        rows.Spacing = 12f;
+        rows.Padding = new Padding(20, 20, 14, 14);
         rows.ChildAlignment = LayoutAlignment.UpperCenter;
 
         var main = tab.GameObject.AddComponent<MainShop>();
@@ -83,7 +83,7 @@ public static class ShopPanelBuilder
         main.scrollView = scroll;
 
         var collect = Row(content.Transform, "CollectAll", UIPictures.COIN, "TextCollectAll", "Collect All");
-        main.allEnclosuresMoneyText = Label("AllEnclosuresMoney", collect.Transform, new Vector2(-150f, -32f), new Vector2(320f, 56f), "0", 44f, HudPalette.SoftInk, TextAlignH.Left);
+        main.allEnclosuresMoneyText = Label("AllEnclosuresMoney", collect.Transform, new Vector2(-150f, -28f), new Vector2(320f, 56f), "0", 44f, HudPalette.SoftInk, TextAlignH.Left);
         (main.collectAllEnclosuresMoneyButton, main.collectAllEnclosuresMoneyButtonImage, main.collectAllEnclosuresMoneyButtonText) = VideoButton(collect.Transform, "ButtonCollectAll");
 
         var feed = Row(content.Transform, "FeedAll", GamePictures.FeedAll, "TextFeedAll", "Feed All");
@@ -91,7 +91,7 @@ public static class ShopPanelBuilder
 
         var cart = Row(content.Transform, "Cart", ShopPictures.Cart, "TextCart", "Cart");
         main.cartPanel = cart.GameObject;
-        var (buy, _, _) = ToyButton("ButtonCart", cart.Transform, new Vector2(320f, 0f), new Vector2(280f, 108f), HudPalette.Green, HudPalette.GreenBase, null, 0f);
+        var (buy, _, _) = ToyButton("ButtonCart", cart.Transform, new Vector2(320f, 0f), new Vector2(280f, 100f), HudPalette.Green, HudPalette.GreenBase, null, 0f);
         var face = buy.Transform.Find("Face")!;
         Picture("Coin", face, new Vector2(-80f, 0f), new Vector2(60f, 60f), UIPictures.COIN);
         main.cartButton = buy;
@@ -101,16 +101,16 @@ public static class ShopPanelBuilder
 
     private static Image Row(Transform content, string name, string icon, string key, string english)
     {
-        var row = Pill(name, content, Vector2.Zero, new Vector2(1000f, 150f), HudPalette.Card, 26f);
-        Picture("Icon", row.Transform, new Vector2(-420f, 0f), new Vector2(104f, 104f), icon);
-        var label = Label(key, row.Transform, new Vector2(-150f, 26f), new Vector2(380f, 64f), english, 50f, HudPalette.Ink, TextAlignH.Left);
+        var row = Pill(name, content, Vector2.Zero, new Vector2(1000f, 130f), HudPalette.Card, 26f);
+        Picture("Icon", row.Transform, new Vector2(-420f, 0f), new Vector2(96f, 96f), icon);
+        var label = Label(key, row.Transform, new Vector2(-150f, 22f), new Vector2(380f, 64f), english, 50f, HudPalette.Ink, TextAlignH.Left);
         label.GameObject.Name = key;
         return row;
     }
 
     private static (Button, Image, Text) VideoButton(Transform row, string name)
     {
-        var (button, _, _) = ToyButton(name, row, new Vector2(320f, 0f), new Vector2(280f, 108f), HudPalette.Green, HudPalette.GreenBase, null, 0f);
+        var (button, _, _) = ToyButton(name, row, new Vector2(320f, 0f), new Vector2(280f, 100f), HudPalette.Green, HudPalette.GreenBase, null, 0f);
         var face = button.Transform.Find("Face")!;
         var video = Picture("Video", face, Vector2.Zero, new Vector2(86f, 72f), GamePictures.Video);
         var countdown = Label("Countdown", face, Vector2.Zero, new Vector2(250f, 80f), "00:00:00", 46f, HudPalette.White);

@@ -7,8 +7,8 @@ namespace Rerodazuvev.Game.Content;
 
 /// <summary>
 /// The game's scenes in build order: the zoo (0), the five biomes (1 to 5, their index is the scene type),
-/// the shop by name, a drawing stress test used to measure the renderer, the engine showroom "demo", and the
-/// touch-input sample "touch".
+/// the keeper's wardrobe ("ShopScene") by name, a drawing stress test used to measure the renderer, the engine
+/// showroom "demo", and the touch-input sample "touch".
 /// </summary>
 public static class GameScenes
 {
@@ -23,7 +23,7 @@ public static class GameScenes
         foreach (var biome in BiomeScenes())
             list.Add(biome.SceneName, Biomes.BiomeSceneBuilder.For(LayoutOf(biome)));
         return list
-            .Add(Shop, w => PlaceholderBiomeScene.Build(w, BiomeLook.Shop))
+            .Add(Shop, Content.Shop.WardrobeScene.Build)
             .Add(RenderStress, RenderStressScene.Build)
             .Add(Demo.DemoScene.Name, Demo.DemoScene.Build)
             .Add(Gallery, GalleryScene.Build)

@@ -72,6 +72,9 @@ public static class GameSetup
         NotificationManager.ResetProcessState();
         ApplicationReviewManager.ResetProcessState();
         GDPRManager.ResetProcessState();
+        Scripts.Skins.SkinManager.ResetProcessState();
+        Scripts.Shop.ShopManager.ResetProcessState();
+        Scripts.Shop.MainShop.ResetProcessState();
     }
 
     private static void ResetAdsState()

@@ -140,9 +140,11 @@ public class AIAnimalTests : GameTest
         Assert.False(animal.IsMoving);
         // A wandering animal then takes its next destination as usual.
         animal.navMeshAgent.Enabled = true;
+        var givenUp = animal.MoveTarget;
         animal.lastMoveTime = -100f;
         place.Host.Step(2);
-        Assert.True(animal.IsMoving);
+        // (a drawn destination that happens to lie within arrival distance ends at once, so the target tells)
+        Assert.NotEqual(givenUp, animal.MoveTarget);
     }
 
     [Fact]

@@ -17,7 +17,6 @@ public class GameScenesTests : GameTest
     [InlineData(3, "Arctic")]
     [InlineData(4, "Jungle")]
     [InlineData(5, "Jurassic")]
-    [InlineData(6, "ShopScene")]
     public void EverySceneIsAddressableAndBuildsWithACameraLookingDownAtFortyFiveDegrees(int index, string name)
     {
         var list = GameScenes.CreateBuildList();
@@ -36,8 +35,8 @@ public class GameScenesTests : GameTest
         Assert.Equal(MathF.Sqrt(0.5f), f.Z, 3);
         Assert.NotNull(host.World.FindObjectOfType<DirectionalLight>());
         Assert.True(host.World.FindObjectsOfType<MeshRenderer>().Length > 50);
-        // Only the shop is still a stand-in place with a banner; the biomes have their HUD.
-        Assert.Equal(index == 6, host.World.GetSystem<PlaceholderBanner>() is not null);
+        // Every place has its HUD now: no stand-in banner is left.
+        Assert.Null(host.World.GetSystem<PlaceholderBanner>());
     }
 
     [Fact]
@@ -63,8 +62,8 @@ public class GameScenesTests : GameTest
     [Fact]
     public void TheBannerDrawsOnlyWhileItsSceneIsLoaded()
     {
-        var host = new HeadlessHost(GameScenes.CreateBuildList(), TestPreferences.WithDataConsentAnswered());
-        host.Start(6);
+        var host = new HeadlessHost(new Engine.Scenes.SceneBuildList().Add("Stand-in", w => PlaceholderBanner.Show(w, new Engine.Core.GameObject("Marker"), "Stand-in")));
+        host.Start(0);
         var banner = host.World.GetSystem<PlaceholderBanner>()!;
         var list = new DrawList2D();
         banner.Collect(list);

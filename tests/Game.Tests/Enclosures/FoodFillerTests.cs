@@ -67,6 +67,7 @@ public class FoodFillerTests : GameTest
         var services = FakeServices.RegisterAll(host.Services);
         host.Start(0);
         host.RunUntil(() => Component.FindFirstObjectByType<GameManager>() is { isReady: true }, 15, "the zoo to be ready");
+        FirstSkin.ChooseIfAsked(host);
         var tutorial = new GameObject("Tutorial").AddComponent<FillTutorial>();
         var enclos = host.World.FindObjectsOfType<Enclos>().First(e => e.animalType == ResourceType.ELEPHANT);
         host.RunUntil(() => enclos.offlineEarningsDone, 5, "the enclosure to start");

@@ -1,3 +1,4 @@
+using Rerodazuvev.Game.Tests.Support;
 using System.Numerics;
 using Rerodazuvev.Engine.Animation;
 using Rerodazuvev.Engine.Core;
@@ -45,6 +46,7 @@ public sealed class HuntScene
         // As a biome does once it is ready: the black screen fades and steps aside.
         Hud.UIManager.FadeOutBlackScreen();
         Host.RunUntil(() => !Hud.UIManager.blackScreenFadeoutAnimation!.GameObject.ActiveSelf, 2, "the black screen to fade");
+        FirstSkin.ChooseIfAsked(Host);
     }
 
     private void Build(World world)

@@ -16,7 +16,7 @@ public class StringTableTests
     public void TheTablesAreTheTwentyThreeLanguagesInTheirOrderEachWithTheEnglishKeysInOrder()
     {
         Assert.Equal(Codes, I18N.langs.Keys);
-        Assert.Equal(88, English.Count);
+        Assert.Equal(90, English.Count);
         foreach (var (code, table) in I18N.langs)
         {
             Assert.Equal(English.Keys, table.lang.Keys);

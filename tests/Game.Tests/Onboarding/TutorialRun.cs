@@ -129,6 +129,8 @@ public sealed class TutorialRun
         Host.RunUntil(() => World.FindObjectOfType<GameManager>() is { isReady: true } && World.FindObjectOfType<PlayerManager>() is { initialized: true },
             10, "the zoo to be ready");
         BlackScreenLifted();
+        // A new player picks a first skin: the choice starts the tutorial.
+        FirstSkin.ChooseIfAsked(Host);
         Host.Step(3);
     }
 

@@ -4,7 +4,7 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Services;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Contracts;
-using Rerodazuvev.Game.Tests.Player;
+using Rerodazuvev.Game.Tests.Keeper;
 using Rerodazuvev.Game.Tests.Support;
 
 namespace Rerodazuvev.Game.Tests.Sound;

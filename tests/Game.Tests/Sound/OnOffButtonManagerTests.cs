@@ -4,7 +4,7 @@ using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts;
-using Rerodazuvev.Game.Tests.Player;
+using Rerodazuvev.Game.Tests.Keeper;
 using Rerodazuvev.Game.Tests.Support;
 
 namespace Rerodazuvev.Game.Tests.Sound;

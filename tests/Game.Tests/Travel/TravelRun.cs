@@ -1,3 +1,4 @@
+using Rerodazuvev.Game.Tests.Support;
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
@@ -12,7 +13,6 @@ using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.Travel;
 using Rerodazuvev.Game.Scripts.UI;
-using Rerodazuvev.Game.Tests.Support;
 
 namespace Rerodazuvev.Game.Tests.Travel;
 
@@ -73,6 +73,7 @@ public sealed class TravelRun
         Host.RunUntil(() => World.FindObjectOfType<GameManager>() is { isReady: true } && World.FindObjectOfType<PlayerManager>() is { initialized: true },
             10, "the scene to be ready");
         Host.RunUntil(() => BlackScreen is null, 6, "the black screen to fade out");
+        FirstSkin.ChooseIfAsked(Host);
     }
 
     public FakeTravelTutorial AddTutorial() => new GameObject("Onboarding").AddComponent<FakeTravelTutorial>();

@@ -21,6 +21,8 @@ public class ZooPeopleTests : GameTest
         var data = new PreferenceData();
         data.Ints["Boat1682_MAX_VISITOR"] = visitors;
         data.Ints["Boat1682_MAX_VISITOR_UPGRADES_COUNT"] = visitors / 4;
+        // A saved zoo: its keeper was dressed long ago, so no first-skin choice holds the start.
+        data.Ints[Scripts.Skins.PlayerSkinManager.FIRST_SKIN_PPREF] = 1;
         var prefs = new MemoryPreferenceBackend();
         prefs.Save(data);
         return prefs;

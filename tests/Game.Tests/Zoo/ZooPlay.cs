@@ -1,3 +1,4 @@
+using Rerodazuvev.Game.Tests.Support;
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
@@ -12,7 +13,6 @@ using Rerodazuvev.Game.Scripts.Boats;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.ZooWorld;
-using Rerodazuvev.Game.Tests.Support;
 
 namespace Rerodazuvev.Game.Tests.Zoo;
 
@@ -25,7 +25,7 @@ public sealed class ZooPlay
     public static readonly Vector2 ScreenCentre = new(640f, 360f);
     private const float DragLength = 120f;
 
-    public ZooPlay(MemoryPreferenceBackend? preferences = null, string? deviceLanguage = null)
+    public ZooPlay(MemoryPreferenceBackend? preferences = null, string? deviceLanguage = null, bool chooseFirstSkin = true)
     {
         Host = new HeadlessHost(GameScenes.CreateBuildList(), TestPreferences.WithDataConsentAnswered(preferences));
         if (deviceLanguage is not null) Host.DeviceLanguage = deviceLanguage;
@@ -35,6 +35,7 @@ public sealed class ZooPlay
         Host.RunUntil(() => Game is { isReady: true } && World is { initialized: true }, 10, "the zoo to be ready");
         Host.RunUntil(() => Enclosures.Where(e => e.IsActiveAndEnabled).All(e => e.offlineEarningsDone), 5, "the open enclosures to start");
         Host.Step(2); // the boat places the visitors already paid for
+        if (chooseFirstSkin) FirstSkin.ChooseIfAsked(Host);
     }
 
     public HeadlessHost Host { get; }

@@ -32,6 +32,7 @@ public static class SceneHud
         // The device services first: the stored data-use answer reaches the ad service before the ads start.
         Scenes.SceneDeviceServices.Build(game, hud, keeper.Manager);
         ConnectOffers(hud, game, zooPanels);
+        Shop.ShopInstaller.Install(hud, game, keeper);
 
         var joystick = KeeperFactory.BuildJoystickDisplay(hud.Canvas.Transform);
         joystick.Transform.SetAsFirstSibling(); // under the buttons and panels

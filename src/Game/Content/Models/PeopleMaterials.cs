@@ -104,7 +104,8 @@ public static class PeopleMaterials
         }
         keeperSkins.Add(Materials.GetOrCreate(KeeperKhakiName, Color.FromHex("#C8B27A")));
         foreach (var (name, hex) in new[] { ("KeeperRed", "#E0504A"), ("KeeperBlue", "#3F8FD8"), ("KeeperGreen", "#4CB050"),
-                     ("KeeperPink", "#F28BB5"), ("KeeperBlack", "#34343A"), ("KeeperGold", "#F5C542") })
+                     ("KeeperPink", "#F28BB5"), ("KeeperBlack", "#34343A"), ("KeeperGold", "#F5C542"),
+                     ("KeeperWhite", "#F2F0EA"), ("KeeperBrown", "#8A5A36"), ("KeeperPurple", "#9B6AD6") })
             keeperSkins.Add(Materials.GetOrCreate(name, Color.FromHex(hex)));
         Materials.GetOrCreate("KeeperTrousers", Color.FromHex("#8C7A4E"));
         Materials.GetOrCreate("KeeperBoots", Color.FromHex("#5E3B22"));

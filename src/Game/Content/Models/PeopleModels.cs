@@ -33,9 +33,9 @@ public static class PeopleModels
     public static readonly string[] VisitorFaceItems = { "Glasses", "Sunglasses", "Beard", "Moustache" };
     public static readonly string[] MenOnlyFaceItems = { "Beard", "Moustache" };
     public static readonly string[] FemaleHairStyles = { "HairLong", "HairPonytail", "HairBun", "HairBob" };
-    public static readonly string[] KeeperHeadItems = { "SafariCap", "CowboyHat", "Crown", "PartyHat", "Beanie", "PirateHat" };
+    public static readonly string[] KeeperHeadItems = { "SafariCap", "CowboyHat", "Crown", "PartyHat", "Beanie", "PirateHat", "StrawHat", "ChefHat", "VikingHelmet", "BunnyEars" };
     public static readonly string[] KeeperFaceItems = { "Sunglasses", "Glasses", "Moustache", "Beard", "ClownNose" };
-    public static readonly string[] KeeperBodyItems = { "Backpack", "Cape", "Scarf", "BowTie" };
+    public static readonly string[] KeeperBodyItems = { "Backpack", "Cape", "Scarf", "BowTie", "Binoculars", "Parrot" };
 
     private static Vector3 V(float x, float y, float z) => new(x, y, z);
 
@@ -160,6 +160,7 @@ public static class PeopleModels
         Party(hats, "PartyHat", 0.16f);
         Beanie(hats, "Beanie", "HatRed", 0.14f);
         Pirate(hats, "PirateHat", 0.16f);
+        KeeperShopModels.AddHats(hats);
 
         var face = Group(head, FaceAccessoriesName);
         Glasses(face, "Sunglasses", 0.17f, dark: true);
@@ -177,6 +178,7 @@ public static class PeopleModels
         var bow = ModelBuilder.Pivot(extras, "BowTie", V(0, 1.42f, 0.16f)).Transform;
         ModelBuilder.Part(bow, "Left", PrimitiveShape.Cone, "Red", V(-0.05f, 0, 0), V(0.08f, 0.1f, 0.04f), V(0, 0, 90));
         ModelBuilder.Part(bow, "Right", PrimitiveShape.Cone, "Red", V(0.05f, 0, 0), V(0.08f, 0.1f, 0.04f), V(0, 0, -90));
+        KeeperShopModels.AddBodyItems(extras);
 
         foreach (var group in new[] { hats, face, extras })
             foreach (var item in group.Children) item.GameObject.SetActive(item.GameObject.Name == DefaultKeeperHat);

@@ -28,7 +28,8 @@ public static class GamePictures
         AnimalLooks.Kinds.Select(AnimalPath)
             .Concat(FoodPictures.Foods.Select(FoodPath))
             .Concat(new[] { Bill, Panel, Button, ButtonDisabled, ButtonPressed, ButtonBlue, Heart, Helicopter, Arrow, Video, Close, FeedAll, Loader, HandFood })
-            .Concat(EmojiPictures.All);
+            .Concat(EmojiPictures.All)
+            .Concat(Shop.ShopPictures.Paths);
 
     public static void RegisterAll()
     {
@@ -60,6 +61,7 @@ public static class GamePictures
         PictureLibrary.Register(Video, UiPictures.Video);
         PictureLibrary.Register(Close, UiPictures.Close);
         PictureLibrary.Register(Loader, UiPictures.Loader);
+        Shop.ShopPictures.Register();
         PictureLibrary.Register(FeedAll, UiPictures.Food);
         PictureLibrary.Register(HandFood, UiPictures.HandFood);
         foreach (var path in EmojiPictures.All)

@@ -69,7 +69,7 @@ public static class StartAreaBuilder
         ModelBuilder.Part(kiosk, "Stripe", PrimitiveShape.Box, ZooPalette.RoofStripe, new Vector3(0f, 1.95f, -1.52f), new Vector3(3.5f, 0.25f, 0.12f));
         ModelBuilder.Part(kiosk, "Star", PrimitiveShape.Sphere, ZooPalette.Coin, new Vector3(0f, 2.95f, -0.2f), new Vector3(0.6f, 0.6f, 0.6f));
         ZooProps.Bench(objects, "Bench", new Vector3(-2.2f, y, -2.4f));
-        // TODO(hud): the shop is opened from the HUD; this spot is where a shop trigger would stand.
+        // In front of the counter: the keeper walking in here opens the shop.
         ModelBuilder.Pivot(objects, ShopSpotName, new Vector3(KioskPosition.X, y, -3.8f));
     }
 

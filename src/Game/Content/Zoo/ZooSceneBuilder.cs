@@ -50,6 +50,7 @@ public static class ZooSceneBuilder
         var keeper = Keeper(game);
         var hud = ZooHud.Build(game, keeper, worldManager);
         Helicopter(worldManager.Transform, hud);
+        Shop.ShopInstaller.PlaceShopArea(worldManager.Transform.FindDeep(StartAreaBuilder.ShopSpotName)!, hud);
         ZooCash.Build(worldManager.Transform, keeper.Root.Transform);
         var visitors = ZooVisitors.Build(null, out var template);
         var dock = island.Transform.Find(IslandBuilder.BoatDockName)!;

@@ -43,6 +43,8 @@ public sealed class Bulgarian : Lang
         lang["TextCollectAll"] = "Събери всичко";
         lang["TextSelected"] = "Избрано";
         lang["TextUnlocked"] = "Отключено";
+        lang["TextFeedAll"] = "Нахрани всички";
+        lang["TextCart"] = "Количка";
         lang["TextSold"] = "ПРОДАДЕНО";
         lang["TextNotificationFood"] = "Скоро храната на животните ти ще свърши";
         lang["TextTravelOnboarding"] = "За да отключиш район, трябва да отключиш поне едно съответстващо заграждение";

@@ -43,6 +43,8 @@ public sealed class Czech : Lang
         lang["TextCollectAll"] = "Vybrat vše";
         lang["TextSelected"] = "Vybráno";
         lang["TextUnlocked"] = "Odemčeno";
+        lang["TextFeedAll"] = "Nakrmit vše";
+        lang["TextCart"] = "Vozík";
         lang["TextSold"] = "PRODÁNO";
         lang["TextNotificationFood"] = "Tvým zvířatům brzy dojde krmivo";
         lang["TextTravelOnboarding"] = "Chceš-li odemknout oblast, musíš odemknout alespoň jeden odpovídající výběh";

@@ -43,6 +43,8 @@ public sealed class Danish : Lang
         lang["TextCollectAll"] = "Indsaml alt";
         lang["TextSelected"] = "Valgt";
         lang["TextUnlocked"] = "Låst op";
+        lang["TextFeedAll"] = "Fodr alle";
+        lang["TextCart"] = "Vogn";
         lang["TextSold"] = "SOLGT";
         lang["TextNotificationFood"] = "Dine dyr løber snart tør for foder";
         lang["TextTravelOnboarding"] = "For at låse et område op skal du låse mindst én tilhørende indhegning op";

@@ -43,6 +43,8 @@ public sealed class Dutch : Lang
         lang["TextCollectAll"] = "Alles ophalen";
         lang["TextSelected"] = "Geselecteerd";
         lang["TextUnlocked"] = "Vrijgespeeld";
+        lang["TextFeedAll"] = "Allemaal voeren";
+        lang["TextCart"] = "Karretje";
         lang["TextSold"] = "VERKOCHT";
         lang["TextNotificationFood"] = "Je dieren hebben binnenkort geen voer meer";
         lang["TextTravelOnboarding"] = "Om een gebied vrij te spelen, moet je minstens één bijpassend verblijf vrijspelen";

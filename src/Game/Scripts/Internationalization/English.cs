@@ -43,6 +43,8 @@ public sealed class English : Lang
         lang["TextCollectAll"] = "Collect All";
         lang["TextSelected"] = "Selected";
         lang["TextUnlocked"] = "Unlocked";
+        lang["TextFeedAll"] = "Feed All";
+        lang["TextCart"] = "Cart";
         lang["TextSold"] = "SOLD";
         lang["TextNotificationFood"] = "Your animals will soon run out of food";
         lang["TextTravelOnboarding"] = "To unlock an area, you must unlock at least one matching enclosure";

@@ -43,6 +43,8 @@ public sealed class Estonian : Lang
         lang["TextCollectAll"] = "Korja kõik";
         lang["TextSelected"] = "Valitud";
         lang["TextUnlocked"] = "Avatud";
+        lang["TextFeedAll"] = "Toida kõiki";
+        lang["TextCart"] = "Käru";
         lang["TextSold"] = "MÜÜDUD";
         lang["TextNotificationFood"] = "Sinu loomadel saab varsti toit otsa";
         lang["TextTravelOnboarding"] = "Ala avamiseks pead avama vähemalt ühe sobiva aediku";

@@ -43,6 +43,8 @@ public sealed class French : Lang
         lang["TextCollectAll"] = "Tout récolter";
         lang["TextSelected"] = "Sélectionné";
         lang["TextUnlocked"] = "Débloqué";
+        lang["TextFeedAll"] = "Tout nourrir";
+        lang["TextCart"] = "Voiturette";
         lang["TextSold"] = "VENDU";
         lang["TextNotificationFood"] = "Tes animaux vont bientôt manquer de nourriture";
         lang["TextTravelOnboarding"] = "Pour débloquer une zone, tu dois débloquer au moins un enclos correspondant";

@@ -43,6 +43,8 @@ public sealed class German : Lang
         lang["TextCollectAll"] = "Alles einsammeln";
         lang["TextSelected"] = "Ausgewählt";
         lang["TextUnlocked"] = "Freigeschaltet";
+        lang["TextFeedAll"] = "Alle füttern";
+        lang["TextCart"] = "Wagen";
         lang["TextSold"] = "VERKAUFT";
         lang["TextNotificationFood"] = "Deinen Tieren geht bald das Futter aus";
         lang["TextTravelOnboarding"] = "Um ein Gebiet freizuschalten, musst du mindestens ein passendes Gehege freischalten";

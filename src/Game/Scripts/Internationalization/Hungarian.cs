@@ -43,6 +43,8 @@ public sealed class Hungarian : Lang
         lang["TextCollectAll"] = "Összes begyűjtése";
         lang["TextSelected"] = "Kiválasztva";
         lang["TextUnlocked"] = "Feloldva";
+        lang["TextFeedAll"] = "Etesd meg mind";
+        lang["TextCart"] = "Kocsi";
         lang["TextSold"] = "ELADVA";
         lang["TextNotificationFood"] = "Az állataidnak hamarosan elfogy az eleségük";
         lang["TextTravelOnboarding"] = "Egy terület feloldásához legalább egy hozzá tartozó kifutót fel kell oldanod";

@@ -43,6 +43,8 @@ public sealed class Icelandic : Lang
         lang["TextCollectAll"] = "Safna öllu";
         lang["TextSelected"] = "Valið";
         lang["TextUnlocked"] = "Opnað";
+        lang["TextFeedAll"] = "Fóðra öll";
+        lang["TextCart"] = "Vagn";
         lang["TextSold"] = "SELT";
         lang["TextNotificationFood"] = "Dýrin þín verða bráðum uppiskroppa með fóður";
         lang["TextTravelOnboarding"] = "Til að opna svæði þarftu að opna að minnsta kosti eina samsvarandi girðingu";

@@ -43,6 +43,8 @@ public sealed class Indonesian : Lang
         lang["TextCollectAll"] = "Ambil Semua";
         lang["TextSelected"] = "Dipilih";
         lang["TextUnlocked"] = "Terbuka";
+        lang["TextFeedAll"] = "Beri Makan Semua";
+        lang["TextCart"] = "Kereta";
         lang["TextSold"] = "TERJUAL";
         lang["TextNotificationFood"] = "Hewan-hewanmu akan segera kehabisan makanan";
         lang["TextTravelOnboarding"] = "Untuk membuka sebuah area, kamu harus membuka setidaknya satu kandang yang sesuai";

@@ -43,6 +43,8 @@ public sealed class Italian : Lang
         lang["TextCollectAll"] = "Raccogli tutto";
         lang["TextSelected"] = "Selezionato";
         lang["TextUnlocked"] = "Sbloccato";
+        lang["TextFeedAll"] = "Nutri tutti";
+        lang["TextCart"] = "Carretto";
         lang["TextSold"] = "VENDUTO";
         lang["TextNotificationFood"] = "I tuoi animali resteranno presto senza cibo";
         lang["TextTravelOnboarding"] = "Per sbloccare un'area devi sbloccare almeno un recinto corrispondente";

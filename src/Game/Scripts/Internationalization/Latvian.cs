@@ -43,6 +43,8 @@ public sealed class Latvian : Lang
         lang["TextCollectAll"] = "Savākt visu";
         lang["TextSelected"] = "Izvēlēts";
         lang["TextUnlocked"] = "Atbloķēts";
+        lang["TextFeedAll"] = "Pabarot visus";
+        lang["TextCart"] = "Ratiņi";
         lang["TextSold"] = "PĀRDOTS";
         lang["TextNotificationFood"] = "Taviem dzīvniekiem drīz beigsies barība";
         lang["TextTravelOnboarding"] = "Lai atbloķētu teritoriju, tev jāatbloķē vismaz viens atbilstošs aploks";

@@ -43,6 +43,8 @@ public sealed class Lithuanian : Lang
         lang["TextCollectAll"] = "Surinkti viską";
         lang["TextSelected"] = "Pasirinkta";
         lang["TextUnlocked"] = "Atrakinta";
+        lang["TextFeedAll"] = "Pamaitinti visus";
+        lang["TextCart"] = "Vežimėlis";
         lang["TextSold"] = "PARDUOTA";
         lang["TextNotificationFood"] = "Tavo gyvūnams greitai baigsis maistas";
         lang["TextTravelOnboarding"] = "Norėdamas atrakinti sritį, turi atrakinti bent vieną atitinkamą aptvarą";

@@ -43,6 +43,8 @@ public sealed class Polish : Lang
         lang["TextCollectAll"] = "Zbierz wszystko";
         lang["TextSelected"] = "Wybrane";
         lang["TextUnlocked"] = "Odblokowane";
+        lang["TextFeedAll"] = "Nakarm wszystkie";
+        lang["TextCart"] = "Wózek";
         lang["TextSold"] = "SPRZEDANE";
         lang["TextNotificationFood"] = "Twoim zwierzętom wkrótce skończy się jedzenie";
         lang["TextTravelOnboarding"] = "Aby odblokować obszar, musisz odblokować co najmniej jeden pasujący wybieg";

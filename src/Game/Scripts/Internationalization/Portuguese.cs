@@ -43,6 +43,8 @@ public sealed class Portuguese : Lang
         lang["TextCollectAll"] = "Coletar tudo";
         lang["TextSelected"] = "Selecionado";
         lang["TextUnlocked"] = "Desbloqueado";
+        lang["TextFeedAll"] = "Alimentar Todos";
+        lang["TextCart"] = "Carrinho";
         lang["TextSold"] = "VENDIDO";
         lang["TextNotificationFood"] = "Seus animais vão ficar sem comida em breve";
         lang["TextTravelOnboarding"] = "Para desbloquear uma área, você precisa desbloquear pelo menos um recinto correspondente";

@@ -43,6 +43,8 @@ public sealed class Romanian : Lang
         lang["TextCollectAll"] = "Colectează tot";
         lang["TextSelected"] = "Selectat";
         lang["TextUnlocked"] = "Deblocat";
+        lang["TextFeedAll"] = "Hrănește-i pe toți";
+        lang["TextCart"] = "Cărucior";
         lang["TextSold"] = "VÂNDUT";
         lang["TextNotificationFood"] = "Animalele tale vor rămâne curând fără hrană";
         lang["TextTravelOnboarding"] = "Ca să deblochezi o zonă, trebuie să deblochezi cel puțin un țarc potrivit";

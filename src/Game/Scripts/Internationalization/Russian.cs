@@ -43,6 +43,8 @@ public sealed class Russian : Lang
         lang["TextCollectAll"] = "Собрать всё";
         lang["TextSelected"] = "Выбрано";
         lang["TextUnlocked"] = "Открыто";
+        lang["TextFeedAll"] = "Накормить всех";
+        lang["TextCart"] = "Тележка";
         lang["TextSold"] = "ПРОДАНО";
         lang["TextNotificationFood"] = "Скоро у твоих животных закончится корм";
         lang["TextTravelOnboarding"] = "Чтобы открыть территорию, нужно открыть хотя бы один подходящий вольер";

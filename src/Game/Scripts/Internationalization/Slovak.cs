@@ -43,6 +43,8 @@ public sealed class Slovak : Lang
         lang["TextCollectAll"] = "Vybrať všetko";
         lang["TextSelected"] = "Vybrané";
         lang["TextUnlocked"] = "Odomknuté";
+        lang["TextFeedAll"] = "Nakŕmiť všetky";
+        lang["TextCart"] = "Vozík";
         lang["TextSold"] = "PREDANÉ";
         lang["TextNotificationFood"] = "Tvojim zvieratám čoskoro dôjde krmivo";
         lang["TextTravelOnboarding"] = "Ak chceš odomknúť oblasť, musíš odomknúť aspoň jeden zodpovedajúci výbeh";

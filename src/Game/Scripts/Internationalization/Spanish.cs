@@ -43,6 +43,8 @@ public sealed class Spanish : Lang
         lang["TextCollectAll"] = "Recoger todo";
         lang["TextSelected"] = "Seleccionado";
         lang["TextUnlocked"] = "Desbloqueado";
+        lang["TextFeedAll"] = "Alimentar a todos";
+        lang["TextCart"] = "Carrito";
         lang["TextSold"] = "VENDIDO";
         lang["TextNotificationFood"] = "Tus animales se quedarán pronto sin comida";
         lang["TextTravelOnboarding"] = "Para desbloquear una zona, debes desbloquear al menos un recinto correspondiente";

@@ -43,6 +43,8 @@ public sealed class Swedish : Lang
         lang["TextCollectAll"] = "Samla in allt";
         lang["TextSelected"] = "Vald";
         lang["TextUnlocked"] = "Upplåst";
+        lang["TextFeedAll"] = "Mata alla";
+        lang["TextCart"] = "Vagn";
         lang["TextSold"] = "SÅLD";
         lang["TextNotificationFood"] = "Dina djur får snart slut på mat";
         lang["TextTravelOnboarding"] = "För att låsa upp ett område måste du låsa upp minst en matchande inhägnad";

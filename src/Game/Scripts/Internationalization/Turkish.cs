@@ -43,6 +43,8 @@ public sealed class Turkish : Lang
         lang["TextCollectAll"] = "Hepsini topla";
         lang["TextSelected"] = "Seçildi";
         lang["TextUnlocked"] = "Kilidi açıldı";
+        lang["TextFeedAll"] = "Hepsini Besle";
+        lang["TextCart"] = "Araba";
         lang["TextSold"] = "SATILDI";
         lang["TextNotificationFood"] = "Hayvanlarının yemi yakında bitecek";
         lang["TextTravelOnboarding"] = "Bir bölgenin kilidini açmak için ona uyan en az bir bölmenin kilidini açmalısın";

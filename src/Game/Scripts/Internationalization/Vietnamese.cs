@@ -43,6 +43,8 @@ public sealed class Vietnamese : Lang
         lang["TextCollectAll"] = "Thu tất cả";
         lang["TextSelected"] = "Đã chọn";
         lang["TextUnlocked"] = "Đã mở khóa";
+        lang["TextFeedAll"] = "Cho ăn tất cả";
+        lang["TextCart"] = "Xe đẩy";
         lang["TextSold"] = "ĐÃ BÁN";
         lang["TextNotificationFood"] = "Các con vật của bạn sắp hết thức ăn";
         lang["TextTravelOnboarding"] = "Để mở khóa một khu vực, bạn phải mở khóa ít nhất một chuồng thú tương ứng";

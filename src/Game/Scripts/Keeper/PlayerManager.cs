@@ -62,8 +62,9 @@ public sealed class PlayerManager : Component, IKeeper
         playerHuntingManager ??= SceneServices.Find<IHuntingManager>();
         onboarding = SceneServices.Find<IKeeperOnboarding>();
         initialized = true;
-        // The tutorial starts with the keeper for now; once the first skin is chosen in a panel, that choice starts it.
-        SceneServices.Find<IOnboardingStart>()?.StartOnboarding();
+        // The wardrobe starts the tutorial: at once when a first skin was chosen before, else after the choice.
+        // A keeper without a wardrobe starts it itself.
+        if (GetComponent<IPlayerSkins>() is null) SceneServices.Find<IOnboardingStart>()?.StartOnboarding();
 
         playerMover?.Init();
         playerSkinManager?.StartWearing();

@@ -7,7 +7,7 @@ using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Keeper;
 
-namespace Rerodazuvev.Game.Tests.Player;
+namespace Rerodazuvev.Game.Tests.Keeper;
 
 public class PlayerManagerTests : KeeperTest
 {

@@ -5,7 +5,7 @@ using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Keeper;
 
-namespace Rerodazuvev.Game.Tests.Player;
+namespace Rerodazuvev.Game.Tests.Keeper;
 
 public class PlayerMoverTests : KeeperTest
 {

@@ -2,7 +2,7 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Contracts;
 
-namespace Rerodazuvev.Game.Tests.Player;
+namespace Rerodazuvev.Game.Tests.Keeper;
 
 public sealed class FakeInterstitialAds : Component, IInterstitialAds
 {

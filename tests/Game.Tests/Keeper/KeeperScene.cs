@@ -12,7 +12,7 @@ using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.UI;
 
-namespace Rerodazuvev.Game.Tests.Player;
+namespace Rerodazuvev.Game.Tests.Keeper;
 
 /// <summary>A floor: a box with its top at y = 1 on the "Walkable" layer, and the same ground on the navigation mesh.</summary>
 public sealed record Floor(float X, float Z, float Width, float Depth, string Area = "Walkable");

@@ -2,7 +2,7 @@ using System.Numerics;
 using Rerodazuvev.Engine.Input;
 using Rerodazuvev.Game.Scripts.UI;
 
-namespace Rerodazuvev.Game.Tests.Player;
+namespace Rerodazuvev.Game.Tests.Keeper;
 
 public class UIJoystickManagerTests : KeeperTest
 {

@@ -40,12 +40,14 @@ public sealed partial class Autoplayer
         // The questions a new player is asked: answered yes, as most players do.
         if (Eyes.Button("ButtonAgree") is { Enabled: true } agree) return TapThenSettle(agree);
         if (Eyes.Button("ButtonYes") is { Enabled: true } yes) return TapThenSettle(yes);
+        if (FirstSkinChoice() is { } skin) return ChooseFirstSkin(skin);
         if (Eyes.Button("NoThanksWelcomeBack") is { } || Eyes.Button("RewardedWelcomeBack") is { }) return WelcomeBack();
         if (OfferCardButton() is { } offer) return AcceptOffer(offer);
         if (Eyes.Button("GetItButton") is { }) return CloseFront("the games panel");
         if (FollowHand() is { } hinted) return hinted;
         // The travel panel lies over the others when the keeper stops on the pad with a panel still open.
         if (Eyes.TravelPanelShowing) return Eyes.InZoo ? TravelFromZoo() : FlyHome();
+        if (Eyes.Button("TabMain") is { } ) return ShopVisit();
         if (Eyes.EnclosurePanelShowing) return EnclosureVisit(null);
         if (Eyes.BoatPanelShowing) return BoatVisit();
         if (Eyes.Hunting) return Shoot();
@@ -309,6 +311,38 @@ public sealed partial class Autoplayer
             }
             foreach (var s in Wait(0.25)) yield return s;
         }
+    }
+
+    /// <summary>The kiosk's shop: its two videos (all the tables collected, every trough filled) when they are offered, then closed.</summary>
+    private IEnumerable<object?> ShopVisit()
+    {
+        doing = "in the shop";
+        foreach (var s in Wait(0.3)) yield return s;
+        foreach (var name in new[] { "ButtonCollectAll", "ButtonFeedAll" })
+            if (Eyes.Button(name) is { Enabled: true } video)
+            {
+                foreach (var s in Tap(video)) yield return s;
+                Mark("offer", "watched a video in the shop: " + video.Label);
+                yield break; // the video plays; the shop is seen again after it
+            }
+        foreach (var s in CloseFront("the shop")) yield return s;
+        foreach (var s in Walk(Eyes.KeeperPosition + new Vector3(0, 0, 4f), 1f, "away from the kiosk", limit: 3)) yield return s;
+    }
+
+    /// <summary>The big tiles of the first-skin question (a new player picks the keeper's look before the tutorial).</summary>
+    private SeenButton? FirstSkinChoice()
+    {
+        foreach (var b in Eyes.Buttons())
+            if (b.Enabled && b.ObjectName.StartsWith("Choose", StringComparison.Ordinal)) return b;
+        return null;
+    }
+
+    private IEnumerable<object?> ChooseFirstSkin(SeenButton first)
+    {
+        doing = "choosing the keeper's look";
+        // Any of them: the first tile on the screen.
+        foreach (var s in TapThenSettle(first)) yield return s;
+        Mark("skin", "chose the keeper's look " + first.ObjectName["Choose".Length..]);
     }
 
     private IEnumerable<object?> WelcomeBack()

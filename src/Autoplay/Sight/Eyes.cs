@@ -214,12 +214,20 @@ public sealed class Eyes
         return foot;
     }
 
-    /// <summary>The helicopter's round trigger, grown by the keeper's width: crossing it opens the travel panel.</summary>
+    /// <summary>
+    /// The spots that open a panel when crossed, grown by the keeper's width: the helicopter's ring (the travel
+    /// panel) and the kiosk's counter (the shop).
+    /// </summary>
     private IEnumerable<(Vector3, float)> KeepOff()
     {
-        if (world.FindObjectOfType<TravelPanelOpener>() is not { } h || !h.GameObject.ActiveInHierarchy) yield break;
-        foreach (var c in h.GameObject.GetComponents<Collider>())
-            if (c.IsTrigger && c.Enabled) yield return (c.Bounds.Center, c.Bounds.Extents.X + 0.5f);
+        foreach (var h in world.FindObjectsOfType<TravelPanelOpener>())
+            if (h.GameObject.ActiveInHierarchy)
+                foreach (var c in h.GameObject.GetComponents<Collider>())
+                    if (c.IsTrigger && c.Enabled) yield return (c.Bounds.Center, c.Bounds.Extents.X + 0.5f);
+        foreach (var k in world.FindObjectsOfType<Game.Scripts.Shop.ShopTrigger>())
+            if (k.GameObject.ActiveInHierarchy)
+                foreach (var c in k.GameObject.GetComponents<Collider>())
+                    if (c.IsTrigger && c.Enabled) yield return (c.Bounds.Center, MathF.Max(c.Bounds.Extents.X, c.Bounds.Extents.Z) + 0.5f);
     }
 
     /// <summary>Whether a keeper standing at <paramref name="p"/> would touch the helicopter's trigger (and open its panel).</summary>

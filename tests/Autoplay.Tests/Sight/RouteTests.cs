@@ -17,7 +17,7 @@ public class RouteTests
 
     [Theory]
     [InlineData(8f, -11f)]  // behind the elephants' fence, from the plaza in front of it
-    [InlineData(-8f, -20.2f)] // the camels' plot for sale, beside the helicopter's pad
+    [InlineData(-8f, -20.2f)] // in front of the camels' plot, beside the helicopter's pad
     [InlineData(0f, -39f)]  // the end of the jetty
     public void ARouteKeepsOffTheFencedLawnsAndTheHelicoptersRing(float x, float z)
     {

@@ -84,6 +84,14 @@ public class TutorialPlayTests : GameTest
         run.Host.RunUntil(() => panel!.IsShown, 2, "the enclosure panel to open");
         AssertStep(run, REACH_ENCLOSURE_ONBOARDING_PPREF, 8, 7);
         Assert.True(run.Shown(HAND_ADD_ELEPHANT_NAME));
+        // The bubble leaves the panel's buttons in sight: it moves up to the screen's top edge.
+        run.Host.Step(2);
+        var bubbleRect = run.Ui.Transform.Find(PANEL_MESSAGE_ONBOARDING_NAME)!.GameObject.GetComponent<Engine.UI.RectTransform>()!.GetWorldRect();
+        foreach (var button in new Engine.Core.Component?[] { panel!.addAnimalButton, panel.fillFoodButton, panel.claimGoldButton })
+        {
+            var overlap = bubbleRect.Intersect(button!.GameObject.GetComponent<Engine.UI.RectTransform>()!.GetWorldRect());
+            Assert.True(overlap.Width * overlap.Height == 0f, button.GameObject.Name);
+        }
 
         // 9 to 12: add the caught elephant, fill the feeder (at once, from the panel), close the panel.
         run.Hands.Tap(panel!.addAnimalButton!);

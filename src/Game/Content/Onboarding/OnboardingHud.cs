@@ -26,6 +26,7 @@ public static class OnboardingHud
     public const string BubbleTextName = "TextMessageOnboarding";
     public static readonly Vector2 HandSize = new(150f, 150f);
     public static readonly Vector2 BubbleSize = new(1100f, 150f);
+    public const float BubbleBottomOffset = Hud.HudBuilder.BANNER_CLEARANCE + 12f;
     /// <summary>Seconds per leg of a hand's bob.</summary>
     public const float BOB_SECONDS = 0.55f;
 
@@ -52,6 +53,10 @@ public static class OnboardingHud
         ElephantHand(p);
 
         var bubble = Bubble(root);
+        var placement = root.GameObject.AddComponent<TutorialBubblePlacement>();
+        placement.bubble = bubble;
+        placement.bottomOffset = BubbleBottomOffset;
+        placement.panels = new[] { root.Find("PanelEnclos")?.GameObject, root.Find("PanelBoat")?.GameObject, root.Find("PanelTravel")?.GameObject };
         // Over every panel, the hands over the bubble, all under the black screen that covers the scene while it gets ready.
         int top = BlackScreenIndex(root);
         bubble.Transform.SiblingIndex = top;
@@ -141,9 +146,8 @@ public static class OnboardingHud
     private static RectTransform Bubble(Transform root)
     {
         var bottom = new Vector2(0.5f, 0f);
-        // At the foot of the screen, clear of the panels' headers and buttons, which sit higher.
-        // Above the banner strip at the foot of the screen.
-        var panel = Rect(OnboardingManager.PANEL_MESSAGE_ONBOARDING_NAME, root, new Vector2(0f, Hud.HudBuilder.BANNER_CLEARANCE + 12f), BubbleSize, bottom, bottom);
+        // At the foot of the screen above the banner strip; over an open panel it moves to the top edge.
+        var panel = Rect(OnboardingManager.PANEL_MESSAGE_ONBOARDING_NAME, root, new Vector2(0f, BubbleBottomOffset), BubbleSize, bottom, bottom);
         var card = RaisedPill("Bubble", panel.Transform, Vector2.Zero, BubbleSize, HudPalette.Card, 48f);
         card.RaycastTarget = false;
         card.Transform.Parent!.GameObject.GetComponent<Image>()!.RaycastTarget = false;

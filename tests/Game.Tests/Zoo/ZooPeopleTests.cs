@@ -64,8 +64,8 @@ public class ZooPeopleTests : GameTest
         var camera = Camera.Main!.Transform;
         Assert.True(Vector3.Dot(face.Forward, camera.Forward) > 0.999f, "the bubble is turned to the camera");
         Assert.InRange(face.LossyScale.X, 1.5f, 2f);
-        play.Host.AdvanceSeconds(SpeechBubble.Length);
-        Assert.False(bubble.IsShown, "the bubble goes away after its pop");
+        // The bubble goes away after its pop (the walking visitor may pay again later and pop a new one).
+        play.Host.RunUntil(() => !bubble.IsShown, SpeechBubble.Length, "the bubble to go away after its pop");
 
         visitor.PlayEmoji(EmojiType.BAD);
         Assert.Contains(((PictureFace)visitor.emojiPlayer.emojiImage!).Sprite, visitor.emojiPlayer.BadEmojis);

@@ -43,6 +43,8 @@ public sealed class HuntScene
         FakeServices.RegisterAll(Host.Services);
         Host.Start(1);
         Host.RunUntil(() => Manager.initialized, 1, "the keeper's set-up");
+        // The ground's walking mesh is built on a worker thread: animals placed before it is there stand still.
+        Host.RunUntil(() => !NavigationSystem.For(Host.World).IsRebuilding, 5, "the ground's walking mesh");
         // As a biome does once it is ready: the black screen fades and steps aside.
         Hud.UIManager.FadeOutBlackScreen();
         Host.RunUntil(() => !Hud.UIManager.blackScreenFadeoutAnimation!.GameObject.ActiveSelf, 2, "the black screen to fade");

@@ -34,6 +34,8 @@ public sealed class ZooPlay
         Host.Start(0);
         Host.RunUntil(() => Game is { isReady: true } && World is { initialized: true }, 10, "the zoo to be ready");
         Host.RunUntil(() => Enclosures.Where(e => e.IsActiveAndEnabled).All(e => e.offlineEarningsDone), 5, "the open enclosures to start");
+        // The walking mesh is built on a worker thread; visitors sent off before it is there wait for it.
+        Host.RunUntil(() => !Engine.Navigation.NavigationSystem.For(Host.World).IsRebuilding, 5, "the zoo's walking mesh");
         Host.Step(2); // the boat places the visitors already paid for
         if (chooseFirstSkin) FirstSkin.ChooseIfAsked(Host);
     }

@@ -48,15 +48,7 @@ public sealed class UIEnclosManager : Component, IEnclosurePanel
 
     private GameObject Panel => panel.IsAlive() ? panel : GameObject;
 
-    private InventoryManager? Inventory
-    {
-        get
-        {
-            if (inventoryManager.IsAlive()) return inventoryManager;
-            var found = InventoryManager.instance;
-            return found.IsAlive() ? found : null;
-        }
-    }
+    private InventoryManager? Inventory => SceneServices.Alive(inventoryManager) ?? SceneServices.Alive(InventoryManager.instance);
 
     // ---- render --------------------------------------------------------------------------------
 

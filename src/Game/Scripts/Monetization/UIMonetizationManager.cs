@@ -350,24 +350,9 @@ public sealed class UIMonetizationManager : Component, IExtraOffers, IWelcomeBac
         SetInteractable(button, true);
     }
 
-    private InventoryManager? Inventory
-    {
-        get
-        {
-            if (inventoryManager.IsAlive()) return inventoryManager;
-            var found = InventoryManager.instance;
-            return found.IsAlive() ? found : null;
-        }
-    }
+    private InventoryManager? Inventory => SceneServices.Alive(inventoryManager) ?? SceneServices.Alive(InventoryManager.instance);
 
-    private IKeeper? Keeper
-    {
-        get
-        {
-            if (playerManager is not null && (playerManager is not EngineObject k || k.IsAlive())) return playerManager;
-            return SceneServices.Find<IKeeper>();
-        }
-    }
+    private IKeeper? Keeper => SceneServices.Alive(playerManager) ?? SceneServices.Find<IKeeper>();
 
     private static void Bind(Button? button, Action action)
     {

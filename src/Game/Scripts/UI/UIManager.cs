@@ -235,14 +235,7 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
 
     // ---- panels and the keeper -------------------------------------------------------------------
 
-    private IKeeper? Keeper
-    {
-        get
-        {
-            if (playerManager is not null && (playerManager is not EngineObject k || k.IsAlive())) return playerManager;
-            return SceneServices.Find<IKeeper>();
-        }
-    }
+    private IKeeper? Keeper => SceneServices.Alive(playerManager) ?? SceneServices.Find<IKeeper>();
 
     private void LockKeeper() => Keeper?.LockMovement();
 

@@ -68,8 +68,11 @@ public static class Program
         }
 
         using var log = new LogFile(Path.Combine(dataDir, "game.log"));
-        DeviceLanguage.Current = DeviceLanguageReader.ReadCurrent(options.Language);
-        Log.Info($"Rerodazuvev starting; data in '{dataDir}'" + (DeviceLanguage.Current.Length == 0 ? "." : $", language '{DeviceLanguage.Current}'."));
+        // --lang beats the language chosen in the settings, which beats the device's.
+        DeviceLanguage.Current = DeviceLanguageReader.ReadCurrent(null);
+        DeviceLanguage.Asked = options.Language ?? string.Empty;
+        Log.Info($"Rerodazuvev starting; data in '{dataDir}'" + (DeviceLanguage.Current.Length == 0 ? "." : $", device language '{DeviceLanguage.Current}'.")
+            + (DeviceLanguage.Asked.Length == 0 ? "" : $" Language '{DeviceLanguage.Asked}' asked for."));
 
         if (options.Seed is int seed)
         {

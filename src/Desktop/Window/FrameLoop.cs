@@ -76,7 +76,7 @@ public sealed class FrameLoop : IDisposable
         int warmFrames = 0;
         Screen.Width = window.Width;
         Screen.Height = window.Height;
-        while (!window.CloseRequested && StopRequested?.Invoke() != true)
+        while (!window.CloseRequested && !host.QuitRequested && StopRequested?.Invoke() != true)
         {
             float dt = frame == 0 ? 1f / 60f : Raylib.GetFrameTime();
             Screen.Width = window.Width;

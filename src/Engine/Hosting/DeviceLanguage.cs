@@ -7,6 +7,17 @@ namespace Rerodazuvev.Engine.Hosting;
 public static class DeviceLanguage
 {
     private static string current = string.Empty;
+    private static string asked = string.Empty;
+
+    /// <summary>
+    /// The language the player asked for when starting the game (the desktop's <c>--lang</c>); it beats both the
+    /// language chosen in the game and the device's. Empty when none was asked for.
+    /// </summary>
+    public static string Asked
+    {
+        get => asked;
+        set => asked = value?.Trim() ?? string.Empty;
+    }
 
     public static string Current
     {

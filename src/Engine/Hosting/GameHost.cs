@@ -42,6 +42,12 @@ public sealed class GameHost
     public ServiceRegistry Services { get; }
     public bool HasFocus { get; private set; } = true;
 
+    /// <summary>The game asked to end (<see cref="Application.Quit"/>): the window ends the run as if it were closed.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the platform to end the run the way closing the window does (the leave path, the last save).</summary>
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>Points the static facades (time, input, preferences, scenes, clock) at this host.</summary>
     public void MakeCurrent()
     {
@@ -52,6 +58,7 @@ public sealed class GameHost
         DeviceClock.Current = Clock;
         SceneManager.Current = Scenes;
         ServiceRegistry.Current = Services;
+        Application.Host = this;
     }
 
     /// <summary>

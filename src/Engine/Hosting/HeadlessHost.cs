@@ -30,6 +30,7 @@ public sealed class HeadlessHost
         Backend = preferences ?? new MemoryPreferenceBackend();
         Clock = clock ?? new FakeClock();
         global::Rerodazuvev.Engine.Hosting.DeviceLanguage.Current = string.Empty;
+        global::Rerodazuvev.Engine.Hosting.DeviceLanguage.Asked = string.Empty;
         Screen.Width = screenWidth;
         Screen.Height = screenHeight;
         Host = new GameHost(buildList, Backend, Clock);

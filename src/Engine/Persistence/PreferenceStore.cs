@@ -111,6 +111,9 @@ public static class PlayerPrefs
         internal set => current = value;
     }
 
+    /// <summary>Whether a host has given the game a store (code that also runs outside a host asks first).</summary>
+    public static bool HasStore => current is not null;
+
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
     public static void SetInt(string key, int value) => Store.SetInt(key, value);

@@ -7,6 +7,8 @@ public sealed class TimeState
     public const float FixedStep = 0.02f;
 
     public float TimeScale = 1f;
+    /// <summary>The player paused the game: game time stands still whatever the time scale says.</summary>
+    public bool Paused;
     /// <summary>Frames per second the game asks the window for; 0 or less leaves it to the platform.</summary>
     public int TargetFrameRate;
     public float DeltaTime;
@@ -24,7 +26,7 @@ public sealed class TimeState
         if (!float.IsFinite(realDelta) || realDelta < 0f) realDelta = 0f;
         float capped = MathF.Min(realDelta, MaxFrameDelta);
         UnscaledDeltaTime = realDelta;
-        float scale = float.IsFinite(TimeScale) && TimeScale > 0f ? TimeScale : 0f;
+        float scale = !Paused && float.IsFinite(TimeScale) && TimeScale > 0f ? TimeScale : 0f;
         DeltaTime = capped * scale;
         GameTime += DeltaTime;
         RealTime += realDelta;
@@ -55,6 +57,16 @@ public static class Time
     {
         get => State.TargetFrameRate;
         set => State.TargetFrameRate = value;
+    }
+
+    /// <summary>
+    /// The player's pause: game time stops from the next frame on, apart from the time scale, so what
+    /// stops time for a while (a full-screen ad) and the pause never undo each other.
+    /// </summary>
+    public static bool Paused
+    {
+        get => State.Paused;
+        set => State.Paused = value;
     }
 
     public static float TimeScale

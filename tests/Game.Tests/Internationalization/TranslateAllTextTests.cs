@@ -90,5 +90,7 @@ public class TranslateAllTextTests : GameTest, IDisposable
 
     private static IEnumerable<Text> AllTexts(ZooPlay zoo) => zoo.Host.World.FindObjectsOfType<Text>(includeInactive: true);
 
-    private static string TextNamed(ZooPlay zoo, string name) => AllTexts(zoo).Single(t => t.GameObject.Name == name).Value;
+    /// <summary>The text every object called <paramref name="name"/> shows (the settings' title and the pause menu's button share one).</summary>
+    private static string TextNamed(ZooPlay zoo, string name)
+        => Assert.Single(AllTexts(zoo).Where(t => t.GameObject.Name == name).Select(t => t.Value).Distinct());
 }

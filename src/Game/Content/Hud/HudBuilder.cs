@@ -79,6 +79,7 @@ public static class HudBuilder
         var coins = BuildCoinFlight(root, coinIcon);
         ui.coinsManager = coins;
         var animalCollect = BuildAnimalCollect(root);
+        var pause = HudPauseMenu.Build(root, ui);
         BuildBlackScreen(root, ui);
 
         return new HudView
@@ -97,6 +98,9 @@ public static class HudBuilder
             SoundSwitch = settings.Sound,
             HapticsSwitch = settings.Haptics,
             JoystickSwitch = settings.Joystick,
+            LanguageButton = settings.Language,
+            Languages = settings.Languages,
+            Pause = pause,
             TravelPanel = travel,
             TravelContent = travelContent,
             HelicopterFinder = helicopterFinder,

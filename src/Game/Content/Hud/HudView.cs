@@ -29,6 +29,11 @@ public sealed class HudView
     public required GameObject SoundSwitch { get; init; }
     public required GameObject HapticsSwitch { get; init; }
     public required GameObject JoystickSwitch { get; init; }
+    /// <summary>The settings' language row and the list it opens.</summary>
+    public required Button LanguageButton { get; init; }
+    public required LanguageSettings Languages { get; init; }
+    /// <summary>The pause menu Escape opens.</summary>
+    public required HudPauseMenu.Parts Pause { get; init; }
     /// <summary>The travel panel ("Card" with the destination tiles and a "CloseButton") and its content manager.</summary>
     public required GameObject TravelPanel { get; init; }
     public required TravelPanelContentManager TravelContent { get; init; }
@@ -45,6 +50,23 @@ public sealed class HudView
     public required OurGamesButton OurGamesButton { get; init; }
     /// <summary>The scope shown while the keeper aims; only where the keeper hunts (see <c>HuntRig</c>).</summary>
     public GameObject? SniperCanvas { get; set; }
+
+    /// <summary>
+    /// Puts the pause menu and the list of languages over everything built into the canvas after the HUD (offers,
+    /// the tutorial's hands and bubble), still under the black screen.
+    /// </summary>
+    public void RaiseMenus()
+    {
+        var black = UIManager.blackScreenFadeoutAnimation;
+        if (!black.IsAlive()) return;
+        foreach (var menu in new[] { Pause.Menu.panel, Languages.picker })
+        {
+            if (!menu.IsAlive()) continue;
+            var t = menu.Transform;
+            t.SetAsLastSibling();
+            t.SiblingIndex = black.Transform.SiblingIndex;
+        }
+    }
 
     /// <summary>
     /// Connects the scene's managers to the HUD: the inventory and the game manager refresh and fade it, and

@@ -39,6 +39,7 @@ public static class SceneHud
         OnboardingHud.Build(hud);
         OnboardingArrow.Build(keeper);
         QuestionsOverTheTutorial(hud);
+        hud.RaiseMenus();
         return hud;
     }
 

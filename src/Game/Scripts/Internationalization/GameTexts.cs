@@ -1263,6 +1263,131 @@ public static class GameTexts
             "Kéo để ngắm, thả để bắn", // vi
             "Húzd a célzáshoz, engedd el a lövéshez", // hu
         },
+        ["PAUSED"] = new[]
+        {
+            "PAUSE", // fr
+            "ПАУЗА", // bg
+            "POZASTAVENO", // cs
+            "PAUSE", // da
+            "GEPAUZEERD", // nl
+            "PAUS", // et
+            "PAUSE", // de
+            "HLÉ", // is
+            "JEDA", // id
+            "PAUSA", // it
+            "PAUZE", // lv
+            "PAUZĖ", // lt
+            "PAUZA", // pl
+            "PAUSA", // pt
+            "PAUZĂ", // ro
+            "ПАУЗА", // ru
+            "POZASTAVENÉ", // sk
+            "PAUSA", // es
+            "PAUS", // sv
+            "DURAKLATILDI", // tr
+            "TẠM DỪNG", // vi
+            "SZÜNET", // hu
+        },
+        ["Resume"] = new[]
+        {
+            "Reprendre", // fr
+            "Продължи", // bg
+            "Pokračovat", // cs
+            "Fortsæt", // da
+            "Hervatten", // nl
+            "Jätka", // et
+            "Weiter", // de
+            "Halda áfram", // is
+            "Lanjutkan", // id
+            "Riprendi", // it
+            "Turpināt", // lv
+            "Tęsti", // lt
+            "Wznów", // pl
+            "Continuar", // pt
+            "Continuă", // ro
+            "Продолжить", // ru
+            "Pokračovať", // sk
+            "Reanudar", // es
+            "Fortsätt", // sv
+            "Devam et", // tr
+            "Tiếp tục", // vi
+            "Folytatás", // hu
+        },
+        ["Quit"] = new[]
+        {
+            "Quitter", // fr
+            "Изход", // bg
+            "Ukončit", // cs
+            "Afslut", // da
+            "Afsluiten", // nl
+            "Välju", // et
+            "Beenden", // de
+            "Hætta", // is
+            "Keluar", // id
+            "Esci", // it
+            "Iziet", // lv
+            "Išeiti", // lt
+            "Wyjdź", // pl
+            "Sair", // pt
+            "Ieșire", // ro
+            "Выйти", // ru
+            "Ukončiť", // sk
+            "Salir", // es
+            "Avsluta", // sv
+            "Çık", // tr
+            "Thoát", // vi
+            "Kilépés", // hu
+        },
+        ["Language"] = new[]
+        {
+            "Langue", // fr
+            "Език", // bg
+            "Jazyk", // cs
+            "Sprog", // da
+            "Taal", // nl
+            "Keel", // et
+            "Sprache", // de
+            "Tungumál", // is
+            "Bahasa", // id
+            "Lingua", // it
+            "Valoda", // lv
+            "Kalba", // lt
+            "Język", // pl
+            "Idioma", // pt
+            "Limbă", // ro
+            "Язык", // ru
+            "Jazyk", // sk
+            "Idioma", // es
+            "Språk", // sv
+            "Dil", // tr
+            "Ngôn ngữ", // vi
+            "Nyelv", // hu
+        },
+        ["LANGUAGE"] = new[]
+        {
+            "LANGUE", // fr
+            "ЕЗИК", // bg
+            "JAZYK", // cs
+            "SPROG", // da
+            "TAAL", // nl
+            "KEEL", // et
+            "SPRACHE", // de
+            "TUNGUMÁL", // is
+            "BAHASA", // id
+            "LINGUA", // it
+            "VALODA", // lv
+            "KALBA", // lt
+            "JĘZYK", // pl
+            "IDIOMA", // pt
+            "LIMBĂ", // ro
+            "ЯЗЫК", // ru
+            "JAZYK", // sk
+            "IDIOMA", // es
+            "SPRÅK", // sv
+            "DİL", // tr
+            "NGÔN NGỮ", // vi
+            "NYELV", // hu
+        },
     };
 
     /// <summary>The English texts with a translation, in the order the game lists them.</summary>

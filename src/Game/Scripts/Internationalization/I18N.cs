@@ -1,19 +1,23 @@
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Logging;
+using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.UI;
 
 namespace Rerodazuvev.Game.Scripts.Internationalization;
 
 /// <summary>
-/// The player's language and the string table. The language follows the device at every scene start;
-/// scene texts named after a key show that key's text, and the game's own labels come from
-/// <see cref="GameTexts"/>. Nothing is stored.
+/// The player's language and the string table. At every scene start the language is, in this order, the one
+/// asked for at start-up (<see cref="DeviceLanguage.Asked"/>), the one the player chose in the settings (stored
+/// under <see cref="LANGUAGE_PPREF"/>), or the device's; scene texts named after a key show that key's text,
+/// and the game's own labels come from <see cref="GameTexts"/>.
 /// </summary>
 public static class I18N
 {
     public const string defaultLang = "en";
     public const string noTranslationText = "Translation missing for ";
+    /// <summary>The language the player chose in the settings: a table's code.</summary>
+    public const string LANGUAGE_PPREF = "LANGUAGE";
 
     /// <summary>The code of the language in use; empty until the first choice.</summary>
     public static string gameLang { get; private set; } = string.Empty;
@@ -23,7 +27,7 @@ public static class I18N
     private static readonly HashSet<string> reportedMissingKeys = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, string> missingTexts = new(StringComparer.Ordinal);
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Text, string> sceneTexts = new();
-    private static string? lastDeviceLanguage;
+    private static string? lastAskedLanguage;
 
     private static Dictionary<string, Lang> BuildTables() => new(StringComparer.Ordinal)
     {
@@ -67,20 +71,51 @@ public static class I18N
 
     public static void SetLang(string? lang) => gameLang = lang is not null && langs.ContainsKey(lang) ? lang : defaultLang;
 
-    /// <summary>Chooses the table from the device language; true once a language is in use.</summary>
+    /// <summary>
+    /// Chooses the table: the language asked for at start-up, else the player's stored choice, else the device
+    /// language. A language without a table shows English, with one warning each time the language asked for
+    /// changes. True once a language is in use.
+    /// </summary>
     public static bool CheckAndSetUserLanguage()
     {
-        string device = DeviceLanguage.Current;
-        string code = LanguageCodeFor(device);
-        if (device != lastDeviceLanguage)
+        string wanted = WantedLanguage();
+        string code = LanguageCodeFor(wanted);
+        if (wanted != lastAskedLanguage)
         {
-            lastDeviceLanguage = device;
-            if (code == defaultLang && device.Length > 0 && PrimaryCode(device) != defaultLang)
-                Log.Warning($"Language '{device}' has no table; showing English");
+            lastAskedLanguage = wanted;
+            if (code == defaultLang && wanted.Length > 0 && PrimaryCode(wanted) != defaultLang)
+                Log.Warning($"Language '{wanted}' has no table; showing English");
         }
         SetLang(code);
         return gameLang.Length > 0;
     }
+
+    /// <summary>The start-up option's language, else the stored choice (when a table has it), else the device's.</summary>
+    private static string WantedLanguage()
+    {
+        if (DeviceLanguage.Asked.Length > 0) return DeviceLanguage.Asked;
+        string chosen = !PlayerPrefs.HasStore ? string.Empty : PlayerPrefs.GetString(LANGUAGE_PPREF, string.Empty);
+        return langs.ContainsKey(chosen) ? chosen : DeviceLanguage.Current;
+    }
+
+    /// <summary>
+    /// The player chose <paramref name="code"/> in the settings: it is stored, beats the device language from now
+    /// on (and the start-up option for the rest of this run), and every text of the scene changes to it at once.
+    /// An unknown code changes nothing.
+    /// </summary>
+    public static bool ChooseLanguage(string code)
+    {
+        if (!langs.ContainsKey(code)) return false;
+        PlayerPrefs.SetString(LANGUAGE_PPREF, code);
+        PlayerPrefs.Save();
+        DeviceLanguage.Asked = string.Empty;
+        TranslateAllText();
+        LanguageChanged?.Invoke();
+        return true;
+    }
+
+    /// <summary>Raised after the player chose another language, for texts a component writes itself.</summary>
+    public static event Action? LanguageChanged;
 
     /// <summary>
     /// The table's code for a device language such as "de_DE.UTF-8", "pt-BR" or "C": its language part,
@@ -141,7 +176,8 @@ public static class I18N
     internal static void ResetProcessState()
     {
         gameLang = string.Empty;
-        lastDeviceLanguage = null;
+        lastAskedLanguage = null;
+        LanguageChanged = null;
         reportedMissingKeys.Clear();
     }
 

@@ -18,7 +18,7 @@ namespace Rerodazuvev.Game.Scripts.UI;
 /// <summary>
 /// The scene's screen overlay: the gold and animal counters, the settings panel, the panels that hold the keeper
 /// while they are open (travel, shop, notification consent), the HUD buttons, the black screen's fade and the
-/// coin flights. It also owns the game-wide gold text ("12.3K", "1.2M").
+/// coin flights. Escape closes the panel in front, or with none open pauses the game. It also owns the game-wide gold text ("12.3K", "1.2M").
 /// </summary>
 public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
 {
@@ -58,6 +58,8 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
     public GameObject? panelAnimals;
     public GameObject? panelTravel;
     public GameObject? buttonCart;
+    /// <summary>The pause menu Escape opens when no panel is open.</summary>
+    public PauseMenu? pauseMenu;
     /// <summary>The coin flight; found in the scene when not set.</summary>
     public CoinsManager? coinsManager;
     public string privacyPolicyUrl = PRIVACY_POLICY_URL;
@@ -91,7 +93,7 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
 
     protected override void Update()
     {
-        if (GameInput.GetKeyDown(Key.Escape)) CloseFrontPanel();
+        if (GameInput.GetKeyDown(Key.Escape) && !CloseFrontPanel()) SceneServices.Alive(pauseMenu)?.TryOpen();
         if (pageOpening is { IsCompleted: true } opening)
         {
             pageOpening = null;
@@ -366,6 +368,7 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
     {
         if (panelSettings.IsAlive()) panelSettings.SetActive(false);
         SlideSettingsButton(SETTINGS_BUTTON_CLOSED_Y);
+        SceneServices.Alive(pauseMenu)?.SettingsClosed();
     }
 
     /// <summary>The settings button itself: opens the panel, or closes it when it is already open.</summary>

@@ -25,10 +25,12 @@ public sealed class ZooPlay
     public static readonly Vector2 ScreenCentre = new(640f, 360f);
     private const float DragLength = 120f;
 
-    public ZooPlay(MemoryPreferenceBackend? preferences = null, string? deviceLanguage = null, bool chooseFirstSkin = true)
+    /// <param name="asked">The language asked for at start-up, as the desktop's --lang.</param>
+    public ZooPlay(MemoryPreferenceBackend? preferences = null, string? deviceLanguage = null, bool chooseFirstSkin = true, string? asked = null)
     {
         Host = new HeadlessHost(GameScenes.CreateBuildList(), TestPreferences.WithDataConsentAnswered(preferences));
         if (deviceLanguage is not null) Host.DeviceLanguage = deviceLanguage;
+        if (asked is not null) Engine.Hosting.DeviceLanguage.Asked = asked;
         FakeServices.RegisterAll(Host.Services);
         GameSetup.Install(Host.Host);
         Host.Start(0);

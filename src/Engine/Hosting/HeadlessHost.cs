@@ -23,6 +23,7 @@ public sealed class HeadlessHost
     private Vector2 pointer;
     private bool pointerHeld;
     private bool pointerPressed;
+    private float scroll;
 
     public HeadlessHost(SceneBuildList buildList, MemoryPreferenceBackend? preferences = null, FakeClock? clock = null, int screenWidth = 1280, int screenHeight = 720)
     {
@@ -87,8 +88,9 @@ public sealed class HeadlessHost
         for (int i = 0; i < frames; i++)
         {
             Host.MakeCurrent();
-            Host.Input.BeginFrame(pointer, pointerHeld, isKeyHeld, pointerPressed: pointerPressed);
+            Host.Input.BeginFrame(pointer, pointerHeld, isKeyHeld, scroll, pointerPressed);
             pointerPressed = false;
+            scroll = 0f;
             if (ClockFollowsFrames) Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             Host.RunFrame(FrameSeconds, OnDraw);
         }
@@ -156,6 +158,13 @@ public sealed class HeadlessHost
         PressPointer(position);
         Step();
         ReleasePointer();
+        Step();
+    }
+
+    /// <summary>Turns the mouse wheel by <paramref name="notches"/> (fractions for smooth scrolling) in the next frame, then steps it.</summary>
+    public void Scroll(float notches)
+    {
+        scroll = notches;
         Step();
     }
 

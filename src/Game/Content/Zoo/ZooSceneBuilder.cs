@@ -116,5 +116,10 @@ public static class ZooSceneBuilder
     }
 
     /// <summary>The keeper on the plaza, with the camera as its child looking north over the zoo.</summary>
-    private static KeeperRig Keeper(GameManager game) => SceneKeeper.Build(game, KeeperStart, KeeperFieldOfView);
+    private static KeeperRig Keeper(GameManager game)
+    {
+        var rig = SceneKeeper.Build(game, KeeperStart, KeeperFieldOfView);
+        rig.Camera.AddComponent<CameraZoom>(); // the wheel zooms the zoo's view
+        return rig;
+    }
 }

@@ -12,6 +12,7 @@ using Rerodazuvev.Engine.Services.Local;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Content.Sounds;
 using Rerodazuvev.Game.Content;
+using Rerodazuvev.Game.Scripts.Keeper;
 
 namespace Rerodazuvev.Desktop;
 
@@ -83,8 +84,11 @@ public static class Program
         var host = new GameHost(buildList, new FilePreferenceBackend(Path.Combine(dataDir, "prefs.json"), new PosixDiskAccess()), new SystemClock());
         host.Input.DeveloperKeys = options.DeveloperKeys;
         if (options.DeveloperKeys) Log.Info("Developer keys on: G gold, W one animal of each kind, P every plot, K the cart, T the next tutorial step.");
+        var windowFile = new WindowSettingsFile(Path.Combine(dataDir, WindowSettingsFile.FileName));
+        var windowSettings = windowFile.Load();
+        CameraZoom.Zoom = windowSettings?.Zoom ?? 1f;
         GameWindow window;
-        try { window = new GameWindow(options); }
+        try { window = new GameWindow(options, windowSettings); }
         catch (InvalidOperationException e)
         {
             Log.Error(e.Message);
@@ -106,6 +110,7 @@ public static class Program
             host.Start(sceneIndex);
             loop.Run();
         });
+        if (window.Settings(CameraZoom.Zoom) is { } left) windowFile.Save(left);
         // A run asked for its picture failed when there is none, whatever stopped it.
         return code == 0 && options.Screenshot is not null && !loop.ScreenshotSaved ? 1 : code;
     }

@@ -29,7 +29,14 @@ public sealed class RaylibInput
         for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
             tappedThisFrame.Add(k);
         input.BeginFrame(pointer, held, isHeld, Raylib.GetMouseWheelMove(), pressed);
+        bool alt = Down(KeyboardKey.LeftAlt) || Down(KeyboardKey.RightAlt);
+        FullscreenToggleAsked = tappedThisFrame.Contains(KeyboardKey.F11) || (tappedThisFrame.Contains(KeyboardKey.Enter) && alt);
     }
+
+    /// <summary>F11, or Alt+Enter, went down since the last frame: the window goes full screen or back.</summary>
+    public bool FullscreenToggleAsked { get; private set; }
+
+    private static bool Down(KeyboardKey key) => Raylib.IsKeyDown(key) || tappedThisFrame.Contains(key);
 
     private static bool IsHeld(EngineKey key)
     {

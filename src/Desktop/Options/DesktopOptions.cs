@@ -12,8 +12,10 @@ public sealed record DesktopOptions
     public string? Scene { get; init; }
     /// <summary>A language code such as "fr" or "pt-BR", kept for the localisation to read.</summary>
     public string? Language { get; init; }
-    public int Width { get; init; } = 1280;
-    public int Height { get; init; } = 720;
+    /// <summary>The window's size asked for; null keeps the size the window was left at (or 1280 × 720).</summary>
+    public int? Width { get; init; }
+    public int? Height { get; init; }
+    /// <summary>Start full screen, whatever the window was left as.</summary>
     public bool Fullscreen { get; init; }
     /// <summary>Draws frames as fast as possible instead of at 60 per second, and reports the rate (measurements).</summary>
     public bool Unlimited { get; init; }

@@ -83,7 +83,13 @@ public sealed class FrameLoop : IDisposable
             Screen.Height = window.Height;
             host.SetFocus(window.HasFocus);
             window.FollowTargetFrameRate(host.Time.TargetFrameRate);
-            if (pilot?.Fill() != true) input.Fill(host.Input, Screen.Height);
+            bool toggleFullscreen = false;
+            if (pilot?.Fill() != true)
+            {
+                input.Fill(host.Input, Screen.Height);
+                toggleFullscreen = input.FullscreenToggleAsked;
+            }
+            if (toggleFullscreen) window.ToggleFullscreen();
             frame++;
             lastFrame = options.Frames is int n && frame >= n;
             statistics.Begin();

@@ -9,7 +9,8 @@ namespace Rerodazuvev.Desktop.Window;
 /// graphics card. Multisampling is chosen before a window opens, but the renderer is only known once one
 /// is: unless the player chose, the window first opens hidden without it; on a software renderer (where
 /// multisampling costs more than the rest of the frame) that window is kept, with a graphics card it is
-/// opened again multisampled. The library's window flags only accumulate, hence this order.
+/// opened again multisampled. The library's window flags only accumulate, hence this order. The window then takes
+/// the size and place it was left at (<see cref="WindowPlacement"/>) before it is shown.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -19,29 +20,31 @@ public sealed class GameWindow : IDisposable
     private readonly bool unlimited;
     private int appliedFrameRate = DefaultFrameRate;
 
-    public GameWindow(DesktopOptions options)
+    public GameWindow(DesktopOptions options, WindowSettings? stored = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         unlimited = options.Unlimited;
         if (options.Multisampling != Multisampling.Auto)
         {
             Multisampled = options.Multisampling == Multisampling.On;
-            Open(options, Multisampled ? ConfigFlags.Msaa4xHint : 0);
+            Open(options, ConfigFlags.HiddenWindow | (Multisampled ? ConfigFlags.Msaa4xHint : 0));
             Renderer = GraphicsRenderer.Name();
-            return;
         }
-        Open(options, ConfigFlags.HiddenWindow);
-        Renderer = GraphicsRenderer.Name();
-        if (GraphicsRenderer.IsSoftware(Renderer))
-            Log.Info($"Drawing with the software renderer '{Renderer}': no multisampling (--msaa turns it on).");
         else
         {
-            Raylib.CloseWindow();
-            Open(options, ConfigFlags.Msaa4xHint);
-            Renderer = GraphicsRenderer.Name() ?? Renderer;
-            Multisampled = true;
+            Open(options, ConfigFlags.HiddenWindow);
+            Renderer = GraphicsRenderer.Name();
+            if (GraphicsRenderer.IsSoftware(Renderer))
+                Log.Info($"Drawing with the software renderer '{Renderer}': no multisampling (--msaa turns it on).");
+            else
+            {
+                Raylib.CloseWindow();
+                Open(options, ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint);
+                Renderer = GraphicsRenderer.Name() ?? Renderer;
+                Multisampled = true;
+            }
         }
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Place(WindowPlacement.Choose(options, stored, Screens()));
     }
 
     /// <summary>The graphics driver's name for its renderer, when it could be read.</summary>
@@ -70,14 +73,64 @@ public sealed class GameWindow : IDisposable
     {
         var flags = ConfigFlags.ResizableWindow | extra;
         if (!options.Unlimited) flags |= ConfigFlags.VSyncHint;
-        if (options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        Raylib.InitWindow(options.Width ?? WindowPlacement.DefaultWidth, options.Height ?? WindowPlacement.DefaultHeight, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Raylib.SetWindowMinSize(320, 240);
         // Escape belongs to the game, not to quitting.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Unlimited ? 0 : DefaultFrameRate);
+    }
+
+    /// <summary>The screens of the desktop, as areas of it.</summary>
+    private static List<ScreenArea> Screens()
+    {
+        var screens = new List<ScreenArea>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            screens.Add(new ScreenArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return screens;
+    }
+
+    /// <summary>Gives the hidden window its size and place, shows it, and makes it full screen when asked.</summary>
+    private void Place(WindowPlacement placement)
+    {
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        if (placement.Position is { } hidden) Raylib.SetWindowPosition(hidden.X, hidden.Y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        // Again once shown: some window managers place a window only as it appears.
+        if (placement.Position is { } shown) Raylib.SetWindowPosition(shown.X, shown.Y);
+        windowed = WindowedNow();
+        if (placement.Fullscreen) ToggleFullscreen();
+    }
+
+    /// <summary>Whether the window covers its screen (borderless, at the screen's own resolution).</summary>
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>F11 / Alt+Enter: full screen, or back to the window's last size and place.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsFullscreen) windowed = WindowedNow();
+        Raylib.ToggleBorderlessWindowed();
+        Log.Info(IsFullscreen ? "The window is full screen." : $"The window is back to {Width} × {Height}.");
+    }
+
+    /// <summary>What to keep of the window for the next start; null while it is minimised (nothing sensible to keep).</summary>
+    public WindowSettings? Settings(float zoom)
+    {
+        if (Raylib.IsWindowMinimized()) return null;
+        var rect = IsFullscreen ? windowed : WindowedNow();
+        return rect with { Fullscreen = IsFullscreen, Zoom = zoom };
+    }
+
+    private WindowSettings windowed = new() { Width = WindowPlacement.DefaultWidth, Height = WindowPlacement.DefaultHeight };
+
+    private static WindowSettings WindowedNow()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowSettings { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight(), X = (int)at.X, Y = (int)at.Y };
     }
 
     public void Dispose()

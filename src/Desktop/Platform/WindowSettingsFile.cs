@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Rerodazuvev.Desktop.Window;
 using Rerodazuvev.Engine.Logging;
+using Rerodazuvev.Engine.Persistence;
 
 namespace Rerodazuvev.Desktop.Platform;
 
@@ -9,8 +10,10 @@ namespace Rerodazuvev.Desktop.Platform;
 /// flushed temporary file renamed over the old one); one that cannot be read, or holds nonsense, is passed over with
 /// a log line and the window opens as it would the first time.
 /// </summary>
-public sealed class WindowSettingsFile(string path)
+public sealed class WindowSettingsFile(string path, IDiskAccess? disk = null)
 {
+    private readonly IDiskAccess disk = disk ?? new PosixDiskAccess();
+
     public const string FileName = "window.json";
     private const int MaxBytes = 16 * 1024;
     private static readonly JsonSerializerOptions format = new() { WriteIndented = true };
@@ -22,10 +25,11 @@ public sealed class WindowSettingsFile(string path)
     {
         try
         {
-            var info = new FileInfo(Path);
-            if (!info.Exists) return null;
-            if (info.Length > MaxBytes) return Ignore("it is too large");
-            using var document = JsonDocument.Parse(File.ReadAllBytes(Path));
+            if (!File.Exists(Path) && !Directory.Exists(Path)) return null;
+            // A directory or a named pipe put there must not stop (or hang) the start.
+            if (!disk.IsRegularFile(Path)) return Ignore("it is not a plain file");
+            if (new FileInfo(Path).Length > MaxBytes) return Ignore("it is too large");
+            using var document = JsonDocument.Parse(disk.ReadAllBytes(Path));
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object) return Ignore("it is not a JSON object");
             if (!Int(root, "Width", out int width) || !Int(root, "Height", out int height) || width <= 0 || height <= 0)
@@ -54,6 +58,7 @@ public sealed class WindowSettingsFile(string path)
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, Path, overwrite: true);
+            disk.FlushDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path)) ?? ".");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

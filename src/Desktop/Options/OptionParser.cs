@@ -13,9 +13,9 @@ public static class OptionParser
           --scene N|NAME     start in a scene: 0 Zoo, 1 Savana, 2 Forest, 3 Arctic, 4 Jungle,
                              5 Jurassic, or a name such as ShopScene
           --lang CODE        language code, for example en, fr, pt-BR
-          --width N          window width in pixels (default 1280)
-          --height N         window height in pixels (default 720)
-          --fullscreen       start full screen
+          --width N          window width in pixels (default: as the window was left, else 1280)
+          --height N         window height in pixels (default: as the window was left, else 720)
+          --fullscreen       start full screen (F11 or Alt+Enter toggles it while playing)
           --frames N         quit after N frames
           --screenshot FILE  save the last frame as a PNG (with --frames)
           --unlimited        do not cap the frame rate; report frames per second at the end

@@ -78,6 +78,20 @@ public class LanguageSettingsTests : GameTest, IDisposable
         Assert.Equal("de", I18N.gameLang);
     }
 
+    [Fact]
+    public void TheTutorialsOpenBubbleSpeaksTheChosenLanguageAtOnce()
+    {
+        var zoo = new ZooPlay(deviceLanguage: "en_GB.UTF-8");
+        var tutorial = zoo.Host.World.FindObjectOfType<Scripts.Onboarding.OnboardingManager>()!;
+        zoo.Host.RunUntil(() => tutorial.panelMessageOnboarding!.ActiveInHierarchy, 5, "the tutorial's first bubble");
+        string english = tutorial.onboardingBubbleMessage!.Value;
+
+        zoo.Host.World.FindObjectOfType<Scripts.UI.LanguageSettings>(includeInactive: true)!.Choose("ru");
+        string russian = tutorial.onboardingBubbleMessage.Value;
+        Assert.NotEqual(english, russian);
+        Assert.Contains(russian, I18N.langs["ru"].lang.Values);
+    }
+
     private static IEnumerable<Text> TextsNamed(ZooPlay zoo, string name)
         => zoo.Host.World.FindObjectsOfType<Text>(includeInactive: true).Where(t => t.GameObject.Name == name);
 }

@@ -40,7 +40,16 @@ public static class SceneHud
         OnboardingArrow.Build(keeper);
         QuestionsOverTheTutorial(hud);
         hud.RaiseMenus();
+        hud.Languages.Chosen += ShowTheTutorialBubbleAgain;
         return hud;
+    }
+
+    /// <summary>The tutorial's bubble wrote its text itself: an open bubble says it again in the language just chosen.</summary>
+    private static void ShowTheTutorialBubbleAgain()
+    {
+        var tutorial = SceneServices.Find<Scripts.Onboarding.OnboardingManager>();
+        if (tutorial is not null && tutorial.panelMessageOnboarding.IsAlive() && tutorial.panelMessageOnboarding.ActiveInHierarchy)
+            tutorial.SetOnboardingMessageText();
     }
 
     /// <summary>

@@ -110,12 +110,8 @@ public static class I18N
         PlayerPrefs.Save();
         DeviceLanguage.Asked = string.Empty;
         TranslateAllText();
-        LanguageChanged?.Invoke();
         return true;
     }
-
-    /// <summary>Raised after the player chose another language, for texts a component writes itself.</summary>
-    public static event Action? LanguageChanged;
 
     /// <summary>
     /// The table's code for a device language such as "de_DE.UTF-8", "pt-BR" or "C": its language part,
@@ -177,7 +173,6 @@ public static class I18N
     {
         gameLang = string.Empty;
         lastAskedLanguage = null;
-        LanguageChanged = null;
         reportedMissingKeys.Clear();
     }
 

@@ -38,10 +38,13 @@ public sealed class LanguageSettings : Component
         if (picker.IsAlive()) picker.SetActive(false);
     }
 
+    /// <summary>Raised after a choice, once the scene's texts are in the new language, for texts a component wrote itself.</summary>
+    public event Action? Chosen;
+
     /// <summary>The player tapped a language in the list.</summary>
     public void Choose(string code)
     {
-        I18N.ChooseLanguage(code);
+        if (I18N.ChooseLanguage(code)) Chosen?.Invoke();
         ShowCurrent();
         ClosePicker();
     }

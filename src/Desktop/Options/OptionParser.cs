@@ -28,6 +28,10 @@ public static class OptionParser
           --seed N           repeat the game's random draws of an earlier run with seed N
           --autoplay         the game plays itself (its pointer is drawn) until a key, a click
                              or a mouse move hands it back
+          --record FILE      record the run (its start and every frame's input) to FILE,
+                             to attach to a bug report
+          --replay FILE      play a recording in the window, on a data directory of its own;
+                             prints the saved game's digest at the end
           --help             show this text
         """;
 
@@ -45,6 +49,8 @@ public static class OptionParser
         ["--width"] = "a number of pixels",
         ["--height"] = "a number of pixels",
         ["--seed"] = "a whole number",
+        ["--record"] = "a file name",
+        ["--replay"] = "a recording's file name",
     };
 
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -137,11 +143,19 @@ public static class OptionParser
                     o = o with { Seed = n };
                     break;
                 }
+                case "--record":
+                    o = o with { Record = value };
+                    break;
+                case "--replay":
+                    o = o with { Replay = value };
+                    break;
                 default:
                     return Fail($"Unknown option '{args[i]}'. Try --help.");
             }
         }
         if (o.Screenshot is not null && o.Frames is null) return Fail("--screenshot saves the last frame, so it needs --frames N.");
+        if (o.Replay is not null && (o.Record is not null || o.Autoplay || o.Seed is not null || o.Scene is not null || o.DeveloperKeys))
+            return Fail("--replay plays a recording as it was made: it takes no --record, --autoplay, --seed, --scene or --dev.");
         return (o, null);
     }
 

@@ -24,6 +24,10 @@ public class OptionParserTests
     [InlineData("--frames 10 --screenshot shot.jpg", "PNG")]
     [InlineData("--screenshot a.png", "needs --frames")]
     [InlineData("--fullscreen yes", "Unknown option 'yes'")]
+    [InlineData("--record", "needs a file name")]
+    [InlineData("--replay run.rzreplay --seed 4", "takes no --record, --autoplay, --seed")]
+    [InlineData("--replay run.rzreplay --record again.rzreplay", "takes no --record")]
+    [InlineData("--replay run.rzreplay --autoplay", "takes no --record, --autoplay")]
     public void ABadCommandLineIsRefusedWithAMessage(string line, string message)
     {
         var (options, error) = OptionParser.Parse(line.Split(' '));

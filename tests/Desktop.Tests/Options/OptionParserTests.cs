@@ -38,7 +38,7 @@ public class OptionParserTests
     [Fact]
     public void SwitchesAndValuesAreReadWhereverTheyStand()
     {
-        var (options, error) = OptionParser.Parse(["--dev", "--data-dir", "-odd name", "--frames=30", "--autoplay", "--fullscreen", "--screenshot", "s.png", "--lang", "pt-BR"]);
+        var (options, error) = OptionParser.Parse(["--dev", "--data-dir", "-odd name", "--record", "@bug.rzreplay", "--frames=30", "--autoplay", "--fullscreen", "--screenshot", "s.png", "--lang", "pt-BR"]);
         Assert.Null(error);
         Assert.Equal(new DesktopOptions
         {
@@ -49,6 +49,7 @@ public class OptionParserTests
             Fullscreen = true,
             Screenshot = "s.png",
             Language = "pt-BR",
+            Record = "@bug.rzreplay",
         }, options);
     }
 

@@ -13,9 +13,10 @@ public static class AutoplayCommand
 {
     public static int Run(string[] args, TextWriter output)
     {
+        if (args.Contains("--seeds")) return PacingCommand.Run(args, output);
         double minutes = 60;
         int seed = 1;
-        string? until = null, csv = null, chart = null;
+        string? until = null, csv = null, chart = null, runFile = null;
         bool skipTutorial = false;
         for (int i = 0; i < args.Length; i++)
         {
@@ -28,6 +29,7 @@ public static class AutoplayCommand
                 case "--csv": csv = Next(); break;
                 case "--chart": chart = Next(); break;
                 case "--tutorial-done": skipTutorial = true; break;
+                case "--run-file": runFile = Next(); break;
                 default: output.WriteLine($"Unknown option {args[i]}"); return 2;
             }
         }
@@ -40,8 +42,13 @@ public static class AutoplayCommand
         output.WriteLine($"autoplay: seed {seed}, {(tutorialRun ? "a new player" : "tutorial done")}, up to {minutes:0} game minutes{(until is null ? "" : ", until the " + until + " is done")}");
 
         var wall = Stopwatch.StartNew();
-        Func<bool> goal = until == "tutorial" ? () => FirstLoopDone(run) : () => false;
-        bool reached = run.PlayUntil(goal, minutes * 60);
+        double? tutorialEnd = null;
+        bool Goal()
+        {
+            if (tutorialEnd is null && FirstLoopDone(run)) tutorialEnd = run.GameSeconds;
+            return until == "tutorial" && tutorialEnd is not null;
+        }
+        bool reached = run.PlayUntil(Goal, minutes * 60);
         wall.Stop();
 
         var p = run.Player;
@@ -57,6 +64,7 @@ public static class AutoplayCommand
                 output.WriteLine($"first {kind}: {first}");
         if (csv is not null) { EconomyCsv.Write(csv, p.Samples); output.WriteLine($"csv: {csv}"); }
         if (chart is not null) { EconomyChart.Save(chart, p.Samples, p.Milestones); output.WriteLine($"chart: {chart}"); }
+        if (runFile is not null) SeedRun.Save(runFile, new SeedRun(seed, run.GameSeconds, tutorialEnd, p.StuckReport, p.Milestones.ToList(), p.Samples.ToList()));
 
         if (p.StuckReport is not null) return 1;
         if (tutorialRun && until is not null) return reached ? 0 : 1;

@@ -2,6 +2,7 @@ using Rerodazuvev.Autoplay.Hands;
 using Rerodazuvev.Autoplay.Play;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
+using Rerodazuvev.Engine.Hosting.Replays;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Services.Local;
 using Rerodazuvev.Engine.Timing;
@@ -23,10 +24,12 @@ public sealed class HeadlessAutoplay : IDisposable
     /// <param name="tutorialDone">Starts as a player who finished the tutorial ("ONBOARDING_DONE" stored).</param>
     /// <param name="stuckAfterSeconds">How long the player may see nothing change before the run counts as stuck.</param>
     /// <param name="clock">The device clock to go on from (a restart keeps the date moving forward); a new one by default.</param>
+    /// <param name="recordTo">Records the run to this file (see <see cref="HeadlessReplay"/>); close it with <see cref="Finish"/>.</param>
     public HeadlessAutoplay(int? seed = null, bool tutorialDone = true, MemoryPreferenceBackend? preferences = null, double stuckAfterSeconds = Autoplayer.STUCK_SECONDS,
-        FakeClock? clock = null)
+        FakeClock? clock = null, string? recordTo = null)
     {
         if (seed is int s) GameRandom.UseSeed(s);
+        int recordedSeed = recordTo is null ? 0 : RecordedRuns.EnsureSeed();
         Preferences = preferences ?? new MemoryPreferenceBackend();
         if (tutorialDone && preferences is null) Preferences.Saved.Ints[GameManager.ONBOARDING_DONE_PPREF] = 1;
         Host = new HeadlessHost(GameScenes.CreateBuildList(), Preferences, clock);
@@ -34,6 +37,11 @@ public sealed class HeadlessAutoplay : IDisposable
         Directory.CreateDirectory(dataDirectory);
         services = LocalServices.RegisterAll(Host.Services, dataDirectory, Host.World);
         GameSetup.Install(Host.Host);
+        if (recordTo is not null)
+        {
+            var files = new Dictionary<string, byte[]> { [ReplayRecorder.SavedGameFile] = PreferenceFileFormat.Serialize(Preferences.Saved) };
+            recorder = new ReplayRecorder(recordTo, RecordedRuns.Header(recordedSeed, 0, Host.DeveloperKeys, Host.Clock.Now, Screen.Width, Screen.Height, files));
+        }
         Host.Start(0);
         Player = new Autoplayer(Host.World, Hands, stuckAfterSeconds);
     }
@@ -54,7 +62,19 @@ public sealed class HeadlessAutoplay : IDisposable
         game.Input.BeginFrame(Hands.Pointer, Hands.PointerHeld, Hands.IsKeyHeld, pointerPressed: Hands.PointerPressed);
         Hands.FrameSent();
         Host.Clock.Advance(TimeSpan.FromSeconds(Host.FrameSeconds));
+        recorder?.Frame(ReplayFrames.Capture(game, Host.FrameSeconds));
         game.RunFrame(Host.FrameSeconds);
+    }
+
+    private readonly ReplayRecorder? recorder;
+
+    /// <summary>Ends the run as closing the window does (the focus-lost path, the last save), closes its recording, and gives the saved game's digest.</summary>
+    public string Finish()
+    {
+        Host.Host.Shutdown();
+        recorder?.End(Host.Clock.Now.Ticks);
+        recorder?.Dispose();
+        return SavedGameDigest.Of(Host.Preferences);
     }
 
     /// <summary>Plays until <paramref name="done"/> holds, the game time passes <paramref name="maxGameSeconds"/>, or the player is stuck.</summary>
@@ -71,6 +91,7 @@ public sealed class HeadlessAutoplay : IDisposable
 
     public void Dispose()
     {
+        recorder?.Dispose();
         services.Dispose();
         try { Directory.Delete(dataDirectory, recursive: true); }
         catch (IOException) { }

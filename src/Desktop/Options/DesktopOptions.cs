@@ -28,4 +28,8 @@ public sealed record DesktopOptions
     public bool Autoplay { get; init; }
     /// <summary>Seeds the game's random draws so that a run repeats; null draws differently every run.</summary>
     public int? Seed { get; init; }
+    /// <summary>Records the run (its start, seed and every frame's input) to this file, for a bug report.</summary>
+    public string? Record { get; init; }
+    /// <summary>Plays a recording in the window instead of the player's input, on a data directory of its own.</summary>
+    public string? Replay { get; init; }
 }

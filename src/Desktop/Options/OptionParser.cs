@@ -1,8 +1,13 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 
 namespace Rerodazuvev.Desktop.Options;
 
-/// <summary>Reads the command line. Every bad value is an error with a message, never a guess.</summary>
+/// <summary>
+/// Reads the command line with the standard command-line parser. Every bad value is an error with a one-line message
+/// in the game's words, never a guess; switches take no value; the help text is the game's own.
+/// </summary>
 public static class OptionParser
 {
     public const string Usage = """
@@ -28,125 +33,167 @@ public static class OptionParser
           --seed N           repeat the game's random draws of an earlier run with seed N
           --autoplay         the game plays itself (its pointer is drawn) until a key, a click
                              or a mouse move hands it back
+          --record FILE      record the run (its start and every frame's input) to FILE,
+                             to attach to a bug report
+          --replay FILE      play a recording in the window, on a data directory of its own;
+                             prints the saved game's digest at the end
           --help             show this text
         """;
 
-    /// <summary>Options that are switched on by being named; they take no value.</summary>
-    private static readonly HashSet<string> switches = ["--help", "-h", "--fullscreen", "--unlimited", "--show-fps", "--msaa", "--no-msaa", "--dev", "--autoplay"];
+    private static readonly Option<bool> help = Switch("--help", "-h");
+    private static readonly Option<bool> fullscreen = Switch("--fullscreen");
+    private static readonly Option<bool> unlimited = Switch("--unlimited");
+    private static readonly Option<bool> showFps = Switch("--show-fps");
+    private static readonly Option<bool> msaa = Switch("--msaa");
+    private static readonly Option<bool> noMsaa = Switch("--no-msaa");
+    private static readonly Option<bool> dev = Switch("--dev");
+    private static readonly Option<bool> autoplay = Switch("--autoplay");
 
-    /// <summary>Options that need a value, with what the value is.</summary>
-    private static readonly Dictionary<string, string> valued = new()
+    private static readonly Option<string?> dataDir = Text("--data-dir", "a directory");
+    private static readonly Option<string?> screenshot = Text("--screenshot", "a file name", v =>
+        v.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? null : $"--screenshot writes PNG files; '{v}' does not end in .png.");
+    private static readonly Option<string?> scene = Text("--scene", "a scene index or name");
+    private static readonly Option<string?> lang = Text("--lang", "a language code", v =>
+        v.Length <= 16 && v.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_') ? null : $"--lang needs a language code such as en or pt-BR, not '{v}'.");
+    private static readonly Option<string?> record = Text("--record", "a file name");
+    private static readonly Option<string?> replay = Text("--replay", "a recording's file name");
+    private static readonly Option<int?> frames = Number("--frames", "a number of frames", 1, 10_000_000, "--frames needs a whole number of frames, 1 or more.");
+    private static readonly Option<int?> width = Number("--width", "a number of pixels", 160, 16384, "--width needs a number of pixels from 160 to 16384.");
+    private static readonly Option<int?> height = Number("--height", "a number of pixels", 120, 16384, "--height needs a number of pixels from 120 to 16384.");
+    private static readonly Option<int?> seed = Number("--seed", "a whole number", 0, int.MaxValue, "--seed needs a whole number from 0 to 2147483647.");
+
+    private static readonly RootCommand command = Build();
+    // A word starting with '@' is a value like any other (a folder may be named so), not a file of more options.
+    private static readonly ParserConfiguration configuration = new() { ResponseFileTokenReplacer = null, EnablePosixBundling = false };
+
+    private static RootCommand Build()
     {
-        ["--data-dir"] = "a directory",
-        ["--screenshot"] = "a file name",
-        ["--scene"] = "a scene index or name",
-        ["--lang"] = "a language code",
-        ["--frames"] = "a number of frames",
-        ["--width"] = "a number of pixels",
-        ["--height"] = "a number of pixels",
-        ["--seed"] = "a whole number",
-    };
+        var root = new RootCommand("Rerodazuvev");
+        // The game prints its own help text and has no version option.
+        root.Options.Clear();
+        root.Directives.Clear();
+        foreach (var o in new Option[] { help, fullscreen, unlimited, showFps, msaa, noMsaa, dev, autoplay, dataDir, screenshot, scene, lang, record, replay, frames, width, height, seed })
+            root.Options.Add(o);
+        return root;
+    }
 
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
-        var o = new DesktopOptions();
-        for (int i = 0; i < args.Count; i++)
+        // The parser would read "--dev=false" as the switch and a stray word; the game says what is wrong.
+        foreach (var arg in args)
+            if (arg.IndexOf('=') is int eq and > 2 && arg.StartsWith("--", StringComparison.Ordinal) && IsSwitch(arg[..eq]))
+                return Fail($"{arg[..eq]} takes no value ('{arg}'); leave it out to keep it off.");
+
+        var result = command.Parse(args, configuration);
+        if (result.Errors.Count > 0)
         {
-            string arg = args[i];
-            string? inline = null;
-            int eq = arg.IndexOf('=');
-            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
-            {
-                inline = arg[(eq + 1)..];
-                arg = arg[..eq];
-            }
-            if (inline is not null && switches.Contains(arg)) return Fail($"{arg} takes no value ('{args[i]}'); leave it out to keep it off.");
-
-            string value = "";
-            if (valued.TryGetValue(arg, out var what))
-            {
-                string? v = inline ?? (i + 1 < args.Count ? args[++i] : null);
-                if (string.IsNullOrWhiteSpace(v)) return Fail($"{arg} needs {what}.");
-                // A forgotten value must not swallow the option after it.
-                if (v.StartsWith("--", StringComparison.Ordinal)) return Fail($"{arg} needs {what}, not the option '{v}'.");
-                value = v;
-            }
-
-            switch (arg)
-            {
-                case "--help" or "-h":
-                    o = o with { ShowHelp = true };
-                    break;
-                case "--fullscreen":
-                    o = o with { Fullscreen = true };
-                    break;
-                case "--unlimited":
-                    o = o with { Unlimited = true };
-                    break;
-                case "--show-fps":
-                    o = o with { ShowFps = true };
-                    break;
-                case "--msaa":
-                    o = o with { Multisampling = Multisampling.On };
-                    break;
-                case "--no-msaa":
-                    o = o with { Multisampling = Multisampling.Off };
-                    break;
-                case "--dev":
-                    o = o with { DeveloperKeys = true };
-                    break;
-                case "--autoplay":
-                    o = o with { Autoplay = true };
-                    break;
-                case "--data-dir":
-                    o = o with { DataDir = value };
-                    break;
-                case "--screenshot":
-                    if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return Fail($"--screenshot writes PNG files; '{value}' does not end in .png.");
-                    o = o with { Screenshot = value };
-                    break;
-                case "--scene":
-                    o = o with { Scene = value };
-                    break;
-                case "--lang":
-                    if (value.Length > 16 || !value.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_'))
-                        return Fail($"--lang needs a language code such as en or pt-BR, not '{value}'.");
-                    o = o with { Language = value };
-                    break;
-                case "--frames":
-                {
-                    if (!TryInt(value, 1, 10_000_000, out int n)) return Fail("--frames needs a whole number of frames, 1 or more.");
-                    o = o with { Frames = n };
-                    break;
-                }
-                case "--width":
-                {
-                    if (!TryInt(value, 160, 16384, out int n)) return Fail("--width needs a number of pixels from 160 to 16384.");
-                    o = o with { Width = n };
-                    break;
-                }
-                case "--height":
-                {
-                    if (!TryInt(value, 120, 16384, out int n)) return Fail("--height needs a number of pixels from 120 to 16384.");
-                    o = o with { Height = n };
-                    break;
-                }
-                case "--seed":
-                {
-                    if (!TryInt(value, 0, int.MaxValue, out int n)) return Fail("--seed needs a whole number from 0 to 2147483647.");
-                    o = o with { Seed = n };
-                    break;
-                }
-                default:
-                    return Fail($"Unknown option '{args[i]}'. Try --help.");
-            }
+            // What is wrong with an option says more than the stray word it left behind.
+            var first = result.Errors.FirstOrDefault(e => e.SymbolResult is OptionResult) ?? result.Errors[0];
+            return Fail(Describe(first, result, args));
         }
+
+        var o = new DesktopOptions
+        {
+            ShowHelp = result.GetValue(help),
+            Fullscreen = result.GetValue(fullscreen),
+            Unlimited = result.GetValue(unlimited),
+            ShowFps = result.GetValue(showFps),
+            DeveloperKeys = result.GetValue(dev),
+            Autoplay = result.GetValue(autoplay),
+            // The last of --msaa and --no-msaa on the line wins.
+            Multisampling = LastOf(args, "--msaa", "--no-msaa") switch { "--msaa" => Multisampling.On, "--no-msaa" => Multisampling.Off, _ => Multisampling.Auto },
+            DataDir = result.GetValue(dataDir),
+            Screenshot = result.GetValue(screenshot),
+            Scene = result.GetValue(scene),
+            Language = result.GetValue(lang),
+            Record = result.GetValue(record),
+            Replay = result.GetValue(replay),
+            Frames = result.GetValue(frames),
+            Seed = result.GetValue(seed),
+        };
+        if (result.GetValue(width) is int w) o = o with { Width = w };
+        if (result.GetValue(height) is int h) o = o with { Height = h };
+
         if (o.Screenshot is not null && o.Frames is null) return Fail("--screenshot saves the last frame, so it needs --frames N.");
+        if (o.Replay is not null && (o.Record is not null || o.Autoplay || o.Seed is not null || o.Scene is not null || o.DeveloperKeys))
+            return Fail("--replay plays a recording as it was made: it takes no --record, --autoplay, --seed, --scene or --dev.");
         return (o, null);
     }
 
-    private static bool TryInt(string? text, int min, int max, out int value)
-        => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
+    private static Option<bool> Switch(string name, params string[] aliases) => new(name, aliases) { Arity = ArgumentArity.Zero };
+
+    /// <summary>An option with a text value; <paramref name="check"/> gives the message for a value it refuses.</summary>
+    private static Option<string?> Text(string name, string what, Func<string, string?>? check = null)
+    {
+        var option = new Option<string?>(name) { Arity = ArgumentArity.ExactlyOne, HelpName = what };
+        option.CustomParser = r =>
+        {
+            string v = r.Tokens[0].Value;
+            if (NotAValue(r, name, what, v)) return null;
+            if (check?.Invoke(v) is string problem) { r.AddError(problem); return null; }
+            return v;
+        };
+        return option;
+    }
+
+    private static Option<int?> Number(string name, string what, int min, int max, string message)
+    {
+        var option = new Option<int?>(name) { Arity = ArgumentArity.ExactlyOne, HelpName = what };
+        option.CustomParser = r =>
+        {
+            if (NotAValue(r, name, what, r.Tokens[0].Value)) return null;
+            if (int.TryParse(r.Tokens[0].Value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= min && n <= max) return n;
+            r.AddError(message);
+            return null;
+        };
+        return option;
+    }
+
+    /// <summary>An empty value, or the next option taken for one: a forgotten value must not swallow the option after it.</summary>
+    private static bool NotAValue(ArgumentResult r, string name, string what, string v)
+    {
+        if (string.IsNullOrWhiteSpace(v)) r.AddError($"{name} needs {what}.");
+        else if (v.StartsWith("--", StringComparison.Ordinal)) r.AddError($"{name} needs {what}, not the option '{v}'.");
+        else return false;
+        return true;
+    }
+
+    private static bool IsSwitch(string name) => command.Options.Any(o => o.Arity.MaximumNumberOfValues == 0 && (o.Name == name || o.Aliases.Contains(name)));
+
+    /// <summary>The parser's first complaint, in the game's words.</summary>
+    private static string Describe(ParseError error, ParseResult result, IReadOnlyList<string> args)
+    {
+        if (error.SymbolResult is OptionResult { Option: var option } optionResult && optionResult.Tokens.Count == 0)
+        {
+            string what = option.HelpName ?? "a value";
+            // A forgotten value must not swallow the option after it: say which option stood there.
+            string? next = ValueAfter(args, option.Name);
+            return next is not null && next.StartsWith("--", StringComparison.Ordinal)
+                ? $"{option.Name} needs {what}, not the option '{next}'."
+                : $"{option.Name} needs {what}.";
+        }
+        if (error.SymbolResult is OptionResult) return error.Message;
+        if (result.UnmatchedTokens.Count > 0) return $"Unknown option '{result.UnmatchedTokens[0]}'. Try --help.";
+        return error.Message;
+    }
+
+    /// <summary>What followed <paramref name="name"/> on the line: its "=" part, or the next argument.</summary>
+    private static string? ValueAfter(IReadOnlyList<string> args, string name)
+    {
+        for (int i = 0; i < args.Count; i++)
+        {
+            if (args[i].StartsWith(name + "=", StringComparison.Ordinal)) return args[i][(name.Length + 1)..];
+            if (args[i] == name) return i + 1 < args.Count ? args[i + 1] : null;
+        }
+        return null;
+    }
+
+    private static string? LastOf(IReadOnlyList<string> args, params string[] names)
+    {
+        for (int i = args.Count - 1; i >= 0; i--)
+            if (Array.IndexOf(names, args[i]) >= 0) return args[i];
+        return null;
+    }
 
     private static (DesktopOptions?, string?) Fail(string message) => (null, message);
 }

@@ -5,6 +5,8 @@ using Rerodazuvev.Desktop.Options;
 using Rerodazuvev.Desktop.Rendering;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
+using Rerodazuvev.Engine.Hosting.Replays;
+using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Rendering;
 
@@ -59,6 +61,29 @@ public sealed class FrameLoop : IDisposable
 
     private string? autoplayPictures;
 
+    private ReplayRecorder? recorder;
+    private SteppedClock? recordClock;
+    private Replay? replay;
+    private FakeClock? replayClock;
+
+    /// <summary>Records every frame of the run (<c>--record</c>); the clock is read once at each frame's start.</summary>
+    public void Record(ReplayRecorder to, SteppedClock clock)
+    {
+        recorder = to;
+        recordClock = clock;
+    }
+
+    /// <summary>Plays <paramref name="recording"/> instead of the window's input (<c>--replay</c>); the run ends with its last frame.</summary>
+    public void Play(Replay recording, FakeClock clock)
+    {
+        replay = recording;
+        replayClock = clock;
+    }
+
+    /// <summary>How many recorded frames were played, and whether that was all of them.</summary>
+    public int ReplayedFrames { get; private set; }
+    public bool ReplayFinished => replay is not null && ReplayedFrames == replay.Frames.Count;
+
     /// <summary>Asked once a frame whether to end the run as if the window were closed.</summary>
     public Func<bool>? StopRequested { get; set; }
 
@@ -78,22 +103,30 @@ public sealed class FrameLoop : IDisposable
         Screen.Height = window.Height;
         while (!window.CloseRequested && !host.QuitRequested && StopRequested?.Invoke() != true)
         {
+            if (replay is not null && ReplayedFrames >= replay.Frames.Count) break;
             float dt = frame == 0 ? 1f / 60f : Raylib.GetFrameTime();
-            Screen.Width = window.Width;
-            Screen.Height = window.Height;
-            host.SetFocus(window.HasFocus);
             window.FollowTargetFrameRate(host.Time.TargetFrameRate);
-            bool toggleFullscreen = false;
-            if (pilot?.Fill() != true)
-            {
-                input.Fill(host.Input, Screen.Height);
-                toggleFullscreen = input.FullscreenToggleAsked;
-            }
-            if (toggleFullscreen) window.ToggleFullscreen();
             frame++;
             lastFrame = options.Frames is int n && frame >= n;
             statistics.Begin();
-            host.RunFrame(dt, draw);
+            if (replay is not null) PlayRecordedFrame();
+            else
+            {
+                recordClock?.Step();
+                Screen.Width = window.Width;
+                Screen.Height = window.Height;
+                host.SetFocus(window.HasFocus);
+                bool toggleFullscreen = false;
+                if (pilot?.Fill() != true)
+                {
+                    input.Fill(host.Input, Screen.Height);
+                    toggleFullscreen = input.FullscreenToggleAsked;
+                }
+                recorder?.Frame(ReplayFrames.Capture(host, dt));
+                host.RunFrame(dt, draw);
+                // The window's new size is the next frame's.
+                if (toggleFullscreen) window.ToggleFullscreen();
+            }
             statistics.EndFrame(scene.TrianglesDrawn);
 
             double now = clock.Elapsed.TotalSeconds;
@@ -114,6 +147,14 @@ public sealed class FrameLoop : IDisposable
         }
     }
 
+    private void PlayRecordedFrame()
+    {
+        var recorded = replay!.Frames[ReplayedFrames++];
+        // The recorded size drives the game; the window follows it where the screen allows.
+        if (recorded.Width != window.Width || recorded.Height != window.Height) Raylib.SetWindowSize(recorded.Width, recorded.Height);
+        ReplayFrames.Run(host, replayClock!, recorded, draw);
+    }
+
     private void DrawFrame()
     {
         int w = window.Width, h = window.Height;
@@ -125,6 +166,7 @@ public sealed class FrameLoop : IDisposable
         worldTexts.Draw(h);
         ui.Draw(host.World);
         if (pilot is { Active: true }) DrawAutoplayPointer(h);
+        if (recorder is not null || replay is not null) DrawRecordingMark(w, h);
         if (pilot?.StuckReport is not null && stuckPicture is not null)
         {
             SavePicture(stuckPicture);
@@ -155,6 +197,17 @@ public sealed class FrameLoop : IDisposable
         // Under the gold counter, clear of the HUD's top row.
         fonts.Draw(text, new System.Numerics.Vector2(25, 121), 22, new Raylib_cs.Color(0, 0, 0, 160));
         fonts.Draw(text, new System.Numerics.Vector2(24, 120), 22, Raylib_cs.Color.White);
+    }
+
+    /// <summary>A small mark at the bottom of the window, in the middle, while a run is recorded or played back.</summary>
+    private void DrawRecordingMark(int w, int h)
+    {
+        bool recording = recorder is not null;
+        var text = recording ? "REC" : "REPLAY";
+        float x = w / 2f - 30;
+        Raylib.DrawCircleV(new System.Numerics.Vector2(x, h - 24), 8, recording ? new Raylib_cs.Color(230, 40, 40, 230) : new Raylib_cs.Color(60, 140, 255, 230));
+        fonts.Draw(text, new System.Numerics.Vector2(x + 15, h - 35), 20, new Raylib_cs.Color(0, 0, 0, 160));
+        fonts.Draw(text, new System.Numerics.Vector2(x + 14, h - 36), 20, Raylib_cs.Color.White);
     }
 
     private void SaveScreenshot(string path)

@@ -7,7 +7,8 @@ namespace Rerodazuvev.Desktop.Window;
 public static class GameSession
 {
     /// <summary>Runs the frames; 0 when they ended normally, 1 when an error stopped them (logged to the log file too).</summary>
-    public static int Run(GameHost host, Action runFrames)
+    /// <param name="beforeShutdown">Runs just before the leave path (a recorded run reads its clock once more).</param>
+    public static int Run(GameHost host, Action runFrames, Action? beforeShutdown = null)
     {
         try
         {
@@ -21,6 +22,7 @@ public static class GameSession
         }
         finally
         {
+            beforeShutdown?.Invoke();
             Shutdown(host);
         }
     }

@@ -65,6 +65,7 @@ public sealed class InputState
         foreach (var k in keysHeld) held[(int)k] = true;
         SetPointer(pointer, pointerHeld, pointerPressed);
         this.scroll = scroll;
+        Remember(pointer, pointerHeld, pointerPressed, scroll);
     }
 
     /// <summary>Starts a frame with the keys given one by one (no allocation).</summary>
@@ -75,6 +76,29 @@ public sealed class InputState
         for (int k = 1; k < KeyCount && k <= (int)Key.F12; k++) held[k] = isKeyHeld((Key)k);
         SetPointer(pointer, pointerHeld, pointerPressed);
         this.scroll = scroll;
+        Remember(pointer, pointerHeld, pointerPressed, scroll);
+    }
+
+    /// <summary>Starts a frame with what a recording says the player did in it.</summary>
+    public void BeginFrame(in RawInput raw)
+    {
+        Array.Copy(held, wasHeld, KeyCount);
+        for (int k = 1; k < KeyCount && k <= (int)Key.F12; k++) held[k] = raw.IsKeyHeld((Key)k);
+        var pointer = new Vector2(raw.PointerX, raw.PointerY);
+        SetPointer(pointer, raw.PointerHeld, raw.PointerPressed);
+        scroll = raw.Scroll;
+        Raw = raw;
+    }
+
+    /// <summary>What the backend gave for this frame, before any of it was interpreted: what a recording keeps.</summary>
+    public RawInput Raw { get; private set; }
+
+    private void Remember(Vector2 pointer, bool pointerHeld, bool pointerPressed, float scroll)
+    {
+        ulong keys = 0;
+        for (int k = 1; k < KeyCount && k <= (int)Key.F12; k++)
+            if (held[k]) keys |= 1UL << k;
+        Raw = new RawInput(pointer.X, pointer.Y, pointerHeld, pointerPressed, scroll, keys);
     }
 
     private void SetPointer(Vector2 pointer, bool pointerHeld, bool pointerPressed)

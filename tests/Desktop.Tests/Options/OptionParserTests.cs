@@ -24,6 +24,10 @@ public class OptionParserTests
     [InlineData("--frames 10 --screenshot shot.jpg", "PNG")]
     [InlineData("--screenshot a.png", "needs --frames")]
     [InlineData("--fullscreen yes", "Unknown option 'yes'")]
+    [InlineData("--record", "needs a file name")]
+    [InlineData("--replay run.rzreplay --seed 4", "takes no --record, --autoplay, --seed")]
+    [InlineData("--replay run.rzreplay --record again.rzreplay", "takes no --record")]
+    [InlineData("--replay run.rzreplay --autoplay", "takes no --record, --autoplay")]
     public void ABadCommandLineIsRefusedWithAMessage(string line, string message)
     {
         var (options, error) = OptionParser.Parse(line.Split(' '));
@@ -34,7 +38,7 @@ public class OptionParserTests
     [Fact]
     public void SwitchesAndValuesAreReadWhereverTheyStand()
     {
-        var (options, error) = OptionParser.Parse(["--dev", "--data-dir", "-odd name", "--frames=30", "--autoplay", "--fullscreen", "--screenshot", "s.png", "--lang", "pt-BR"]);
+        var (options, error) = OptionParser.Parse(["--dev", "--data-dir", "-odd name", "--record", "@bug.rzreplay", "--frames=30", "--autoplay", "--fullscreen", "--screenshot", "s.png", "--lang", "pt-BR"]);
         Assert.Null(error);
         Assert.Equal(new DesktopOptions
         {
@@ -45,6 +49,7 @@ public class OptionParserTests
             Fullscreen = true,
             Screenshot = "s.png",
             Language = "pt-BR",
+            Record = "@bug.rzreplay",
         }, options);
     }
 

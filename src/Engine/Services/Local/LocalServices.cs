@@ -14,17 +14,18 @@ public static class LocalServices
     /// Registers the desktop set in <paramref name="registry"/>, with its files in <paramref name="dataDirectory"/>,
     /// and adds the ad network and the notification clock to <paramref name="world"/> so they step and draw.
     /// </summary>
-    public static LocalServiceSet RegisterAll(ServiceRegistry registry, string dataDirectory, World world)
+    /// <param name="starter">Starts the helper programs (browser, notifier, session timer); the system's by default.</param>
+    public static LocalServiceSet RegisterAll(ServiceRegistry registry, string dataDirectory, World world, IProcessStarter? starter = null)
     {
         var record = new ServiceCallRecord(dataDirectory);
         var set = new LocalServiceSet(
             new LocalAdNetwork(world: world),
             new JsonLinesAnalyticsService(dataDirectory),
             new LocalServicesCore(record),
-            new RecordedLocalNotificationService(dataDirectory),
+            new RecordedLocalNotificationService(dataDirectory, starter: starter),
             new RecordedReviewService(record),
             new DesktopHaptics(),
-            new DesktopWebOpener(),
+            new DesktopWebOpener(starter),
             record);
         registry.Register<IAdMediationService>(set.Ads);
         registry.Register<IAnalyticsService>(set.Analytics);

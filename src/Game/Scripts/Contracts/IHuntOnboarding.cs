@@ -1,6 +1,6 @@
 namespace Rerodazuvev.Game.Scripts.Contracts;
 
-/// <summary>The tutorial as the keeper's hunt sees it.</summary>
+/// <summary>The tutorial's step that the keeper's hunt touches. Present only while the tutorial runs; safe at any time.</summary>
 public interface IHuntOnboarding
 {
     /// <summary>A hunt began: the hand pointing at the elephant goes away.</summary>

@@ -153,6 +153,7 @@ public sealed class PlayerAimingManager : Component
     public IEnumerator ThrowDart(GameObject? dart, RaycastHit hit, AIAnimal? animal, bool aimHits)
     {
         Find<IHaptics>()?.MediumPulse();
+        // Where the shot's mark goes: the dart's end, or without a dart what it was aimed at.
         var landing = hit.Collider is not null ? hit.Point : targetTransform.IsAlive() ? targetTransform.Position : Transform.Position;
         if (dart.IsAlive())
         {

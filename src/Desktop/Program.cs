@@ -173,7 +173,7 @@ public static class Program
 
     private static ReplayRecorder StartRecording(string path, DesktopOptions options, int sceneIndex, string dataDir, SteppedClock clock)
     {
-        int seed = RecordedRuns.EnsureSeed();
+        int seed = RecordedRuns.StartDraws(options.Seed);
         // The size the window opens at; every frame records the size it really had.
         var header = RecordedRuns.Header(seed, sceneIndex, options.DeveloperKeys, clock.Step(), options.Width ?? 1280, options.Height ?? 720, dataDir);
         var recorder = new ReplayRecorder(path, header);

@@ -29,7 +29,7 @@ public sealed class HeadlessAutoplay : IDisposable
         FakeClock? clock = null, string? recordTo = null)
     {
         if (seed is int s) GameRandom.UseSeed(s);
-        int recordedSeed = recordTo is null ? 0 : RecordedRuns.EnsureSeed();
+        int recordedSeed = recordTo is null ? 0 : RecordedRuns.StartDraws(seed);
         Preferences = preferences ?? new MemoryPreferenceBackend();
         if (tutorialDone && preferences is null) Preferences.Saved.Ints[GameManager.ONBOARDING_DONE_PPREF] = 1;
         Host = new HeadlessHost(GameScenes.CreateBuildList(), Preferences, clock);

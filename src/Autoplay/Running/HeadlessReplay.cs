@@ -16,7 +16,8 @@ namespace Rerodazuvev.Autoplay.Running;
 /// </summary>
 public static class HeadlessReplay
 {
-    public sealed record Result(string Digest, int Frames, bool ClosedCleanly);
+    /// <param name="SavedGame">The preferences as the replay left them, to look at what differs.</param>
+    public sealed record Result(string Digest, int Frames, bool ClosedCleanly, PreferenceStore SavedGame);
 
     /// <summary>Plays <paramref name="replay"/>; throws <see cref="ReplayFileException"/> when this build cannot play it.</summary>
     public static Result Play(Replay replay, string name = "recording")
@@ -45,7 +46,7 @@ public static class HeadlessReplay
                 foreach (var frame in replay.Frames) ReplayFrames.Run(host, clock, frame);
                 if (replay.ShutdownClockTicks is long end) clock.Now = new DateTime(end, DateTimeKind.Local);
                 host.Shutdown();
-                return new Result(SavedGameDigest.Of(host.Preferences), replay.Frames.Count, replay.ClosedCleanly);
+                return new Result(SavedGameDigest.Of(host.Preferences), replay.Frames.Count, replay.ClosedCleanly, host.Preferences);
             }
             finally
             {

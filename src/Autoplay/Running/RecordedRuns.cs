@@ -17,13 +17,15 @@ public static class RecordedRuns
     public static string Build { get; } =
         typeof(GameScenes).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
-    /// <summary>A seed for a recorded run that was given none, set at once so the run's draws follow it.</summary>
-    public static int EnsureSeed()
+    /// <summary>
+    /// Starts the draws of a recorded run afresh from <paramref name="given"/>, or from a new seed when none was given,
+    /// and gives the seed: a replay starts from the same seed, so the draws must not go on from an earlier run.
+    /// </summary>
+    public static int StartDraws(int? given)
     {
-        if (GameRandom.Seed is int seed) return seed;
-        int chosen = Environment.TickCount & int.MaxValue;
-        GameRandom.UseSeed(chosen);
-        return chosen;
+        int seed = given ?? Environment.TickCount & int.MaxValue;
+        GameRandom.UseSeed(seed);
+        return seed;
     }
 
     /// <summary>The header of a run about to start from the files in <paramref name="dataDirectory"/>.</summary>

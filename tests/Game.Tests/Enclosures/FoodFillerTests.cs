@@ -5,6 +5,7 @@ using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Scenes;
 using Rerodazuvev.Engine.Services.Fakes;
 using Rerodazuvev.Engine.UI;
+using Rerodazuvev.Game.Content.Hud;
 using Rerodazuvev.Game.Content.Zoo;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Contracts;
@@ -98,11 +99,14 @@ public class FoodFillerTests : GameTest
         Assert.True(f.Panel.IsShown);
         Assert.True(f.Panel.feedByHandButton!.Interactable);
         var home = f.Camera.Transform.Position;
+        var hint = f.Host.World.FindObjectOfType<HudFeedingHint>()!.hint!;
+        Assert.False(hint.ActiveInHierarchy);
 
         f.Host.Click(f.PixelOf(f.Panel.feedByHandButton));
         Assert.Equal(FeedingPhase.INIT_CAMERA, f.Filler.feedingPhase);
         Assert.False(f.Panel.IsShown);
         f.Host.RunUntil(() => f.Filler.feedingPhase == FeedingPhase.FEEDING, 5, "the camera to reach the feeder");
+        Assert.True(hint.ActiveInHierarchy, "while the feeder runs a line says to hold on the trough");
         Assert.Equal(FoodFiller.FEEDING_CAMERA_FOV, f.Camera.FieldOfView);
         Assert.Equal(1, f.Tutorial.FillFoodActivations);
         Assert.Equal(f.Filler.feedingCameraWaypoint!.Position, f.Camera.Transform.Position);
@@ -136,6 +140,7 @@ public class FoodFillerTests : GameTest
         Assert.All(pulses.Zip(pulses.Skip(1)), pair => Assert.True(pair.Second - pair.First > FoodFiller.DELAY_BETWEEN_VIBRATIONS));
         Assert.InRange(pulses.Count, 13, 16);
 
+        Assert.False(hint.ActiveInHierarchy);
         f.Host.RunUntil(() => f.Filler.feedingPhase == FeedingPhase.DISABLED, 5, "the camera to fly home");
         Assert.Equal(home, f.Camera.Transform.Position);
         var forward = f.Camera.Transform.Forward;

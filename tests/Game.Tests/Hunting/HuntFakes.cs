@@ -14,6 +14,7 @@ public sealed class FakeHuntOnboarding : Component, IHuntOnboarding, IAnimalOnbo
 {
     public List<string> Calls = new();
     public void TriggerElephantCatchHunting() => Calls.Add(nameof(TriggerElephantCatchHunting));
+    public void HuntMissed() => Calls.Add(nameof(HuntMissed));
     public void CompleteCatchAnElephant() => Calls.Add(nameof(CompleteCatchAnElephant));
     public void ActivateTakeElephant(Transform animal) => Calls.Add(nameof(ActivateTakeElephant));
 }

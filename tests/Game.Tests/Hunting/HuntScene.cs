@@ -31,6 +31,7 @@ public sealed class HuntScene
     public HuntRigView Rig { get; private set; } = null!;
     public FakeHaptics Haptics { get; private set; } = null!;
     public FakeHuntOnboarding Onboarding { get; private set; } = null!;
+    public FakeAudio Audio { get; private set; } = null!;
 
     public PlayerManager Manager => Keeper.Manager;
     public Camera Camera => Keeper.Camera.GetComponent<Camera>()!;
@@ -66,6 +67,7 @@ public sealed class HuntScene
         game.inventoryManager = inventory;
         Haptics = managers.AddComponent<FakeHaptics>();
         Onboarding = managers.AddComponent<FakeHuntOnboarding>();
+        Audio = managers.AddComponent<FakeAudio>();
 
         Keeper = KeeperFactory.Build(KeeperStart, game);
         Hud = SceneHud.Build(game, Keeper, zooPanels: false);

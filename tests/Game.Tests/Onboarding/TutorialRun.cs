@@ -60,7 +60,7 @@ public sealed class FakeSpawner : Component, IAnimalSpawner
 
 /// <summary>
 /// The real zoo as scene 0 (with a helicopter on its pad when the zoo has none yet), and small wild scenes as
-/// the savanna (1) and the forest (2): a floor, the game's managers, keeper and HUD, a helicopter, and a
+/// the savanna (1) and the forest (2): a floor, the game's managers, keeper, hunting kit and HUD, a helicopter, and a
 /// spawner with animals; in a headless host with fake outside services, driven by the real frame loop.
 /// </summary>
 public sealed class TutorialRun
@@ -203,6 +203,7 @@ public sealed class TutorialRun
         game.inventoryManager = inventory;
         var keeper = SceneKeeper.Build(game, WildKeeperStart, 60f);
         var hud = SceneHud.Build(game, keeper, zooPanels: false);
+        Game.Content.Hunting.HuntRig.Install(keeper, hud);
         // Until a wild scene lifts its own black screen once it is set.
         hud.Canvas.Transform.Find("BlackScreen")!.GameObject.SetActive(false);
         var pad = new GameObject("Pad").Transform;

@@ -37,6 +37,7 @@ public static class SceneHud
         var joystick = KeeperFactory.BuildJoystickDisplay(hud.Canvas.Transform);
         joystick.Transform.SetAsFirstSibling(); // under the buttons and panels
         OnboardingHud.Build(hud);
+        if (zooPanels) HudFeedingHint.Build(hud);
         OnboardingArrow.Build(keeper);
         QuestionsOverTheTutorial(hud);
         hud.RaiseMenus();

@@ -5,7 +5,7 @@ using static Rerodazuvev.Engine.Rendering.ModelBuilder;
 
 namespace Rerodazuvev.Game.Content.Hunting;
 
-/// <summary>The tranquilliser dart, pointing along its +Z: a needle, a white body and red flights that show its spin.</summary>
+/// <summary>The tranquilliser dart, pointing along its +Z: a needle, a white body and yellow flights that show its spin (red ones would read as a cross, the mark of a miss).</summary>
 public static class DartModel
 {
     public const string Name = "Dart";

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Game.Content.Hud;
+using Rerodazuvev.Game.Content.Onboarding;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Hunting;
 using Rerodazuvev.Game.Scripts.Keeper;
@@ -52,6 +53,9 @@ public static class HuntRig
         var scope = ScopeOverlay.Build(hud.Canvas.Transform);
         scope.Transform.SetAsFirstSibling(); // under the counters, buttons and panels
         hud.SniperCanvas = scope;
+        // The tutorial's bubble goes up while the scope's hint shows at the foot of the screen.
+        hud.Canvas.GetComponent<TutorialBubblePlacement>()?.Avoid(scope);
+        ShotMarks.Build(hud.Canvas.Transform);
 
         var camera = keeper.Camera.Transform;
         var hunting = zone.AddComponent<PlayerHuntingManager>();

@@ -25,7 +25,7 @@ public static class ScopeOverlay
         Picture("Reticle", root.Transform, Vector2.Zero, new Vector2(300f, 300f), HuntPictures.Reticle);
 
         var bottom = new Vector2(0.5f, 0f);
-        var hint = Pill("Hint", root.Transform, new Vector2(0f, 60f), new Vector2(760f, 110f), new Color(0.08f, 0.1f, 0.14f, 0.6f), 55f, bottom, bottom);
+        var hint = Pill("Hint", root.Transform, new Vector2(0f, HudBuilder.BANNER_CLEARANCE + 12f), new Vector2(760f, 110f), new Color(0.08f, 0.1f, 0.14f, 0.6f), 55f, bottom, bottom);
         hint.RaycastTarget = false;
         Picture("DragIcon", hint.Transform, new Vector2(80f, 0f), new Vector2(112f, 56f), HuntPictures.DragHint, new Vector2(0f, 0.5f), Centre);
         var text = Label("TextHint", hint.Transform, new Vector2(60f, 0f), new Vector2(580f, 90f), HintText, 44f, HudPalette.White);

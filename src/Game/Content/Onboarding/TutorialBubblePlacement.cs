@@ -6,7 +6,8 @@ namespace Rerodazuvev.Game.Content.Onboarding;
 
 /// <summary>
 /// Keeps the tutorial's bubble off the buttons it talks about: at the foot of the screen while the keeper walks,
-/// at the top edge while a panel (enclosure, boat, travel) is open, whose buttons sit low on its card.
+/// at the top edge while a panel (enclosure, boat, travel) is open, whose buttons sit low on its card, or while a
+/// hint of its own shows at the foot (the scope's, the feeder's).
 /// </summary>
 public sealed class TutorialBubblePlacement : Component
 {
@@ -17,6 +18,13 @@ public sealed class TutorialBubblePlacement : Component
     public float bottomOffset;
 
     private bool? atTop;
+
+    /// <summary>The bubble also moves up while <paramref name="panel"/> shows (one built after the tutorial's overlay).</summary>
+    public void Avoid(GameObject panel)
+    {
+        if (Array.IndexOf(panels, panel) >= 0) return;
+        panels = [.. panels, panel];
+    }
 
     protected override void LateUpdate()
     {

@@ -6,7 +6,8 @@ namespace Rerodazuvev.Game.Content.Sounds;
 /// <summary>
 /// The game's own sounds, synthesized in code the first time each is asked for and kept: a bright rising
 /// arpeggio for upgrades, a coin ding for collected gold, a pop and a chime for a new platform, a soft click,
-/// and a light toy-box tune that loops seamlessly under the game.
+/// a sparkling chime for a dart that puts an animal to sleep and a falling "womp" for one that misses, and a light
+/// toy-box tune that loops seamlessly under the game.
 /// </summary>
 public static class GameSounds
 {
@@ -15,6 +16,8 @@ public static class GameSounds
     public const string UnlockPlatform = "UnlockPlatform";
     public const string BackgroundMusic = "BackgroundMusic";
     public const string Click = "Click";
+    public const string DartHit = "DartHit";
+    public const string DartMiss = "DartMiss";
 
     public const int SampleRate = 32000;
 
@@ -26,14 +29,18 @@ public static class GameSounds
     private static readonly Lazy<AudioClip> unlockPlatform = new(MakeUnlockPlatform);
     private static readonly Lazy<AudioClip> backgroundMusic = new(MakeBackgroundMusic);
     private static readonly Lazy<AudioClip> click = new(MakeClick);
+    private static readonly Lazy<AudioClip> dartHit = new(MakeDartHit);
+    private static readonly Lazy<AudioClip> dartMiss = new(MakeDartMiss);
 
     public static AudioClip UpgradeClip => upgrade.Value;
     public static AudioClip CollectCashClip => collectCash.Value;
     public static AudioClip UnlockPlatformClip => unlockPlatform.Value;
     public static AudioClip BackgroundMusicClip => backgroundMusic.Value;
     public static AudioClip ClickClip => click.Value;
+    public static AudioClip DartHitClip => dartHit.Value;
+    public static AudioClip DartMissClip => dartMiss.Value;
 
-    public static IReadOnlyList<string> Names { get; } = [Upgrade, CollectCash, UnlockPlatform, BackgroundMusic, Click];
+    public static IReadOnlyList<string> Names { get; } = [Upgrade, CollectCash, UnlockPlatform, BackgroundMusic, Click, DartHit, DartMiss];
 
     /// <summary>
     /// Synthesizes every sound now (about a quarter of a second in all). Safe to run on a worker thread at start-up
@@ -52,6 +59,8 @@ public static class GameSounds
         UnlockPlatform => UnlockPlatformClip,
         BackgroundMusic => BackgroundMusicClip,
         Click => ClickClip,
+        DartHit => DartHitClip,
+        DartMiss => DartMissClip,
         _ => null,
     };
 
@@ -171,6 +180,50 @@ public static class GameSounds
         Synth.Render(buffer, SampleRate, Tick, new Note(0f, 0.04f, 1400f), seed: 41);
         return Finish(Click, buffer, 0.5f);
     }
+
+    /// <summary>A soft thud of the dart, then three bright notes climbing to a ringing top: got it.</summary>
+    private static AudioClip MakeDartHit()
+    {
+        var buffer = Synth.Buffer(0.9f, SampleRate);
+        Synth.Render(buffer, SampleRate, Pop, new Note(0f, 0.06f, 220f, 0.8f), seed: 61);
+        string[] rise = ["E5", "G5", "C6"];
+        for (int i = 0; i < rise.Length; i++)
+        {
+            bool last = i == rise.Length - 1;
+            Synth.Render(buffer, SampleRate, Bell, new Note(0.05f + i * 0.08f, last ? 0.45f : 0.1f, Pitch.Of(rise[i]), last ? 1f : 0.75f), seed: 62u + (uint)i);
+        }
+        Synth.Echo(buffer, SampleRate, 0.1f, 0.25f, 0.25f);
+        return Finish(DartHit, buffer, EffectPeak);
+    }
+
+    /// <summary>A whiff of air, then two low notes sliding down: it got away.</summary>
+    private static AudioClip MakeDartMiss()
+    {
+        var buffer = Synth.Buffer(0.75f, SampleRate);
+        Synth.Render(buffer, SampleRate, Whiff, new Note(0f, 0.16f, 1f), seed: 71);
+        Synth.Render(buffer, SampleRate, Womp, new Note(0.12f, 0.18f, Pitch.Of("D4")), seed: 72);
+        Synth.Render(buffer, SampleRate, Womp, new Note(0.34f, 0.3f, Pitch.Of("A3")), seed: 73);
+        return Finish(DartMiss, buffer, EffectPeak * 0.85f);
+    }
+
+    private static readonly Instrument Whiff = new()
+    {
+        Wave = Waveform.Noise,
+        LowPassHz = 2500f,
+        HighPassHz = 600f,
+        Envelope = new Envelope(0.03f, 0.12f, 0f, 0.04f),
+        Volume = 0.4f,
+    };
+
+    private static readonly Instrument Womp = new()
+    {
+        Wave = Waveform.Triangle,
+        SweepOctaves = 0.25f,
+        SweepSeconds = 0.15f,
+        Envelope = new Envelope(0.01f, 0.25f, 0.2f, 0.08f),
+        LowPassHz = 1200f,
+        Volume = 0.8f,
+    };
 
     private static AudioClip Finish(string name, float[] buffer, float peak)
     {

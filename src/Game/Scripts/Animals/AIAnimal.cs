@@ -226,6 +226,7 @@ public sealed class AIAnimal : Component, ICatchableAnimal
         ShowStunFx();
         if (huntingCollider.IsAlive()) huntingCollider.Enabled = false;
         if (stunnedCollider.IsAlive()) stunnedCollider.Enabled = true;
+        LetTheKeeperIn();
         DisableCircle();
         var onboarding = Find<IAnimalOnboarding>();
         onboarding?.CompleteCatchAnElephant();
@@ -433,6 +434,17 @@ public sealed class AIAnimal : Component, ICatchableAnimal
         }
         meshCollider.ClearPartBoxes();
         meshCollider.SetPartBoxes(bakedPose);
+    }
+
+    /// <summary>
+    /// The sleeping body stops blocking the keeper's walk; taps and darts still meet it. The posed collider keeps
+    /// the pose the animal had when it fell and lies down with the model, so a tall kind reaches its full height
+    /// sideways, beyond the touch range measured from the standing animal: as a wall it would hold the keeper
+    /// outside that range on the side the animal fell to, and he could never walk into it.
+    /// </summary>
+    private void LetTheKeeperIn()
+    {
+        if (meshCollider.IsAlive()) meshCollider.IsTrigger = true;
     }
 
     // ---- helpers ------------------------------------------------------------------------------------

@@ -5,4 +5,7 @@ public interface IHuntOnboarding
 {
     /// <summary>A hunt began: the hand pointing at the elephant goes away.</summary>
     void TriggerElephantCatchHunting();
+
+    /// <summary>The dart missed and the hunt is over: the tutorial points at the elephant again.</summary>
+    void HuntMissed();
 }

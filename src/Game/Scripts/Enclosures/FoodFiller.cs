@@ -133,13 +133,16 @@ public sealed class FoodFiller : Component, IFoodFiller
         _camera.FieldOfView = FEEDING_CAMERA_FOV;
         SceneServices.Find<IOnboarding>()?.ActivateFillFood();
         feedingPhase = FeedingPhase.FEEDING;
+        SceneServices.Find<IFeedingHint>()?.ShowFeedingHint(true);
     }
 
     private void Feed()
     {
         if (!CameraAndEnclosureAlive()) return;
         if (GameInput.PointerHeld) ActionOnRaycastFeeder(OnFeederTouched);
-        if (enclosure!.IsFullOfFood()) feedingPhase = FeedingPhase.ENDING;
+        if (!enclosure!.IsFullOfFood()) return;
+        feedingPhase = FeedingPhase.ENDING;
+        SceneServices.Find<IFeedingHint>()?.ShowFeedingHint(false);
     }
 
     // Cached once: the touch handler must not allocate a delegate every frame.
@@ -236,11 +239,16 @@ public sealed class FoodFiller : Component, IFoodFiller
     {
         if (_camera.IsAlive() && enclosure.IsAlive()) return true;
         Log.Warning($"Feeder '{Name}' lost its camera or enclosure mid-fill; the fill stops.");
+        if (feedingPhase == FeedingPhase.FEEDING) SceneServices.Find<IFeedingHint>()?.ShowFeedingHint(false);
         feedingPhase = FeedingPhase.DISABLED;
         uiLock.Unlock();
         if (enclosure.IsAlive()) enclosure.EndFillingFood();
         return false;
     }
 
-    protected override void OnDestroy() => uiLock.Unlock();
+    protected override void OnDestroy()
+    {
+        uiLock.Unlock();
+        if (feedingPhase == FeedingPhase.FEEDING) SceneServices.Find<IFeedingHint>()?.ShowFeedingHint(false);
+    }
 }

@@ -153,10 +153,13 @@ public sealed class PlayerAimingManager : Component
     public IEnumerator ThrowDart(GameObject? dart, RaycastHit hit, AIAnimal? animal, bool aimHits)
     {
         Find<IHaptics>()?.MediumPulse();
+        // Where the shot's mark goes: the dart's end, or without a dart what it was aimed at.
+        var landing = hit.Collider is not null ? hit.Point : targetTransform.IsAlive() ? targetTransform.Position : Transform.Position;
         if (dart.IsAlive())
         {
             var forward = playerCamera.IsAlive() ? playerCamera.Forward : Vector3.UnitZ;
             var target = hit.Collider is not null ? hit.Point : dart.Transform.Position + forward * MAX_DART_RANGE;
+            landing = target;
             var spin = Transform.Forward * DART_ROTATION_SPEED;
             while (dart.IsAlive() && Vector3.Distance(dart.Transform.Position, target) > DART_ARRIVAL_DISTANCE)
             {
@@ -176,6 +179,7 @@ public sealed class PlayerAimingManager : Component
         animal = Alive(animal);
         if (aimHits && animal is not null)
         {
+            Find<IShotFeedback>()?.ShowShot(landing, hit: true);
             Alive(playerHuntingManager)?.RemoveTargetableAnimal(animal.Transform);
             animal.Stun();
             float sleep = Alive(animal.animalAnimator)?.GetDeathAnimationDuration(animal.animalType) ?? 0f;
@@ -183,7 +187,9 @@ public sealed class PlayerAimingManager : Component
         }
         else
         {
+            Find<IShotFeedback>()?.ShowShot(landing, hit: false);
             animal?.UnlockAnimal();
+            Find<IHuntOnboarding>()?.HuntMissed();
         }
         FinishHunt();
     }

@@ -1388,6 +1388,131 @@ public static class GameTexts
             "NGÔN NGỮ", // vi
             "NYELV", // hu
         },
+        ["Put the elephant in the scope, then let go to shoot a sleeping dart !"] = new[]
+        {
+            "Place l'éléphant dans la lunette, puis relâche pour tirer une fléchette endormante\u00A0!", // fr
+            "Вземи слона на мушка, после пусни, за да изстреляш приспивателна стреличка!", // bg
+            "Zaměř slona v hledí a pak pusť, abys vystřelil uspávací šipku!", // cs
+            "Få elefanten i sigtet, og slip så for at skyde en bedøvelsespil!", // da
+            "Zet de olifant in het vizier en laat dan los om een verdovingspijltje te schieten!", // nl
+            "Võta elevant sihikule ja lase siis lahti, et tulistada uinutusnool!", // et
+            "Nimm den Elefanten ins Visier und lass dann los, um einen Betäubungspfeil zu schießen!", // de
+            "Settu fílinn í sigtið og slepptu svo til að skjóta svefnpílu!", // is
+            "Arahkan bidikan ke gajah, lalu lepas untuk menembakkan panah bius!", // id
+            "Inquadra l'elefante nel mirino, poi rilascia per sparare un dardo sonnifero!", // it
+            "Notēmē uz ziloni un tad atlaid, lai izšautu iemidzinošu šautriņu!", // lv
+            "Nusitaikyk į dramblį ir atleisk, kad iššautum migdomąją strėlytę!", // lt
+            "Złap słonia w celownik, a potem puść, aby wystrzelić usypiającą strzałkę!", // pl
+            "Coloque o elefante na mira e solte para disparar um dardo tranquilizante!", // pt
+            "Prinde elefantul în lunetă, apoi eliberează pentru a trage o săgeată cu somnifer!", // ro
+            "Поймай слона в прицел и отпусти, чтобы выстрелить усыпляющим дротиком!", // ru
+            "Zameraj slona v hľadáčiku a potom pusti, aby si vystrelil uspávaciu šípku!", // sk
+            "¡Pon al elefante en la mira y suelta para disparar un dardo tranquilizante!", // es
+            "Få elefanten i siktet och släpp sedan för att skjuta en sövande pil!", // sv
+            "Fili dürbüne al, sonra uyutucu bir dart atmak için bırak!", // tr
+            "Đưa con voi vào ống ngắm rồi thả tay để bắn phi tiêu gây mê!", // vi
+            "Vedd célba az elefántot, majd engedd el, hogy kilőj egy altatónyilat!", // hu
+        },
+        ["Missed ! Tap on the elephant to try again !"] = new[]
+        {
+            "Raté\u00A0! Touche l'éléphant pour réessayer\u00A0!", // fr
+            "Пропуск! Докосни слона, за да опиташ отново!", // bg
+            "Vedle! Klepni na slona a zkus to znovu!", // cs
+            "Forbi! Tryk på elefanten for at prøve igen!", // da
+            "Mis! Tik op de olifant om het opnieuw te proberen!", // nl
+            "Mööda! Puuduta elevanti, et uuesti proovida!", // et
+            "Daneben! Tippe auf den Elefanten, um es noch einmal zu versuchen!", // de
+            "Geigaði! Ýttu á fílinn til að reyna aftur!", // is
+            "Meleset! Ketuk gajahnya untuk mencoba lagi!", // id
+            "Mancato! Tocca l'elefante per riprovare!", // it
+            "Garām! Pieskaries zilonim, lai mēģinātu vēlreiz!", // lv
+            "Nepataikei! Paliesk dramblį ir bandyk dar kartą!", // lt
+            "Pudło! Dotknij słonia, aby spróbować ponownie!", // pl
+            "Errou! Toque no elefante para tentar de novo!", // pt
+            "Ratat! Atinge elefantul pentru a încerca din nou!", // ro
+            "Мимо! Нажми на слона, чтобы попробовать снова!", // ru
+            "Vedľa! Ťukni na slona a skús to znova!", // sk
+            "¡Fallaste! ¡Toca al elefante para intentarlo de nuevo!", // es
+            "Miss! Tryck på elefanten för att försöka igen!", // sv
+            "Iskaladın! Tekrar denemek için file dokun!", // tr
+            "Trượt rồi! Chạm vào con voi để thử lại!", // vi
+            "Mellé! Koppints az elefántra, és próbáld újra!", // hu
+        },
+        ["Hit!"] = new[]
+        {
+            "Touché\u00A0!", // fr
+            "Попадение!", // bg
+            "Zásah!", // cs
+            "Ramt!", // da
+            "Raak!", // nl
+            "Tabamus!", // et
+            "Treffer!", // de
+            "Hitt!", // is
+            "Kena!", // id
+            "Colpito!", // it
+            "Trāpīts!", // lv
+            "Pataikei!", // lt
+            "Trafiony!", // pl
+            "Acertou!", // pt
+            "Lovit!", // ro
+            "Попал!", // ru
+            "Zásah!", // sk
+            "¡Acierto!", // es
+            "Träff!", // sv
+            "İsabet!", // tr
+            "Trúng rồi!", // vi
+            "Talált!", // hu
+        },
+        ["Missed!"] = new[]
+        {
+            "Raté\u00A0!", // fr
+            "Пропуск!", // bg
+            "Vedle!", // cs
+            "Forbi!", // da
+            "Mis!", // nl
+            "Mööda!", // et
+            "Daneben!", // de
+            "Geigaði!", // is
+            "Meleset!", // id
+            "Mancato!", // it
+            "Garām!", // lv
+            "Nepataikei!", // lt
+            "Pudło!", // pl
+            "Errou!", // pt
+            "Ratat!", // ro
+            "Мимо!", // ru
+            "Vedľa!", // sk
+            "¡Fallaste!", // es
+            "Miss!", // sv
+            "Iskaladın!", // tr
+            "Trượt rồi!", // vi
+            "Mellé!", // hu
+        },
+        ["Hold on the trough to fill it"] = new[]
+        {
+            "Maintiens le doigt sur la mangeoire pour la remplir", // fr
+            "Задръж върху коритото, за да го напълниш", // bg
+            "Drž prst na korytu, abys ho naplnil", // cs
+            "Hold fingeren på truget for at fylde det", // da
+            "Houd de trog ingedrukt om hem te vullen", // nl
+            "Hoia sõime peal, et see täita", // et
+            "Halte den Trog gedrückt, um ihn zu füllen", // de
+            "Haltu á troginu til að fylla það", // is
+            "Tahan di palung untuk mengisinya", // id
+            "Tieni premuto sulla mangiatoia per riempirla", // it
+            "Turi uz siles, lai to piepildītu", // lv
+            "Laikyk ant lovio, kad jį pripildytum", // lt
+            "Przytrzymaj na korycie, aby je napełnić", // pl
+            "Segure no cocho para enchê-lo", // pt
+            "Ține apăsat pe jgheab ca să-l umpli", // ro
+            "Удерживай палец на кормушке, чтобы наполнить её", // ru
+            "Drž prst na válove, aby si ho naplnil", // sk
+            "Mantén pulsado el comedero para llenarlo", // es
+            "Håll på tråget för att fylla det", // sv
+            "Doldurmak için yalağın üzerinde basılı tut", // tr
+            "Giữ tay trên máng để đổ đầy", // vi
+            "Tartsd az ujjad a vályún a feltöltéshez", // hu
+        },
     };
 
     /// <summary>The English texts with a translation, in the order the game lists them.</summary>

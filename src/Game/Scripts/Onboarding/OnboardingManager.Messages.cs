@@ -15,6 +15,11 @@ public sealed partial class OnboardingManager
     /// <summary>The bubble texts shown as soon as a scene has been set up.</summary>
     public static readonly IReadOnlyList<int> TEXTS_TO_SHOW_ON_START = [0, 3, 6, 11, 14, 15, 16];
 
+    /// <summary>The bubble while the keeper aims at the elephant (the scope's own hint says how to drag).</summary>
+    public const string HUNT_AIM_TEXT = "Put the elephant in the scope, then let go to shoot a sleeping dart !";
+    /// <summary>The bubble after a dart that missed.</summary>
+    public const string HUNT_MISSED_TEXT = "Missed ! Tap on the elephant to try again !";
+
     /// <summary>The number of the bubble text to show.</summary>
     public int messageIndex;
 
@@ -60,6 +65,14 @@ public sealed partial class OnboardingManager
         if (text is null || !panelMessageOnboarding.IsAlive() || !onboardingBubbleMessage.IsAlive()) return;
         SetShown(panelMessageOnboarding, true);
         onboardingBubbleMessage.Value = text;
+    }
+
+    /// <summary>Opens the bubble on one of the game's own texts (by its English), in the player's language.</summary>
+    private void ShowBubble(string english)
+    {
+        if (!panelMessageOnboarding.IsAlive() || !onboardingBubbleMessage.IsAlive()) return;
+        SetShown(panelMessageOnboarding, true);
+        onboardingBubbleMessage.Value = I18N.Translate(english);
     }
 
     /// <summary>Text <paramref name="index"/> in the player's language, else in English; none when no table has it.</summary>

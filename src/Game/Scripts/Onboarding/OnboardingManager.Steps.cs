@@ -170,8 +170,20 @@ public sealed partial class OnboardingManager
         return closest;
     }
 
-    /// <summary>A hunt began: the hand over the elephant makes way for the aim.</summary>
-    public void TriggerElephantCatchHunting() => SetShown(handElephant, false);
+    /// <summary>A hunt began: the hand over the elephant makes way for the aim, and the bubble says how to shoot.</summary>
+    public void TriggerElephantCatchHunting()
+    {
+        SetShown(handElephant, false);
+        if (Acts(catchAnElephantDone, travelToSavanaDone)) ShowBubble(HUNT_AIM_TEXT);
+    }
+
+    /// <summary>The dart missed: the hand and the arrow find the elephant again and the bubble asks for another try.</summary>
+    public void HuntMissed()
+    {
+        if (!Acts(catchAnElephantDone, travelToSavanaDone)) return;
+        ActivateCatchAnElephant();
+        ShowBubble(HUNT_MISSED_TEXT);
+    }
 
     // ---- 5 take the elephant ----------------------------------------------------------------------------
 

@@ -212,7 +212,7 @@ public static class EnclosureBuilder
     /// <summary>Beside the gap on the path, where visitors' bills pile up.</summary>
     private static void CashTableSpot(Transform enclosure)
     {
-        // TODO(visitors): the cash table (IMoneyTable, with its bills) is added on this object by the lead.
+        // ZooCash puts the cash table and its bills on this spot.
         ModelBuilder.Pivot(enclosure, CashTableName, new Vector3(-2.7f, 0f, -FenceInset - 1.2f));
     }
 

@@ -3,12 +3,21 @@ using Rerodazuvev.Engine.Logging;
 
 namespace Rerodazuvev.Desktop.Window;
 
-/// <summary>The game's run from its first frame to its end: however it ends, the game saves on the way out.</summary>
+/// <summary>
+/// The game's run from its first frame to its end: however it ends (the frames finish, an error stops them, or
+/// the window system goes away under them) the game leaves as when its window is closed, once: the focus-lost
+/// path, the last save awaited, and the log's last line saying whether it worked.
+/// </summary>
 public static class GameSession
 {
+    private static GameHost? running;
+    private static int ended;
+
     /// <summary>Runs the frames; 0 when they ended normally, 1 when an error stopped them (logged to the log file too).</summary>
     public static int Run(GameHost host, Action runFrames)
     {
+        running = host;
+        Volatile.Write(ref ended, 0);
         try
         {
             runFrames();
@@ -21,17 +30,26 @@ public static class GameSession
         }
         finally
         {
-            Shutdown(host);
+            End(host);
         }
     }
 
-    private static void Shutdown(GameHost host)
+    /// <summary>
+    /// Leaves the running game at once, from wherever its frames are, for a caller that cannot return to them (the
+    /// connection to the display is gone and the process ends next). True when the last save worked; false also
+    /// when no game runs or it has already left.
+    /// </summary>
+    public static bool EndNow() => running is { } host && End(host) == true;
+
+    /// <summary>The leave path, the first time only; null when it had already run.</summary>
+    private static bool? End(GameHost host)
     {
-        try { host.Shutdown(); }
+        if (Interlocked.Exchange(ref ended, 1) != 0) return null;
+        try { return host.Shutdown(); }
         catch (Exception e) // the game's own leave path failed: the store is still flushed, and says so last
         {
             Log.Error($"Leaving the game failed: {e}");
-            host.CloseStore();
+            return host.CloseStore();
         }
     }
 }

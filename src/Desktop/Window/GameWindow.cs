@@ -21,6 +21,7 @@ public sealed class GameWindow : IDisposable
 
     public GameWindow(DesktopOptions options)
     {
+        RaylibLog.Install();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         unlimited = options.Unlimited;
         if (options.Multisampling != Multisampling.Auto)
@@ -28,6 +29,7 @@ public sealed class GameWindow : IDisposable
             Multisampled = options.Multisampling == Multisampling.On;
             Open(options, Multisampled ? ConfigFlags.Msaa4xHint : 0);
             Renderer = GraphicsRenderer.Name();
+            WindowSystemErrors.TryInstall();
             return;
         }
         Open(options, ConfigFlags.HiddenWindow);
@@ -42,6 +44,7 @@ public sealed class GameWindow : IDisposable
             Multisampled = true;
         }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        WindowSystemErrors.TryInstall();
     }
 
     /// <summary>The graphics driver's name for its renderer, when it could be read.</summary>
@@ -50,7 +53,8 @@ public sealed class GameWindow : IDisposable
 
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    /// <summary>The player closed the window, or the window system took it away (<see cref="WindowSystemErrors"/>).</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose() || WindowSystemErrors.WindowLost;
     /// <summary>
     /// Caps the frames at the rate the game asks for (<paramref name="requested"/>; 0 or less: 60). With
     /// <c>--unlimited</c> the frames stay uncapped whatever the game asks.

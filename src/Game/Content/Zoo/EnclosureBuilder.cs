@@ -7,6 +7,7 @@ using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Content.Models;
 using Rerodazuvev.Game.Content.Pictures;
+using Rerodazuvev.Game.Content.Sounds;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Animals;
 using Rerodazuvev.Game.Scripts.Catalogue;
@@ -58,6 +59,8 @@ public static class EnclosureBuilder
         var t = go.Transform;
         var enclos = go.AddComponent<Enclos>();
         enclos.animalType = kind;
+        go.AddComponent<AnimalSoundPlayer>().call = AnimalCalls.ClipFor(kind);
+        go.AddComponent<EnclosureCallOnPass>().enclos = enclos;
         var front = go.AddComponent<BoxCollider>();
         front.IsTrigger = true;
         front.Center = FrontCentre;

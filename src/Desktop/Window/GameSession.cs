@@ -12,11 +12,13 @@ public static class GameSession
 {
     private static GameHost? running;
     private static int ended;
+    private static bool saved;
 
     /// <summary>Runs the frames; 0 when they ended normally, 1 when an error stopped them (logged to the log file too).</summary>
     public static int Run(GameHost host, Action runFrames)
     {
         running = host;
+        saved = false;
         Volatile.Write(ref ended, 0);
         try
         {
@@ -36,20 +38,21 @@ public static class GameSession
 
     /// <summary>
     /// Leaves the running game at once, from wherever its frames are, for a caller that cannot return to them (the
-    /// connection to the display is gone and the process ends next). True when the last save worked; false also
-    /// when no game runs or it has already left.
+    /// connection to the display is gone and the process ends next). True when the last save worked, now or when
+    /// the game left before; false when it did not, or no game has run.
     /// </summary>
-    public static bool EndNow() => running is { } host && End(host) == true;
+    public static bool EndNow() => running is { } host && End(host);
 
-    /// <summary>The leave path, the first time only; null when it had already run.</summary>
-    private static bool? End(GameHost host)
+    /// <summary>The leave path, the first time only; later calls answer how it went.</summary>
+    private static bool End(GameHost host)
     {
-        if (Interlocked.Exchange(ref ended, 1) != 0) return null;
-        try { return host.Shutdown(); }
+        if (Interlocked.Exchange(ref ended, 1) != 0) return saved;
+        try { saved = host.Shutdown(); }
         catch (Exception e) // the game's own leave path failed: the store is still flushed, and says so last
         {
             Log.Error($"Leaving the game failed: {e}");
-            return host.CloseStore();
+            saved = host.CloseStore();
         }
+        return saved;
     }
 }

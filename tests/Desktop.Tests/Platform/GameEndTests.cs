@@ -55,8 +55,8 @@ public class GameEndTests
         Assert.Equal(0, code);
         Assert.Equal(261, headless.Backend.Saved.Ints["Inventory_GOLD"]);
         Assert.Equal(1, headless.Backend.Saved.Ints[LeaveDateWriter.Key]); // the focus-lost path ran
+        Assert.True(GameSession.EndNow()); // asked again (the window library going down after the close): how it went
         Assert.Equal(1, log.Count(e => e.Message == "Game closed; preferences saved."));
-        Assert.False(GameSession.EndNow()); // nothing runs any more
     }
 
     private sealed class LeaveDateWriter : Engine.Core.Component

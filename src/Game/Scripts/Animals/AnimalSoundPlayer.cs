@@ -16,6 +16,10 @@ public sealed class AnimalSoundPlayer : Component, IAnimalSoundPlayer
     public const float MIN_DELAY_BETWEEN_CALLS = 6f;
     private const float PITCH_SPREAD = 0.08f;
 
+    // A voice's pitch is no draw of the game's: a call never shifts where the seeded spawns and visitors go.
+    // Only the frame thread calls.
+    private static readonly Random voiceRandom = new(7);
+
     public AudioClip? call;
     public float volume = 0.7f;
 
@@ -46,7 +50,7 @@ public sealed class AnimalSoundPlayer : Component, IAnimalSoundPlayer
         if (!always && now - lastCall < MIN_DELAY_BETWEEN_CALLS) return false;
         lastCall = now;
         var s = Source();
-        s.Pitch = 1f + (GameRandom.Shared.NextSingle() - 0.5f) * PITCH_SPREAD;
+        s.Pitch = 1f + (voiceRandom.NextSingle() - 0.5f) * PITCH_SPREAD;
         s.PlayOneShot(call, volume);
         return true;
     }

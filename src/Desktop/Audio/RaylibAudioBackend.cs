@@ -9,7 +9,8 @@ namespace Rerodazuvev.Desktop.Audio;
 /// Plays the engine's voices on the sound device. Each clip becomes 16-bit PCM once; one-pass voices play as
 /// sounds (with aliases, so the same effect can overlap itself), looping voices as streams refilled from the
 /// clip, so music loops without a gap. Without a working device every call does nothing. What the sound stack
-/// prints while the device opens and closes goes to the log at debug level, not to the terminal.
+/// prints while the device opens and closes, and what it complains of while it plays (<see cref="SoundStackMessages"/>),
+/// goes to the log at debug level, not to the terminal.
 /// </summary>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -65,6 +66,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             ready = false;
         }
         if (!ready) Log.Warning("No sound device is available; the game runs silent.");
+        else SoundStackMessages.TryInstall();
     }
 
     /// <summary>Whether a device is open and sound is heard.</summary>

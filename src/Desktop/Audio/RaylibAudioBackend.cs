@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Rerodazuvev.Desktop.Platform;
 using Rerodazuvev.Engine.Audio;
 using Rerodazuvev.Engine.Logging;
 
@@ -7,7 +8,9 @@ namespace Rerodazuvev.Desktop.Audio;
 /// <summary>
 /// Plays the engine's voices on the sound device. Each clip becomes 16-bit PCM once; one-pass voices play as
 /// sounds (with aliases, so the same effect can overlap itself), looping voices as streams refilled from the
-/// clip, so music loops without a gap. Without a working device every call does nothing.
+/// clip, so music loops without a gap. Without a working device every call does nothing. What the sound stack
+/// prints while the device opens and closes, and what it complains of while it plays (<see cref="SoundStackMessages"/>),
+/// goes to the log at debug level, not to the terminal.
 /// </summary>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -52,14 +55,18 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         try
         {
-            Raylib.InitAudioDevice();
-            ready = Raylib.IsAudioDeviceReady();
+            ready = NativeChatter.Quieten("Sound device", () =>
+            {
+                Raylib.InitAudioDevice();
+                return Raylib.IsAudioDeviceReady();
+            });
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException or InvalidOperationException)
         {
             ready = false;
         }
         if (!ready) Log.Warning("No sound device is available; the game runs silent.");
+        else SoundStackMessages.TryInstall();
     }
 
     /// <summary>Whether a device is open and sound is heard.</summary>
@@ -158,7 +165,11 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
                 for (int i = clip.Copies.Count - 1; i >= 1; i--) Raylib.UnloadSoundAlias(clip.Copies[i]);
                 if (clip.Copies.Count > 0) Raylib.UnloadSound(clip.Copies[0]);
             }
-            Raylib.CloseAudioDevice();
+            NativeChatter.Quieten("Sound device", () =>
+            {
+                Raylib.CloseAudioDevice();
+                return true;
+            });
         }
         streamVoices.Clear();
         soundVoices.Clear();

@@ -4,7 +4,7 @@ using Rerodazuvev.Engine.Logging;
 namespace Rerodazuvev.Desktop.Platform;
 
 /// <summary>
-/// Sends the engine's log lines to standard error and appends them to game.log in the data directory.
+/// Sends the engine's log lines to standard error (debug lines excepted) and appends them all to game.log in the data directory.
 /// When the disk is full the file stops being written (standard error goes on) and is opened again a
 /// moment later, with a line saying how many lines it missed, once there is room again.
 /// </summary>
@@ -47,7 +47,7 @@ public sealed class LogFile : IDisposable
     private void Write(LogEntry entry)
     {
         var line = $"[{entry.Level}] {entry.Message}";
-        Console.Error.WriteLine(line);
+        if (entry.Level != LogLevel.Debug) Console.Error.WriteLine(line);
         lock (gate)
         {
             var stamp = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} ";

@@ -22,6 +22,7 @@ public sealed class GameWindow : IDisposable
 
     public GameWindow(DesktopOptions options, WindowSettings? stored = null)
     {
+        RaylibLog.Install();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         unlimited = options.Unlimited;
         if (options.Multisampling != Multisampling.Auto)
@@ -45,6 +46,7 @@ public sealed class GameWindow : IDisposable
             }
         }
         Place(WindowPlacement.Choose(options, stored, Screens()));
+        WindowSystemErrors.TryInstall();
     }
 
     /// <summary>The graphics driver's name for its renderer, when it could be read.</summary>
@@ -53,7 +55,8 @@ public sealed class GameWindow : IDisposable
 
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    /// <summary>The player closed the window, or the window system took it away (<see cref="WindowSystemErrors"/>).</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose() || WindowSystemErrors.WindowLost;
     /// <summary>
     /// Caps the frames at the rate the game asks for (<paramref name="requested"/>; 0 or less: 60). With
     /// <c>--unlimited</c> the frames stay uncapped whatever the game asks.

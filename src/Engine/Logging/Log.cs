@@ -1,6 +1,7 @@
 namespace Rerodazuvev.Engine.Logging;
 
-public enum LogLevel { Info, Warning, Error }
+/// <summary>How much a line matters. <see cref="Debug"/> lines are for the log file only, never the terminal.</summary>
+public enum LogLevel { Debug, Info, Warning, Error }
 
 /// <summary>One line the engine or the game wrote to its log.</summary>
 public readonly record struct LogEntry(LogLevel Level, string Message);
@@ -14,6 +15,8 @@ public static class Log
     private static readonly List<Action<LogEntry>> sinks = new();
     private static readonly object gate = new();
 
+    /// <summary>Detail worth keeping for a bug report but not worth a player's attention (what native libraries chatter).</summary>
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
@@ -25,7 +28,7 @@ public static class Log
         lock (gate) current = sinks.ToArray();
         if (current.Length == 0)
         {
-            Console.Error.WriteLine($"[{level}] {message}");
+            if (level != LogLevel.Debug) Console.Error.WriteLine($"[{level}] {message}");
             return;
         }
         foreach (var sink in current) sink(entry);

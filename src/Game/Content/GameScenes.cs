@@ -19,16 +19,23 @@ public static class GameScenes
 
     public static SceneBuildList CreateBuildList()
     {
-        var list = new SceneBuildList().Add(Zoo, Content.Zoo.ZooSceneBuilder.Build);
+        var list = new SceneBuildList().Add(Zoo, WithServices(Content.Zoo.ZooSceneBuilder.Build));
         foreach (var biome in BiomeScenes())
-            list.Add(biome.SceneName, Biomes.BiomeSceneBuilder.For(LayoutOf(biome)));
+            list.Add(biome.SceneName, WithServices(Biomes.BiomeSceneBuilder.For(LayoutOf(biome))));
         return list
-            .Add(Shop, Content.Shop.WardrobeScene.Build)
-            .Add(RenderStress, RenderStressScene.Build)
-            .Add(Demo.DemoScene.Name, Demo.DemoScene.Build)
-            .Add(Gallery, GalleryScene.Build)
-            .Add(TouchScene.Name, TouchScene.Build);
+            .Add(Shop, WithServices(Content.Shop.WardrobeScene.Build))
+            .Add(RenderStress, WithServices(RenderStressScene.Build))
+            .Add(Demo.DemoScene.Name, WithServices(Demo.DemoScene.Build))
+            .Add(Gallery, WithServices(GalleryScene.Build))
+            .Add(TouchScene.Name, WithServices(TouchScene.Build));
     }
+
+    /// <summary>The scene, after the outside services' start-up: the game may start in any scene.</summary>
+    private static SceneBuilder WithServices(SceneBuilder build) => world =>
+    {
+        SceneDeviceServices.StartServices();
+        build(world);
+    };
 
     /// <summary>The biomes that have a scene, in build order (their scene type is their index).</summary>
     public static IEnumerable<BiomeEntry> BiomeScenes() => GameCatalogue.Biomes.Where(b => b.HasScene).OrderBy(b => b.SceneIndex);

@@ -112,11 +112,9 @@ public sealed class AudioManager : Component, IAudioPlayer, IHaptics, ISoundSett
             player.Mute = !isSoundActivated;
     }
 
-    /// <summary>An animal sound player that has just started takes the current mute state.</summary>
+    /// <summary>An animal sound player that has just started takes the current mute state (the stored switch while the scene has no manager).</summary>
     public static void OnAnimalSoundPlayerStarted(IAnimalSoundPlayer player)
-    {
-        if (instance is { } manager) player.Mute = !manager.isSoundActivated;
-    }
+        => player.Mute = !(instance?.isSoundActivated ?? PlayerPrefs.GetInt(SOUND_PPREF, 1) != 0);
 
     void IAudioPlayer.PlaySound(string soundName) => Play(soundName);
 

@@ -33,6 +33,43 @@ public class GameEndTests
     }
 
     [Fact]
+    public void TheWindowSystemGoingAwayMidFrameLeavesAsAClosedWindowDoesOnce()
+    {
+        var headless = HeadlessHost.ForScene(_ => new Engine.Core.GameObject("Zoo").AddComponent<LeaveDateWriter>());
+        headless.Start(0);
+        using var log = new LogRecorder();
+        bool? savedMidFrame = null;
+
+        int code = GameSession.Run(headless.Host, () =>
+        {
+            headless.Step(2);
+            // As the lost display connection does: inside the frame's drawing, with the frame's change not yet handed over.
+            headless.Host.RunFrame(HeadlessHost.FrameTime, () =>
+            {
+                PlayerPrefs.SetInt("Inventory_GOLD", 261);
+                savedMidFrame = GameSession.EndNow();
+            });
+        });
+
+        Assert.True(savedMidFrame);
+        Assert.Equal(0, code);
+        Assert.Equal(261, headless.Backend.Saved.Ints["Inventory_GOLD"]);
+        Assert.Equal(1, headless.Backend.Saved.Ints[LeaveDateWriter.Key]); // the focus-lost path ran
+        Assert.True(GameSession.EndNow()); // asked again (the window library going down after the close): how it went
+        Assert.Equal(1, log.Count(e => e.Message == "Game closed; preferences saved."));
+    }
+
+    private sealed class LeaveDateWriter : Engine.Core.Component
+    {
+        public const string Key = "LAST_DATE_WRITTEN";
+
+        protected override void OnApplicationFocus(bool hasFocus)
+        {
+            if (!hasFocus) PlayerPrefs.SetInt(Key, 1);
+        }
+    }
+
+    [Fact]
     public void AskingTheProcessToEndBecomesAQuitRequestInsteadOfKillingIt()
     {
         if (OperatingSystem.IsWindows()) return;

@@ -39,6 +39,34 @@ public class GameScenesTests : GameTest
         Assert.Null(host.World.GetSystem<PlaceholderBanner>());
     }
 
+    [Theory]
+    [InlineData("Zoo")]
+    [InlineData("Jungle")]
+    [InlineData(GameScenes.Shop)]
+    [InlineData(GameScenes.Gallery)]
+    [InlineData(GameScenes.RenderStress)]
+    [InlineData("demo")]
+    [InlineData("touch")]
+    public void WhicheverSceneTheGameStartsInTheOutsideServicesStartOnceAndStayAcrossScenes(string scene)
+    {
+        var list = GameScenes.CreateBuildList();
+        Assert.True(list.TryGetIndex(scene, out int index));
+        var host = new HeadlessHost(list, TestPreferences.WithDataConsentAnswered());
+        var services = Engine.Services.Fakes.FakeServices.RegisterAll(host.Services);
+        host.Start(index);
+        host.Step(3);
+
+        Assert.Equal(1, services.Analytics.InitializeCount);
+        Assert.Equal(["production"], services.Core.InitializeCalls);
+        var kept = Assert.Single(host.World.FindObjectsOfType<Scripts.DeviceServices.ServicesInitializer>());
+
+        Engine.Scenes.SceneManager.LoadScene(index == 0 ? 1 : 0);
+        host.Step(3);
+        Assert.Same(kept, Assert.Single(host.World.FindObjectsOfType<Scripts.DeviceServices.ServicesInitializer>()));
+        Assert.Equal(1, services.Analytics.InitializeCount);
+        Assert.Single(services.Core.InitializeCalls);
+    }
+
     [Fact]
     public void TheZoosKeeperWalksWhereTheArrowsPointWithTheCameraFollowing()
     {

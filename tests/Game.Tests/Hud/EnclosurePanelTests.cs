@@ -1,6 +1,7 @@
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Enclosures;
+using Rerodazuvev.Game.Scripts.Internationalization;
 using Rerodazuvev.Game.Tests.Support;
 
 namespace Rerodazuvev.Game.Tests.Hud;
@@ -124,14 +125,17 @@ public class EnclosurePanelTests : GameTest
     }
 
     [Theory]
-    [InlineData(20, 2000000000)]
-    [InlineData(20, 0)]
-    public void AllTwentyUpgradesBoughtReadSoldAndTheButtonStaysDisabled(int upgrades, int gold)
+    [InlineData(20, 2000000000, "en", "SOLD")]
+    [InlineData(20, 0, "en", "SOLD")]
+    [InlineData(20, 0, "fr", "VENDU")]
+    [InlineData(20, 0, "ru", "ПРОДАНО")]
+    public void AllTwentyUpgradesBoughtReadSoldInThePlayersLanguageAndTheButtonStaysDisabled(int upgrades, int gold, string language, string sold)
     {
         var s = Zoo(new() { [Lion + "_INCREASE_FOOD_UPGRADE_COUNT"] = upgrades, [Lion + "_MAX_FOOD"] = 12000, ["Inventory_GOLD"] = gold });
+        I18N.SetLang(language);
         s.Enter(ResourceType.LION);
-        Assert.Equal("Sold", Panel(s).increaseMaxFoodUpgradePriceText!.Value);
-        Assert.Equal("lvl 20", Panel(s).maxFoodLevelText!.Value);
+        Assert.Equal(sold, Panel(s).increaseMaxFoodUpgradePriceText!.Value);
+        Assert.Equal(I18N.Translate("lvl") + " 20", Panel(s).maxFoodLevelText!.Value);
         Assert.False(Panel(s).increaseMaxFoodButton!.Interactable);
         s.Tap(Panel(s).increaseMaxFoodButton!);
         Assert.Equal(12000, s.Enclosures[ResourceType.LION].maxFoodCapacity);

@@ -35,7 +35,7 @@ public sealed class MainShopTests : GameTest
         Assert.False(ShopScene.Shown(s.Main.collectAllEnclosuresMoneyButtonImage));
         Assert.StartsWith("03:5", s.Main.collectAllEnclosuresMoneyButtonText!.Value);
         Assert.Equal("03:59:00", MainShop.FormatCountdown(MainShop.GetRemainingTime(MainShop.LAST_MONEY_COLLECT_PPREF, s.Main.delayBetweenMoneyCollects)));
-        Assert.Contains(MainShop.COLLECT_ALL_MONEY_USAGE_EVENT, EventNames);
+        Assert.Contains("COLLECT_ALL_MONEY_USAGE", EventNames);
         string stamp = PlayerPrefs.GetString(MainShop.LAST_MONEY_COLLECT_PPREF, "");
         var collectedAt = new DateTime(long.Parse(stamp, CultureInfo.InvariantCulture), DateTimeKind.Local);
         Assert.InRange((collectedAt - Ten).TotalSeconds, 0, 5);
@@ -62,7 +62,7 @@ public sealed class MainShopTests : GameTest
         Assert.False(s.Main.collectAllEnclosuresMoneyButton!.Interactable);
         s.Main.CollectAllEnclosuresGold();
         Assert.False(PlayerPrefs.HasKey(MainShop.LAST_MONEY_COLLECT_PPREF));
-        Assert.DoesNotContain(MainShop.COLLECT_ALL_MONEY_USAGE_EVENT, EventNames);
+        Assert.DoesNotContain("COLLECT_ALL_MONEY_USAGE", EventNames);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class MainShopTests : GameTest
         s.Scene.Host.Step();
         Assert.All(s.Scene.Enclosures.Values, e => Assert.Equal(e.maxFoodCapacity, e.currentFoodCapacity));
         Assert.False(s.Main.fillAllEnclosuresFoodButton!.Interactable);
-        Assert.Contains(MainShop.FILL_ALL_FEEDERS_USAGE_EVENT, EventNames);
+        Assert.Contains("FILL_ALL_FEEDERS_USAGE", EventNames);
         Assert.False(PlayerPrefs.HasKey(MainShop.LAST_MONEY_COLLECT_PPREF), "the collect-all cooldown is its own");
     }
 
@@ -116,7 +116,7 @@ public sealed class MainShopTests : GameTest
         Assert.True(PlayerPrefs.HasKey(ShopManager.CART_UNLOCKED_PPREF));
         Assert.True(s.Scene.Hud.CartButton.GameObject.ActiveSelf);
         Assert.False(s.Main.cartPanel!.ActiveSelf);
-        Assert.Contains(MainShop.CART_UNLOCKED_EVENT, EventNames);
+        Assert.Contains("CART_UNLOCKED", EventNames);
 
         s.Inventory.GainResource(900, ResourceType.GOLD);
         s.Main.UnlockCart();

@@ -166,4 +166,5 @@ public class AudioManagerTests : GameTest
 public sealed class FakeAnimalSounds : Component, IAnimalSoundPlayer
 {
     public bool Mute { get; set; }
+    public bool Call(bool always = false) => !Mute;
 }

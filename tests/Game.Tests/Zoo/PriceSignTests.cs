@@ -1,10 +1,13 @@
+using System.Numerics;
+using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Game.Scripts.ZooWorld;
 using Rerodazuvev.Game.Content.Zoo;
 using Rerodazuvev.Game.Tests.Support;
 
 namespace Rerodazuvev.Game.Tests.Zoo;
 
-/// <summary>The price signs of the plots for sale stay on their boards whatever the price.</summary>
+/// <summary>The price signs of the plots for sale stay on their boards whatever the price, and face the camera.</summary>
 public class PriceSignTests : GameTest
 {
     [Fact]
@@ -26,5 +29,28 @@ public class PriceSignTests : GameTest
         Assert.Equal(shortPrice.FontSize, longPrice.FontSize, 3);
         view.Text = "12345";
         Assert.Equal(shortPrice.FontSize * 3f / 5f, longPrice.FontSize, 3);
+    }
+
+    [Fact]
+    public void PriceSignsAndPadlocksTurnToTheCamerasPitchAndAreLeftAloneWhileItHolds()
+    {
+        var play = new ZooPlay();
+        play.Host.Step(2);
+        var camera = Camera.Main!.Transform;
+        var board = play.Platform(1, -1).canvas!.Transform.Find("Board")!;
+        var padlock = play.Host.World.FindObjectsOfType<Platform>(includeInactive: true)
+            .Select(p => p.lockerCanvas).First(l => l is not null && l.ActiveInHierarchy)!.Transform;
+
+        foreach (var sign in new[] { board, padlock })
+            Assert.True(Vector3.Dot(sign.Forward, camera.Forward) > 0.999f, $"{sign.Name} faces {sign.Forward}, the camera looks along {camera.Forward}");
+
+        int unchanged = board.Version;
+        play.Host.Step(3);
+        Assert.Equal(unchanged, board.Version); // nothing to redo while the camera keeps its pitch
+
+        camera.Rotation = MathUtil.Euler(60f, 0f, 0f);
+        play.Host.Step();
+        foreach (var sign in new[] { board, padlock })
+            Assert.Equal(60f, MathUtil.ToEuler(sign.Rotation).X, 1);
     }
 }

@@ -81,6 +81,7 @@ public static class WardrobeScene
 
     private static void Room()
     {
+        PeopleMaterials.Register(); // the rail's shirts wear the keeper's colours before the keeper is built
         var room = new GameObject("Wardrobe").Transform;
         ModelBuilder.Part(room, "Floor", PrimitiveShape.Box, "Wood", new Vector3(0f, -0.5f, 0f), new Vector3(30f, 1f, 20f));
         ModelBuilder.Part(room, "BackWall", PrimitiveShape.Box, "Wall", new Vector3(0f, 4f, 4f), new Vector3(30f, 9f, 0.4f));

@@ -43,12 +43,13 @@ public static class GameSounds
     public static IReadOnlyList<string> Names { get; } = [Upgrade, CollectCash, UnlockPlatform, BackgroundMusic, Click, DartHit, DartMiss];
 
     /// <summary>
-    /// Synthesizes every sound now (about a quarter of a second in all). Safe to run on a worker thread at start-up
+    /// Synthesizes every sound now, the animals' calls too (about a quarter of a second in all). Safe to run on a worker thread at start-up
     /// so the first effect does not wait: <c>Task.Run(GameSounds.Prepare)</c>.
     /// </summary>
     public static void Prepare()
     {
         foreach (var name in Names) Get(name);
+        AnimalCalls.Prepare();
     }
 
     /// <summary>The clip of a sound name, or none for a name the game has no sound for.</summary>

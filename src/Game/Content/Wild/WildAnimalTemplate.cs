@@ -6,6 +6,7 @@ using Rerodazuvev.Engine.Navigation;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Content.Models;
+using Rerodazuvev.Game.Content.Sounds;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Animals;
 
@@ -91,6 +92,8 @@ public static class WildAnimalTemplate
         touch.Center = new Vector3(0f, 1f, 0f);
         touch.Radius = reach + TouchMargin;
         touch.Enabled = false;
+
+        root.AddComponent<AnimalSoundPlayer>().call = AnimalCalls.ClipFor(kind);
 
         var animator = root.AddComponent<AnimalAnimator>();
         animator.notAbleToRun = slow;

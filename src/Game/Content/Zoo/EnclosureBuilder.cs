@@ -7,6 +7,7 @@ using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Content.Models;
 using Rerodazuvev.Game.Content.Pictures;
+using Rerodazuvev.Game.Content.Sounds;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Animals;
 using Rerodazuvev.Game.Scripts.Catalogue;
@@ -58,6 +59,8 @@ public static class EnclosureBuilder
         var t = go.Transform;
         var enclos = go.AddComponent<Enclos>();
         enclos.animalType = kind;
+        go.AddComponent<AnimalSoundPlayer>().call = AnimalCalls.ClipFor(kind);
+        go.AddComponent<EnclosureCallOnPass>().enclos = enclos;
         var front = go.AddComponent<BoxCollider>();
         front.IsTrigger = true;
         front.Center = FrontCentre;
@@ -212,7 +215,7 @@ public static class EnclosureBuilder
     /// <summary>Beside the gap on the path, where visitors' bills pile up.</summary>
     private static void CashTableSpot(Transform enclosure)
     {
-        // TODO(visitors): the cash table (IMoneyTable, with its bills) is added on this object by the lead.
+        // ZooCash puts the cash table and its bills on this spot.
         ModelBuilder.Pivot(enclosure, CashTableName, new Vector3(-2.7f, 0f, -FenceInset - 1.2f));
     }
 

@@ -5,6 +5,7 @@ using Rerodazuvev.Engine.Navigation;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Game.Scripts.ZooWorld;
 
 namespace Rerodazuvev.Game.Content.Zoo;
@@ -122,13 +123,14 @@ public static class PlotBuilder
         }
     }
 
-    /// <summary>A post with a board tilted towards the camera, a coin and the remaining price.</summary>
+    /// <summary>A post with a board that tilts to the camera's pitch, a coin and the remaining price.</summary>
     private static GameObject PriceSign(Transform plot)
     {
         var canvas = new GameObject(CanvasName, plot);
         canvas.Transform.LocalPosition = new Vector3(0f, ZooLayout.FloorTop, -0.6f);
         ModelBuilder.Part(canvas.Transform, "Post", PrimitiveShape.Cylinder, ZooPalette.SignPost, new Vector3(0f, 0.7f, 0f), new Vector3(0.16f, 1.4f, 0.16f));
         var board = ModelBuilder.Pivot(canvas.Transform, "Board", new Vector3(0f, 1.75f, 0f), new Vector3(30f, 0f, 0f));
+        board.AddComponent<CanvasCameraRotator>();
         ModelBuilder.Part(board.Transform, "BoardMesh", PrimitiveShape.Box, ZooPalette.SignBoard, Vector3.Zero, new Vector3(2.6f, 1.0f, 0.12f));
         ModelBuilder.Part(board.Transform, "Coin", PrimitiveShape.Cylinder, ZooPalette.Coin, new Vector3(-0.85f, 0f, -0.08f), new Vector3(0.6f, 0.06f, 0.6f), new Vector3(90f, 0f, 0f));
         var price = ModelBuilder.Pivot(board.Transform, PriceTextName, new Vector3(0.3f, 0f, -0.12f));
@@ -144,10 +146,11 @@ public static class PlotBuilder
         return canvas;
     }
 
-    /// <summary>Shown above the sign while an enclosure plot is not yet surrounded by walkable ground.</summary>
+    /// <summary>Shown above the sign, tilted to the camera, while an enclosure plot is not yet surrounded by walkable ground.</summary>
     private static GameObject Padlock(Transform sign)
     {
         var locker = ModelBuilder.Pivot(sign, LockerName, new Vector3(0f, 3.3f, 0f), new Vector3(30f, 0f, 0f));
+        locker.AddComponent<CanvasCameraRotator>();
         var t = locker.Transform;
         ModelBuilder.Part(t, "LockBody", PrimitiveShape.Box, ZooPalette.PadlockBody, Vector3.Zero, new Vector3(0.9f, 0.75f, 0.3f));
         ModelBuilder.Part(t, "ShackleLeft", PrimitiveShape.Box, ZooPalette.Padlock, new Vector3(-0.28f, 0.55f, 0f), new Vector3(0.14f, 0.5f, 0.14f));

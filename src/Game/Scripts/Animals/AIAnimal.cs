@@ -239,6 +239,7 @@ public sealed class AIAnimal : Component, ICatchableAnimal
         if (isCaught) return;
         isCaught = true;
         Current(playerManager)?.CatchAnimal(this);
+        GetComponent<IAnimalSoundPlayer>()?.Call(always: true);
         Find<IHaptics>()?.MediumPulse();
         vanishTask = StartRoutine(ReduceAndRemove());
     }
@@ -347,6 +348,7 @@ public sealed class AIAnimal : Component, ICatchableAnimal
                 if (!KeeperControlsEnabled(other)) break;
                 playerToFlee = other.Transform;
                 animalState = AnimalState.FLEEING;
+                GetComponent<IAnimalSoundPlayer>()?.Call();
                 if (navMeshAgent.IsAlive()) navMeshAgent.Speed = runSpeedFactor * RUN_SPEED;
                 SetDestination(DefineNextDestination(), true);
                 break;

@@ -4,4 +4,10 @@ namespace Rerodazuvev.Game.Scripts.Contracts;
 public interface IAnimalSoundPlayer
 {
     bool Mute { get; set; }
+
+    /// <summary>
+    /// The animal calls, unless muted or (when not <paramref name="always"/>) it called a moment ago; true when a
+    /// call was started.
+    /// </summary>
+    bool Call(bool always = false);
 }

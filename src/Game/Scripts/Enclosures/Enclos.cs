@@ -235,6 +235,7 @@ public sealed class Enclos : Component
         onboarding?.CompleteAddElephant();
         onboarding?.ActivateClickFillFood();
         Feedback("Upgrade");
+        GetComponent<IAnimalSoundPlayer>()?.Call(always: true);
         InitUiEnclosManager();
     }
 

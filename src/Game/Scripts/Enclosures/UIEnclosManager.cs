@@ -14,7 +14,8 @@ namespace Rerodazuvev.Game.Scripts.Enclosures;
 /// </summary>
 public sealed class UIEnclosManager : Component, IEnclosurePanel
 {
-    public const string SOLD_TEXT = "Sold";
+    /// <summary>The string-table key of the price shown once every capacity upgrade is bought.</summary>
+    public const string SOLD_TEXT_KEY = "TextSold";
 
     // ---- set in the scene ------------------------------------------------------------------
     public IExtraOffers? uIMonetizationManager;
@@ -126,7 +127,7 @@ public sealed class UIEnclosManager : Component, IEnclosurePanel
     public void SetMaxFoodLevel(int level) => SetText(maxFoodLevelText, I18N.Translate("lvl") + " " + Plain(level));
 
     public void SetIncreaseFoodUpgradePrice(int price)
-        => SetText(increaseMaxFoodUpgradePriceText, price == -1 ? SOLD_TEXT : FormatGold(price));
+        => SetText(increaseMaxFoodUpgradePriceText, price == -1 ? I18N.Get(SOLD_TEXT_KEY) : FormatGold(price));
 
     public void SetFoodImage(object? foodSprite)
     {

@@ -24,9 +24,6 @@ public sealed class MainShop : Component
 {
     public const string LAST_MONEY_COLLECT_PPREF = "LAST_MONEY_COLLECT";
     public const string LAST_FEEDERS_FILLING_PPREF = "LAST_FEEDERS_FILLING";
-    public const string COLLECT_ALL_MONEY_USAGE_EVENT = "COLLECT_ALL_MONEY_USAGE";
-    public const string FILL_ALL_FEEDERS_USAGE_EVENT = "FILL_ALL_FEEDERS_USAGE";
-    public const string CART_UNLOCKED_EVENT = "CART_UNLOCKED";
     public const string COLLECT_SOUND = "CollectCash";
     public const int COLLECT_COINS = 50;
 
@@ -155,7 +152,7 @@ public sealed class MainShop : Component
         if (collectAllEnclosuresMoneyButton.IsAlive()) collectAllEnclosuresMoneyButton.Interactable = false;
         StampNow(LAST_MONEY_COLLECT_PPREF);
         moneyCollectRemainingCooldown = delayBetweenMoneyCollects;
-        DesignEvents.Send(COLLECT_ALL_MONEY_USAGE_EVENT);
+        DesignEvents.Send(GAEvents.COLLECT_ALL_MONEY_FEATURE_USAGE);
         ManageCollectMoneyButtonCooldown();
     }
 
@@ -165,7 +162,7 @@ public sealed class MainShop : Component
         StampNow(LAST_FEEDERS_FILLING_PPREF);
         feedersFillingRemainingCooldown = delayBetweenFeedersFilling;
         ManageFeedersFillingButtonCooldown();
-        DesignEvents.Send(FILL_ALL_FEEDERS_USAGE_EVENT);
+        DesignEvents.Send(GAEvents.FILL_ALL_FEEDERS_FEATURE_USAGE);
     }
 
     // ---- the cart ---------------------------------------------------------------------------------------
@@ -188,7 +185,7 @@ public sealed class MainShop : Component
         PlayerPrefs.SetInt(ShopManager.CART_UNLOCKED_PPREF, 1);
         PlayerPrefs.Save();
         Hud?.ShowCartButton();
-        DesignEvents.Send(CART_UNLOCKED_EVENT);
+        DesignEvents.Send(GAEvents.CART_UNLOCKED);
         DisableCartButton();
     }
 

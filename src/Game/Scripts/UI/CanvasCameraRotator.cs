@@ -1,3 +1,4 @@
+using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.UI;
 
@@ -29,7 +30,16 @@ public sealed class CanvasCameraRotator : Component
         if (!isReady || !mainCamera.IsAlive()) return;
         float pitch = MathUtil.ToEuler(mainCamera.Rotation).X;
         pitch = ((pitch % 360f) + 360f) % 360f;
-        float yaw = -(Transform.Parent?.Rotation.Y ?? 0f);
-        Transform.Rotation = MathUtil.Euler(pitch, yaw, 0f);
+        var parentRotation = Transform.Parent?.Rotation ?? Quaternion.Identity;
+        // A turned sign has its parts lit and placed again: only when the camera's pitch or the parent changed.
+        if (applied && pitch == appliedPitch && parentRotation == appliedParentRotation) return;
+        applied = true;
+        appliedPitch = pitch;
+        appliedParentRotation = parentRotation;
+        Transform.Rotation = MathUtil.Euler(pitch, -parentRotation.Y, 0f);
     }
+
+    [NotCopied] private bool applied;
+    [NotCopied] private float appliedPitch;
+    [NotCopied] private Quaternion appliedParentRotation;
 }

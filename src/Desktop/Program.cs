@@ -25,6 +25,16 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        int code = Run(args, out string? recordTo);
+        // The pause menu's "Record a bug report": the game has saved and closed; it starts again on the saved game,
+        // recording, once this run has let go of the data directory.
+        if (recordTo is not null) return BugReportRestart.Start(args, recordTo) ? code : 1;
+        return code;
+    }
+
+    private static int Run(string[] args, out string? recordTo)
+    {
+        recordTo = null;
         var (options, error) = OptionParser.Parse(args);
         if (options is null)
         {
@@ -114,6 +124,8 @@ public static class Program
 
         var host = new GameHost(buildList, new FilePreferenceBackend(Path.Combine(dataDir, "prefs.json"), new PosixDiskAccess()), clock);
         host.Input.DeveloperKeys = replay?.Header.DeveloperKeys ?? options.DeveloperKeys;
+        host.CanRecord = replay is null;
+        host.RecordingPath = recorder is null ? null : Path.GetFullPath(recorder.Path);
         if (options.DeveloperKeys) Log.Info("Developer keys on: G gold, W one animal of each kind, P every plot, K the cart, T the next tutorial step.");
         GameWindow window;
         try { window = new GameWindow(options, windowSettings); }
@@ -168,6 +180,7 @@ public static class Program
             Console.WriteLine($"Saved game digest: {digest}");
         }
         // A run asked for its picture failed when there is none, whatever stopped it.
+        if (host.RecordingRequested) recordTo = BugReportRestart.NewRecordingPath(dataDir);
         return code == 0 && options.Screenshot is not null && !loop.ScreenshotSaved ? 1 : code;
     }
 

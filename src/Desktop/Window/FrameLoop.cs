@@ -166,7 +166,7 @@ public sealed class FrameLoop : IDisposable
         worldTexts.Draw(h);
         ui.Draw(host.World);
         if (pilot is { Active: true }) DrawAutoplayPointer(h);
-        if (recorder is not null || replay is not null) DrawRecordingMark(w, h);
+        if (recorder is not null || replay is not null) DrawRecordingMark(w);
         if (pilot?.StuckReport is not null && stuckPicture is not null)
         {
             SavePicture(stuckPicture);
@@ -199,15 +199,15 @@ public sealed class FrameLoop : IDisposable
         fonts.Draw(text, new System.Numerics.Vector2(24, 120), 22, Raylib_cs.Color.White);
     }
 
-    /// <summary>A small mark at the bottom of the window, in the middle, while a run is recorded or played back.</summary>
-    private void DrawRecordingMark(int w, int h)
+    /// <summary>A small mark at the top of the window, in the middle (clear of the counters and the ad banner), while a run is recorded or played back.</summary>
+    private void DrawRecordingMark(int w)
     {
         bool recording = recorder is not null;
         var text = recording ? "REC" : "REPLAY";
         float x = w / 2f - 30;
-        Raylib.DrawCircleV(new System.Numerics.Vector2(x, h - 24), 8, recording ? new Raylib_cs.Color(230, 40, 40, 230) : new Raylib_cs.Color(60, 140, 255, 230));
-        fonts.Draw(text, new System.Numerics.Vector2(x + 15, h - 35), 20, new Raylib_cs.Color(0, 0, 0, 160));
-        fonts.Draw(text, new System.Numerics.Vector2(x + 14, h - 36), 20, Raylib_cs.Color.White);
+        Raylib.DrawCircleV(new System.Numerics.Vector2(x, 22), 8, recording ? new Raylib_cs.Color(230, 40, 40, 230) : new Raylib_cs.Color(60, 140, 255, 230));
+        fonts.Draw(text, new System.Numerics.Vector2(x + 15, 11), 20, new Raylib_cs.Color(0, 0, 0, 160));
+        fonts.Draw(text, new System.Numerics.Vector2(x + 14, 10), 20, Raylib_cs.Color.White);
     }
 
     private void SaveScreenshot(string path)

@@ -9,6 +9,17 @@ public static class Application
     /// <summary>Ends the game as closing its window does: the leave path runs and the last save is awaited.</summary>
     public static void Quit() => Host?.RequestQuit();
 
+    /// <summary>
+    /// Ends the game as <see cref="Quit"/> does and starts it again on the saved game, recording the new run for a bug
+    /// report (where the platform can: <see cref="CanRecordBugReport"/>).
+    /// </summary>
+    public static void RecordBugReport() => Host?.RequestRecording();
+
+    public static bool CanRecordBugReport => Host is { CanRecord: true, RecordingPath: null };
+
+    /// <summary>Where this run is being recorded, or null when it is not.</summary>
+    public static string? RecordingPath => Host?.RecordingPath;
+
     /// <summary>Whether the game has asked to end.</summary>
     public static bool IsQuitting => Host?.QuitRequested ?? false;
 }

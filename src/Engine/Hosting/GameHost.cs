@@ -48,6 +48,22 @@ public sealed class GameHost
     /// <summary>Asks the platform to end the run the way closing the window does (the leave path, the last save).</summary>
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>Whether the platform can restart the game recording a bug report (the desktop window can).</summary>
+    public bool CanRecord { get; set; }
+
+    /// <summary>Where this run is recorded for a bug report, or null when it is not.</summary>
+    public string? RecordingPath { get; set; }
+
+    /// <summary>The game asked to be restarted recording (<see cref="Application.RecordBugReport"/>); the run ends as for a quit.</summary>
+    public bool RecordingRequested { get; private set; }
+
+    public void RequestRecording()
+    {
+        if (!CanRecord || RecordingPath is not null) return;
+        RecordingRequested = true;
+        QuitRequested = true;
+    }
+
     /// <summary>Points the static facades (time, input, preferences, scenes, clock) at this host.</summary>
     public void MakeCurrent()
     {

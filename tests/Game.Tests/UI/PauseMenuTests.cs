@@ -73,6 +73,39 @@ public class PauseMenuTests : GameTest
     }
 
     [Fact]
+    public void RecordingABugReportIsOfferedWhereThePlatformCanAndTheRecordedRunSaysWhereItGoes()
+    {
+        var s = HudScene.Start();
+        var pause = s.Hud.Pause;
+        s.Host.TapKey(Key.Escape);
+        Assert.False(pause.Record.GameObject.ActiveSelf); // headless: nothing could restart the game
+        s.Tap(pause.Resume);
+
+        s.Host.Host.CanRecord = true;
+        s.Host.TapKey(Key.Escape);
+        Assert.True(pause.Record.GameObject.ActiveSelf);
+        Assert.False(pause.Menu.recordingNote!.ActiveSelf);
+        s.Tap(pause.Record);
+        Assert.True(s.Host.Host.RecordingRequested);
+        Assert.True(s.Host.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void WhileARunIsRecordedThePauseMenuSaysWhereInsteadOfOfferingAnother()
+    {
+        var s = HudScene.Start();
+        s.Host.Host.CanRecord = true;
+        s.Host.Host.RecordingPath = "/home/keeper/.local/share/rerodazuvev/bug-reports/bug-1.rzreplay";
+        var pause = s.Hud.Pause;
+        s.Host.TapKey(Key.Escape);
+        Assert.False(pause.Record.GameObject.ActiveSelf);
+        Assert.True(pause.Menu.recordingNote!.ActiveSelf);
+        Assert.Equal(s.Host.Host.RecordingPath, pause.Menu.recordingPath!.Value);
+        s.Host.Host.RequestRecording();
+        Assert.False(s.Host.Host.RecordingRequested);
+    }
+
+    [Fact]
     public void EscapeWithAPanelOpenClosesItAndDoesNotPause()
     {
         var s = HudScene.Start();

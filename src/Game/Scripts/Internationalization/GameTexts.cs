@@ -1513,6 +1513,56 @@ public static class GameTexts
             "Giữ tay trên máng để đổ đầy", // vi
             "Tartsd az ujjad a vályún a feltöltéshez", // hu
         },
+        ["Record a bug report"] = new[]
+        {
+            "Enregistrer un rapport de bug", // fr
+            "Запиши доклад за грешка", // bg
+            "Nahrát hlášení o chybě", // cs
+            "Optag en fejlrapport", // da
+            "Bugrapport opnemen", // nl
+            "Salvesta veateade", // et
+            "Fehlerbericht aufnehmen", // de
+            "Taka upp villuskýrslu", // is
+            "Rekam laporan bug", // id
+            "Registra una segnalazione", // it
+            "Ierakstīt kļūdas ziņojumu", // lv
+            "Įrašyti klaidos ataskaitą", // lt
+            "Nagraj zgłoszenie błędu", // pl
+            "Gravar relatório de erro", // pt
+            "Înregistrează un raport de eroare", // ro
+            "Записать отчёт об ошибке", // ru
+            "Nahrať hlásenie o chybe", // sk
+            "Grabar un informe de error", // es
+            "Spela in en felrapport", // sv
+            "Hata raporu kaydet", // tr
+            "Ghi lại báo cáo lỗi", // vi
+            "Hibajelentés rögzítése", // hu
+        },
+        ["This run is being recorded to:"] = new[]
+        {
+            "Cette partie est enregistrée dans :", // fr
+            "Тази игра се записва в:", // bg
+            "Tato hra se nahrává do:", // cs
+            "Dette spil optages til:", // da
+            "Dit spel wordt opgenomen in:", // nl
+            "See mäng salvestatakse faili:", // et
+            "Dieses Spiel wird aufgenommen in:", // de
+            "Þessi leikur er tekinn upp í:", // is
+            "Permainan ini direkam ke:", // id
+            "Questa partita viene registrata in:", // it
+            "Šī spēle tiek ierakstīta:", // lv
+            "Šis žaidimas įrašomas į:", // lt
+            "Ta gra jest nagrywana do:", // pl
+            "Este jogo está sendo gravado em:", // pt
+            "Acest joc este înregistrat în:", // ro
+            "Эта игра записывается в:", // ru
+            "Táto hra sa nahráva do:", // sk
+            "Esta partida se está grabando en:", // es
+            "Det här spelet spelas in till:", // sv
+            "Bu oyun şuraya kaydediliyor:", // tr
+            "Lượt chơi này đang được ghi vào:", // vi
+            "Ez a játék ide kerül rögzítésre:", // hu
+        },
     };
 
     /// <summary>The English texts with a translation, in the order the game lists them.</summary>

@@ -14,6 +14,11 @@ public sealed class PauseMenu : Component
     /// <summary>The menu's backdrop and card, shown while the menu is open.</summary>
     public GameObject? panel;
     public UIManager? uiManager;
+    /// <summary>"Record a bug report", shown where the platform can restart the game recording.</summary>
+    public GameObject? recordButton;
+    /// <summary>Where this run is being recorded, shown in place of the button while it is.</summary>
+    public GameObject? recordingNote;
+    public Text? recordingPath;
 
     [NotCopied] private bool paused;
     [NotCopied] private bool inSettings;
@@ -32,6 +37,7 @@ public sealed class PauseMenu : Component
         if (ui.RaycastTop(new System.Numerics.Vector2(Screen.Width / 2f, Screen.Height / 2f)) is not null) return false;
         paused = true;
         Time.Paused = true;
+        ShowRecording();
         panel.SetActive(true);
         return true;
     }
@@ -64,6 +70,17 @@ public sealed class PauseMenu : Component
 
     /// <summary>Ends the game the way closing the window does: the leave path, then the last save.</summary>
     public void Quit() => Application.Quit();
+
+    /// <summary>Saves and starts the game again on the saved game, recording the new run until the window closes.</summary>
+    public void RecordBugReport() => Application.RecordBugReport();
+
+    private void ShowRecording()
+    {
+        string? path = Application.RecordingPath;
+        if (recordButton.IsAlive()) recordButton.SetActive(Application.CanRecordBugReport);
+        if (recordingNote.IsAlive()) recordingNote.SetActive(path is not null);
+        if (recordingPath.IsAlive() && path is not null) recordingPath.Value = path;
+    }
 
     // A scene that goes away while paused must not leave the next one frozen.
     protected override void OnDestroy()

@@ -12,6 +12,7 @@ using Rerodazuvev.Engine.Services.Local;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Content.Sounds;
 using Rerodazuvev.Game.Content;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Desktop;
 
@@ -77,7 +78,7 @@ public static class Program
             Log.Info($"Random draws seeded with {seed}.");
         }
 
-        var host = new GameHost(buildList, new FilePreferenceBackend(Path.Combine(dataDir, "prefs.json"), new PosixDiskAccess()), new SystemClock());
+        var host = new GameHost(buildList, new FilePreferenceBackend(Path.Combine(dataDir, "prefs.json"), new PosixDiskAccess(), SavedKeys.Schema), new SystemClock());
         host.Input.DeveloperKeys = options.DeveloperKeys;
         if (options.DeveloperKeys) Log.Info("Developer keys on: G gold, W one animal of each kind, P every plot, K the cart, T the next tutorial step.");
         GameWindow window;

@@ -4,6 +4,7 @@ using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Game.Scripts.Config;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.UI;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts;
 
@@ -13,7 +14,7 @@ namespace Rerodazuvev.Game.Scripts;
 /// </summary>
 public sealed class InventoryManager : Component
 {
-    public const string INVENTORY_PROPERTY_VALUE_PPREF = "Inventory_";
+    public const string INVENTORY_PROPERTY_VALUE_PPREF = SavedKeys.InventoryPrefix;
 
     private static readonly ResourceType[] allTypes = Enum.GetValues<ResourceType>();
     private static readonly string[] pprefKeys = allTypes.Select(t => INVENTORY_PROPERTY_VALUE_PPREF + t).ToArray();
@@ -114,7 +115,7 @@ public sealed class InventoryManager : Component
         foreach (var type in allTypes)
         {
             if (type == ResourceType.GOLD) continue;
-            if (type == ResourceType.ELEPHANT || PlayerPrefs.GetInt(type.ToString(), 0) != 0) list.Add(type);
+            if (type == ResourceType.ELEPHANT || PlayerPrefs.GetInt(SavedKeys.KindUnlocked(type), 0) != 0) list.Add(type);
         }
         return list;
     }

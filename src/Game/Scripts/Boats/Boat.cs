@@ -10,6 +10,7 @@ using Rerodazuvev.Game.Scripts.AI;
 using Rerodazuvev.Game.Scripts.Config;
 using Rerodazuvev.Game.Scripts.Contracts;
 using static Rerodazuvev.Game.Scripts.SceneServices;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.Boats;
 
@@ -23,9 +24,9 @@ public sealed class Boat : Component, IVisitorSupply, IBoatUpgrades
     public const int AVERAGE_DELAY_BETWEEN_VISITS = 40;
     public const float TIME_FOR_VISITOR_TO_LEAVE_BOAT = 6.0f;
     public const float BASE_VISITOR_SPEED = 1.15f;
-    public const int MIN_VISITOR_SPEED_FACTOR = 100;
-    public const int SPEED_FACTOR_GAIN_PER_UPGRADE = 5;
-    public const int MAX_VISITOR_SPEED = 150;
+    public const int MIN_VISITOR_SPEED_FACTOR = SavedKeys.MinVisitorSpeed;
+    public const int SPEED_FACTOR_GAIN_PER_UPGRADE = SavedKeys.VisitorSpeedGainPerUpgrade;
+    public const int MAX_VISITOR_SPEED = SavedKeys.MaxVisitorSpeed;
     public const string BOAT_LOOP_CLIP = "BoatLoop";
     public const string PATH_AREA = "Path";
     public const string VISITOR_ONLY_AREA = "VisitorOnly";
@@ -34,10 +35,10 @@ public sealed class Boat : Component, IVisitorSupply, IBoatUpgrades
     public const float WAYPOINT_SEARCH_DISTANCE = 50f;
     /// <summary>Random footpath points tried before giving up on one call.</summary>
     public const int WAYPOINT_ATTEMPTS = 16;
-    public const string MAX_VISITOR_PPREF = "_MAX_VISITOR";
-    public const string MAX_VISITOR_UPGRADES_COUNT_PPREF = "_MAX_VISITOR_UPGRADES_COUNT";
-    public const string VISITOR_SPEED_PPREF = "_VISITOR_SPEED";
-    public const string VISITOR_SPEED_UPGRADES_COUNT_PPREF = "_VISITOR_SPEED_UPGRADES_COUNT";
+    public const string MAX_VISITOR_PPREF = SavedKeys.BoatMaxVisitors;
+    public const string MAX_VISITOR_UPGRADES_COUNT_PPREF = SavedKeys.BoatCapacityUpgradeCount;
+    public const string VISITOR_SPEED_PPREF = SavedKeys.BoatVisitorSpeed;
+    public const string VISITOR_SPEED_UPGRADES_COUNT_PPREF = SavedKeys.BoatSpeedUpgradeCount;
     public const string MAX_PRICE_TEXT = "Max";
 
     public static readonly int[] MAX_VISITOR_NUMBER_PRICES =

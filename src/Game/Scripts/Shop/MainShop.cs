@@ -13,6 +13,7 @@ using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Game.Scripts.ZooWorld;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.Shop;
 
@@ -22,8 +23,8 @@ namespace Rerodazuvev.Game.Scripts.Shop;
 /// </summary>
 public sealed class MainShop : Component
 {
-    public const string LAST_MONEY_COLLECT_PPREF = "LAST_MONEY_COLLECT";
-    public const string LAST_FEEDERS_FILLING_PPREF = "LAST_FEEDERS_FILLING";
+    public const string LAST_MONEY_COLLECT_PPREF = SavedKeys.LastMoneyCollect;
+    public const string LAST_FEEDERS_FILLING_PPREF = SavedKeys.LastFeedersFilling;
     public const string COLLECT_ALL_MONEY_USAGE_EVENT = "COLLECT_ALL_MONEY_USAGE";
     public const string FILL_ALL_FEEDERS_USAGE_EVENT = "FILL_ALL_FEEDERS_USAGE";
     public const string CART_UNLOCKED_EVENT = "CART_UNLOCKED";

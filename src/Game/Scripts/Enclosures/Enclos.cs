@@ -85,8 +85,8 @@ public sealed class Enclos : Component
         inventoryManager = FindFirstObjectByType<InventoryManager>();
         foodFiller = GetComponentInChildren<IFoodFiller>(includeInactive: true);
 
-        numberOfAnimals = ReadStored(NUMBER_OF_ANIMALS_PPREF, 0, 0, int.MaxValue);
-        addAnimalUpgradeCount = ReadStored(ADD_ANIMAL_UPGRADE_COUNT_PPREF, 0, 0, int.MaxValue);
+        numberOfAnimals = ReadStored(NUMBER_OF_ANIMALS_PPREF, 0, 0, SavedKeys.MaxAnimalsPerKind);
+        addAnimalUpgradeCount = ReadStored(ADD_ANIMAL_UPGRADE_COUNT_PPREF, 0, 0, SavedKeys.MaxAnimalsPerKind);
         increaseFoodUpgradeCount = ReadStored(INCREASE_FOOD_UPGRADE_COUNT_PPREF, 0, 0, MAX_FOOD_UPGRADES);
         currentGold = ReadStored(GOLD_PPREF, 0, 0, int.MaxValue);
 
@@ -211,7 +211,7 @@ public sealed class Enclos : Component
 
     public void AddAnimal(bool force)
     {
-        if (numberOfAnimals == int.MaxValue) return;
+        if (numberOfAnimals >= SavedKeys.MaxAnimalsPerKind) return;
         var inventory = inventoryManager;
         if (!force && (!inventory.IsAlive() || !inventory.CanAfford(1, animalType))) return;
 
@@ -220,7 +220,7 @@ public sealed class Enclos : Component
         int before = numberOfAnimals;
         numberOfAnimals = before + 1;
         Write(NUMBER_OF_ANIMALS_PPREF, numberOfAnimals);
-        addAnimalUpgradeCount = IntMath.SaturatingAdd(addAnimalUpgradeCount, 1);
+        addAnimalUpgradeCount = Math.Min(SavedKeys.MaxAnimalsPerKind, addAnimalUpgradeCount + 1);
         Write(ADD_ANIMAL_UPGRADE_COUNT_PPREF, addAnimalUpgradeCount);
         if (!force) inventory!.ConsumeResource(1, animalType);
         PlayerPrefs.Save();

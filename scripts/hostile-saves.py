@@ -2,13 +2,14 @@
 """Hostile saved games (not run by CI): starts the real game under a virtual X server once per prepared data
 directory, each holding a prefs.json that is damaged, of another shape, from a later version, or full of values
 out of range or of the wrong type, beside a good prefs.json.bak. For each start it checks:
-  - the game starts, runs its frames and closes with exit code 0 within 10 s;
+  - the game starts, shows the zoo (the last frame's picture is no longer the loading screen), and closes with
+    exit code 0, all within 10 s;
   - the progress survives: the backup's gold (whole-file damage) or the value the file meant (one bad value);
   - game.log says what happened in one line about the preferences file;
   - whatever was set aside is still there, byte for byte.
 A last run plays by itself for a while and samples whether prefs.json exists while the game saves.
 
-Usage: scripts/hostile-saves.py [frames]        (default 180 frames a start)
+Usage: scripts/hostile-saves.py [frames]        (default 360 frames a start, about 6 s at the frame-rate cap)
 Needs: dotnet, xvfb-run.
 """
 import datetime
@@ -20,9 +21,10 @@ import sys
 import tempfile
 import threading
 import time
+import zlib
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
-FRAMES = int(sys.argv[1]) if len(sys.argv) > 1 else 180
+FRAMES = int(sys.argv[1]) if len(sys.argv) > 1 else 360
 LIMIT_SECONDS = 10.0
 BOAT = "Boat1682"  # the zoo's boat: its name and the squared distance of its place
 LAST_DAY = str((datetime.date(9999, 12, 31) - datetime.date(1, 1, 1)).days * 864_000_000_000)  # 9999-12-31 as ticks
@@ -109,6 +111,52 @@ CASES = [
 ]
 
 
+def pixel(png_path, x, y):
+    """The RGB of one pixel of an 8-bit RGB or RGBA PNG (what the game's screenshot writes), without an image library."""
+    with open(png_path, "rb") as f:
+        data = f.read()
+    pos, idat, width, channels = 8, b"", 0, 4
+    while pos < len(data):
+        length = int.from_bytes(data[pos:pos + 4], "big")
+        kind, body = data[pos + 4:pos + 8], data[pos + 8:pos + 8 + length]
+        if kind == b"IHDR":
+            width, channels = int.from_bytes(body[0:4], "big"), {2: 3, 6: 4}[body[9]]
+        elif kind == b"IDAT":
+            idat += body
+        pos += 12 + length
+    raw, stride = zlib.decompress(idat), width * channels
+    previous = bytearray(stride)
+    for row in range(y + 1):
+        line = bytearray(raw[row * (stride + 1) + 1:(row + 1) * (stride + 1)])
+        kind = raw[row * (stride + 1)]
+        for i in range(stride):
+            left = line[i - channels] if i >= channels else 0
+            up, corner = previous[i], previous[i - channels] if i >= channels else 0
+            if kind == 1:
+                line[i] = (line[i] + left) & 255
+            elif kind == 2:
+                line[i] = (line[i] + up) & 255
+            elif kind == 3:
+                line[i] = (line[i] + (left + up) // 2) & 255
+            elif kind == 4:
+                p = left + up - corner
+                pa, pb, pc = abs(p - left), abs(p - up), abs(p - corner)
+                line[i] = (line[i] + (left if pa <= pb and pa <= pc else up if pb <= pc else corner)) & 255
+        previous = line
+    return tuple(previous[x * channels:x * channels + 3])
+
+
+LOADING_BLUE = (90, 180, 239)
+
+
+def shows_the_zoo(png_path):
+    try:
+        r, g, b = pixel(png_path, 640, 100)
+    except (OSError, KeyError, zlib.error):
+        return False
+    return abs(r - LOADING_BLUE[0]) + abs(g - LOADING_BLUE[1]) + abs(b - LOADING_BLUE[2]) > 30
+
+
 def preference_lines(log):
     return [line for line in log.splitlines()
             if ("prefs.json" in line or "cooldown" in line or "lies in the future" in line) and "Game closed" not in line
@@ -123,7 +171,7 @@ def run(name, live, gold, says):
         f.write(text(progress()))
     started = time.monotonic()
     try:
-        rc = subprocess.run([GAME, "--data-dir", data, "--frames", str(FRAMES)], stdout=subprocess.DEVNULL,
+        rc = subprocess.run([GAME, "--data-dir", data, "--frames", str(FRAMES), "--screenshot", os.path.join(data, "last.png")], stdout=subprocess.DEVNULL,
                             stderr=subprocess.DEVNULL, timeout=60).returncode
     except subprocess.TimeoutExpired:
         rc = "timeout"
@@ -142,6 +190,8 @@ def run(name, live, gold, says):
         problems.append(f"exit {rc}")
     if seconds > LIMIT_SECONDS:
         problems.append(f"{seconds:.1f} s")
+    if not shows_the_zoo(os.path.join(data, "last.png")):
+        problems.append("still loading at the last frame")
     if saved.get("Inventory_GOLD") != gold:
         problems.append(f"gold {saved.get('Inventory_GOLD')} (wanted {gold})")
     if saved.get("Inventory_LION") != 7 or saved.get("LION") != 1:

@@ -91,6 +91,7 @@ CASES = [
     ('{"Ints":{},"Strings":{}}', shape("{}", "{}"), 123456, "restored from the backup"),
     ('"Strings": 5', shape(GOOD_INTS, "5"), 123456, "restored from the backup"),
     ("{}", b"{}", 123456, "restored from the backup"),
+    ("no value usable", shape('{"Inventory_GOLD": "lots"}', '{"GDPR_CONSENT": 5}'), 123456, "restored from the backup"),
     ("invalid UTF-8 in a key", text(progress(999)).replace(b'"LION"', b'"LI\xc3\x28N"'), 123456, "restored from the backup"),
     ("invalid UTF-8 in a value", text(progress(999)).replace(b'"DEFAULT"', b'"DEF\xffAULT"', 1), 123456, "restored from the backup"),
     ("lone surrogate", text(progress(999)).replace(b'"CONSENT"', b'"\\ud800"'), 123456, "restored from the backup"),

@@ -45,6 +45,9 @@ public sealed class FilePreferenceBackend(string path, IDiskAccess? disk = null,
             TryDelete(TempPath); // a save cut short before its rename: the live file is still the old, whole one
             liveFileIsOurs = true;
             TellChanges(Path, liveContent, story);
+            // The next saves replace the backup: one a later version left is moved out of their way first.
+            if (Read(BackupPath, out var olderBackup) == ReadResult.Newer)
+                story.Add($"the backup '{BackupPath}' {Describe(ReadResult.Newer, olderBackup)} and {SetAside(BackupPath, ReadResult.Newer)}");
             Tell(story);
             return liveContent.Data;
         }

@@ -6,7 +6,7 @@ namespace Rerodazuvev.Engine.Persistence;
 /// <summary>
 /// The preference file's JSON: <c>{"Version": 2, "Ints": {key: int}, "Strings": {key: text}}</c>; a file without
 /// a version is version 1 (the same sections). A file is the game's own only when both sections are objects and
-/// hold at least one value; anything else (a section missing, null or of another kind, bytes that are not UTF-8,
+/// hold at least one usable value; anything else (a section missing, null or of another kind, bytes that are not UTF-8,
 /// a lone surrogate) says the whole file is not to be trusted. Inside a good file each value goes through the
 /// schema, which keeps, converts, clamps or drops it and says why.
 /// </summary>
@@ -102,14 +102,14 @@ public static class PreferenceFileFormat
         // What can be read is read even from a file that does not count as whole: it is all there is without a backup.
         if (hasInts) ReadSection(ints, StoredSection.Ints, schema, content);
         if (hasStrings) ReadSection(strings, StoredSection.Strings, schema, content);
-        if (hasInts && hasStrings && content.ValuesRead > 0) content.Verdict = PreferenceFileVerdict.GameData;
+        // A file none of whose values can be used is no saved game either: the backup may still hold one.
+        if (hasInts && hasStrings && content.Data.Ints.Count + content.Data.Strings.Count > 0) content.Verdict = PreferenceFileVerdict.GameData;
     }
 
     private static void ReadSection(JsonElement section, StoredSection from, IPreferenceSchema schema, PreferenceFileContent content)
     {
         foreach (var entry in section.EnumerateObject())
         {
-            content.ValuesRead++;
             var value = entry.Value;
             var kind = value.ValueKind switch
             {
@@ -155,8 +155,6 @@ public sealed class PreferenceFileContent
     public int Version { get; internal set; } = 1;
     public PreferenceData Data { get; internal set; } = new();
     public List<StoredValueChange> Changes { get; } = new();
-    /// <summary>Values found in the sections, before the schema's checks.</summary>
-    public int ValuesRead { get; internal set; }
 }
 
 /// <summary>A value the schema converted, clamped or dropped, and why.</summary>

@@ -40,6 +40,7 @@ public sealed class HostilePreferenceFileTests : EngineTest, IDisposable
         { "a lone surrogate in a key", Utf8("{\"Ints\": {\"\\udc00\": 3}, \"Strings\": {}}") },
         { "version a text", Utf8("{\"Version\": \"2\", \"Ints\": {\"Gold\": 3}, \"Strings\": {}}") },
         { "version zero", Utf8("{\"Version\": 0, \"Ints\": {\"Gold\": 3}, \"Strings\": {}}") },
+        { "no value usable", Utf8("{\"Ints\": {\"Gold\": \"x\"}, \"Strings\": {\"Answer\": 5}}") },
         { "empty object", Utf8("{}") },
         { "not JSON", Utf8("{\"Ints\": {\"Gold\": 3") },
     };
@@ -105,6 +106,23 @@ public sealed class HostilePreferenceFileTests : EngineTest, IDisposable
         backend.Save(loaded);
         Assert.Equal(later, File.ReadAllText(aside));
         Assert.Empty(Directory.GetFiles(dir, "*.damaged-*"));
+    }
+
+    [Fact]
+    public void ABackupFromALaterVersionIsKeptAsideBeforeTheSavesCouldReplaceIt()
+    {
+        new FilePreferenceBackend(FilePath).Save(Progress(5));
+        const string later = "{\"Version\": 9, \"Ints\": {\"Gold\": 900}, \"Strings\": {}}";
+        File.WriteAllText(BackupPath, later);
+
+        using var log = new LogRecorder();
+        var backend = new FilePreferenceBackend(FilePath);
+        Assert.Equal(5, backend.Load().Ints["Gold"]);
+        var aside = Assert.Single(Directory.GetFiles(dir, "prefs.json.bak.newer-*"));
+        Assert.Contains(aside, Assert.Single(log.Entries).Message);
+        backend.Save(Progress(6));
+        backend.Save(Progress(7));
+        Assert.Equal(later, File.ReadAllText(aside));
     }
 
     [Fact]

@@ -72,8 +72,10 @@ public static class PreferenceFileFormat
             using var document = JsonDocument.Parse(bytes.ToArray());
             ReadRoot(document.RootElement, schema, content);
         }
-        catch (Exception e) when (e is JsonException or DecoderFallbackException or ArgumentException or InvalidOperationException or FormatException)
+        catch (Exception)
         {
+            // Whatever the bytes make the reader or a check throw (bad JSON, bad UTF-8, a lone surrogate, too deep),
+            // the file as a whole is not to be trusted: the caller sets it aside and uses the backup.
             content.Verdict = PreferenceFileVerdict.NotJson;
             content.Data = new PreferenceData();
             content.Changes.Clear();

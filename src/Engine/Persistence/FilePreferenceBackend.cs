@@ -53,7 +53,7 @@ public sealed class FilePreferenceBackend(string path, IDiskAccess? disk = null,
         }
         if (live == ReadResult.Missing && Read(TempPath, out var finished) == ReadResult.Good && TryCommitTemp())
         {
-            // Stopped between moving the live file to the backup and renaming the new one in: that one is whole.
+            // Stopped before the very first save's rename (or, in an older version, between its two renames): the new file is whole.
             story.Add($"Preferences file '{Path}' was missing; the save that was being made when the game stopped was complete and is used");
             liveFileIsOurs = true;
             TellChanges(Path, finished, story);

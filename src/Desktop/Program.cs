@@ -15,6 +15,7 @@ using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Content.Sounds;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts.Keeper;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Desktop;
 
@@ -122,7 +123,7 @@ public static class Program
         using var recorder = options.Record is string recordPath ? StartRecording(recordPath, options, sceneIndex, dataDir, steppedClock!) : null;
         IClock clock = (IClock?)steppedClock ?? (IClock?)replayClock ?? new SystemClock();
 
-        var host = new GameHost(buildList, new FilePreferenceBackend(Path.Combine(dataDir, "prefs.json"), new PosixDiskAccess()), clock);
+        var host = new GameHost(buildList, new FilePreferenceBackend(Path.Combine(dataDir, "prefs.json"), new PosixDiskAccess(), SavedKeys.Schema), clock);
         host.Input.DeveloperKeys = replay?.Header.DeveloperKeys ?? options.DeveloperKeys;
         host.CanRecord = replay is null;
         host.RecordingPath = recorder is null ? null : Path.GetFullPath(recorder.Path);

@@ -5,6 +5,7 @@ using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Services.Local;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Content;
+using Rerodazuvev.Game.Scripts.Saves;
 using Rerodazuvev.Game.Scripts.Keeper;
 
 namespace Rerodazuvev.Autoplay.Running;
@@ -36,7 +37,7 @@ public static class HeadlessReplay
             Screen.Width = header.Width;
             Screen.Height = header.Height;
             var clock = new FakeClock(new DateTime(header.StartClockTicks, DateTimeKind.Local));
-            var host = new GameHost(GameScenes.CreateBuildList(), new FilePreferenceBackend(Path.Combine(dataDirectory, ReplayRecorder.SavedGameFile)), clock);
+            var host = new GameHost(GameScenes.CreateBuildList(), new FilePreferenceBackend(Path.Combine(dataDirectory, ReplayRecorder.SavedGameFile), schema: SavedKeys.Schema), clock);
             host.Input.DeveloperKeys = header.DeveloperKeys;
             var services = LocalServices.RegisterAll(host.Services, dataDirectory, host.World, NoProcessStarter.Instance);
             try

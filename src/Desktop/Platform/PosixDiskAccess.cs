@@ -6,7 +6,7 @@ namespace Rerodazuvev.Desktop.Platform;
 /// <summary>
 /// The file-system questions plain .NET cannot answer, asked of the C library on Linux and macOS: whether a
 /// path is a plain file (a named pipe is opened without waiting for a writer, then tried for a seek, which
-/// only files and devices allow) and flushing a directory after a rename. Elsewhere it does what .NET can.
+/// only files and devices allow), flushing a directory after a rename, and making the backup a hard link. Elsewhere it does what .NET can.
 /// </summary>
 public sealed class PosixDiskAccess : IDiskAccess
 {
@@ -36,6 +36,16 @@ public sealed class PosixDiskAccess : IDiskAccess
         try { fsync(fd); }
         finally { close(fd); }
     }
+
+    // A hard link costs no copy and is whole at once; a file system without them (or across devices) gets a flushed copy.
+    public void LinkOrCopy(string existing, string newPath)
+    {
+        if (Supported && link(existing, newPath) == 0) return;
+        DurableCopy.Make(existing, newPath);
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int link([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string newPath);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);

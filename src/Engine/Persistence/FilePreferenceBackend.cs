@@ -3,19 +3,25 @@ using Rerodazuvev.Engine.Logging;
 namespace Rerodazuvev.Engine.Persistence;
 
 /// <summary>
-/// Preferences in a JSON file. A save writes a temporary file and flushes it to disk, moves the live file
-/// (one this game wrote or read as its own) to the backup by renaming it, renames the temporary file into
-/// place and flushes the directory: at every moment a whole file, the new or the previous one, is on disk.
-/// At start a damaged file, one without the game's data, or anything that is not a plain file is set aside
-/// (renamed, never deleted) and the game starts from the backup, or empty, saying so in one log line.
+/// Preferences in a JSON file. A save writes a temporary file and flushes it to disk, makes the live file (one
+/// this game wrote or read as its own) the backup as well by a hard link renamed over the old backup, then
+/// renames the temporary file over the live one and flushes the directory: at every moment the live file and
+/// the backup are whole files, and the live file is never missing. At start a damaged file, one without the
+/// game's whole data, one from a later version, or anything that is not a plain file is set aside (renamed,
+/// never deleted) and the game starts from the backup, or from what could be read, or empty, saying so in one
+/// log line. A value the schema had to change or leave out is said in that line, and the file as it was is
+/// copied aside first.
 /// </summary>
-public sealed class FilePreferenceBackend(string path, IDiskAccess? disk = null) : IPreferenceBackend
+public sealed class FilePreferenceBackend(string path, IDiskAccess? disk = null, IPreferenceSchema? schema = null) : IPreferenceBackend
 {
     /// <summary>A read that fails is tried this many times, a moment apart, before the file counts as damaged.</summary>
     public const int ReadAttempts = 3;
     private static readonly TimeSpan ReadRetryPause = TimeSpan.FromMilliseconds(50);
+    /// <summary>Changed values named in the log line; the rest are counted.</summary>
+    private const int ChangesNamed = 8;
 
     private readonly IDiskAccess disk = disk ?? ManagedDiskAccess.Instance;
+    private readonly IPreferenceSchema schema = schema ?? PlainPreferenceSchema.Instance;
     // The live file may become the backup only when it is the game's own: written by it, or read as its data.
     private bool liveFileIsOurs;
     private bool backupFailing;
@@ -23,44 +29,57 @@ public sealed class FilePreferenceBackend(string path, IDiskAccess? disk = null)
     public string Path { get; } = path;
     public string BackupPath => Path + ".bak";
     public string TempPath => Path + ".tmp";
+    private string BackupStagingPath => BackupPath + ".new";
     private string Directory => System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path)) ?? ".";
 
-    /// <summary>Reads the file, or the backup if the file is damaged, or nothing. Says what it set aside in one log line.</summary>
+    /// <summary>Reads the file, or the backup if the file is not usable, or what could be read, or nothing. Says what it did in one log line.</summary>
     public PreferenceData Load()
     {
         var story = new List<string>();
         foreach (var file in new[] { Path, BackupPath, TempPath }) SetAsideIfNotAFile(file, story);
+        TryDelete(BackupStagingPath); // a backup being made when the game stopped; the old backup is still whole
 
-        var live = Read(Path, out var data);
+        var live = Read(Path, out var liveContent);
         if (live == ReadResult.Good)
         {
             TryDelete(TempPath); // a save cut short before its rename: the live file is still the old, whole one
             liveFileIsOurs = true;
+            TellChanges(Path, liveContent, story);
+            // The next saves replace the backup: one a later version left is moved out of their way first.
+            if (Read(BackupPath, out var olderBackup) == ReadResult.Newer)
+                story.Add($"the backup '{BackupPath}' {Describe(ReadResult.Newer, olderBackup)} and {SetAside(BackupPath, ReadResult.Newer)}");
             Tell(story);
-            return data;
+            return liveContent.Data;
         }
         if (live == ReadResult.Missing && Read(TempPath, out var finished) == ReadResult.Good && TryCommitTemp())
         {
-            // Stopped between moving the live file to the backup and renaming the new one in: that one is whole.
+            // Stopped before the very first save's rename (or, in an older version, between its two renames): the new file is whole.
             story.Add($"Preferences file '{Path}' was missing; the save that was being made when the game stopped was complete and is used");
             liveFileIsOurs = true;
+            TellChanges(Path, finished, story);
             Tell(story);
-            return finished;
+            return finished.Data;
         }
         TryDelete(TempPath);
-        if (live != ReadResult.Missing) story.Add($"Preferences file '{Path}' {Describe(live)} and {SetAside(Path)}");
+        if (live != ReadResult.Missing) story.Add($"Preferences file '{Path}' {Describe(live, liveContent)} and {SetAside(Path, live)}");
 
-        var backup = Read(BackupPath, out var restored);
+        var backup = Read(BackupPath, out var backupContent);
         if (backup == ReadResult.Good)
         {
             story.Add($"{(live == ReadResult.Missing ? $"Preferences file '{Path}' was missing; r" : "r")}estored from the backup '{BackupPath}'");
+            TellChanges(BackupPath, backupContent, story);
             Tell(story);
-            return restored;
+            return backupContent.Data;
         }
-        if (backup != ReadResult.Missing) story.Add($"the backup '{BackupPath}' {Describe(backup)} and {SetAside(BackupPath)}");
-        if (story.Count > 0) story.Add("starting with empty preferences");
+        if (backup != ReadResult.Missing) story.Add($"the backup '{BackupPath}' {Describe(backup, backupContent)} and {SetAside(BackupPath, backup)}");
+
+        // No whole file anywhere: the values a damaged live file still held are better than a new game.
+        var salvaged = live == ReadResult.NoGameData ? liveContent.Data : new PreferenceData();
+        int kept = salvaged.Ints.Count + salvaged.Strings.Count;
+        if (kept > 0) story.Add($"starting with the {kept} value(s) that could be read from it");
+        else if (story.Count > 0) story.Add("starting with empty preferences");
         Tell(story);
-        return new PreferenceData();
+        return salvaged;
     }
 
     public void Save(PreferenceData data)
@@ -89,7 +108,7 @@ public sealed class FilePreferenceBackend(string path, IDiskAccess? disk = null)
         stream.Flush(flushToDisk: true);
     }
 
-    /// <summary>Second half of a save: the old file becomes the backup and the new one takes its place.</summary>
+    /// <summary>Second half of a save: the old file becomes the backup too, and the new one replaces it in one rename.</summary>
     internal void CommitTemp()
     {
         if (liveFileIsOurs && File.Exists(Path)) RefreshBackup();
@@ -98,12 +117,15 @@ public sealed class FilePreferenceBackend(string path, IDiskAccess? disk = null)
         disk.FlushDirectory(Directory);
     }
 
-    // A rename, not a copy: the backup is whole at every moment, and the live file's mode (read-only) does not matter.
+    // A second name for the live file, renamed over the old backup: the backup is whole at every moment, the live
+    // file stays where it is until the new one replaces it, and its mode (read-only) does not matter.
     private void RefreshBackup()
     {
         try
         {
-            File.Move(Path, BackupPath, overwrite: true);
+            TryDelete(BackupStagingPath);
+            disk.LinkOrCopy(Path, BackupStagingPath);
+            File.Move(BackupStagingPath, BackupPath, overwrite: true);
             if (!backupFailing) return;
             backupFailing = false;
             Log.Info($"The preferences backup '{BackupPath}' is being kept again.");
@@ -111,6 +133,7 @@ public sealed class FilePreferenceBackend(string path, IDiskAccess? disk = null)
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The save itself goes on: a missing backup must never cost the game its progress.
+            TryDelete(BackupStagingPath);
             if (backupFailing) return;
             backupFailing = true;
             Log.Warning($"The preferences backup '{BackupPath}' could not be refreshed ({e.Message}); saving goes on without it.");
@@ -128,18 +151,19 @@ public sealed class FilePreferenceBackend(string path, IDiskAccess? disk = null)
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
-    private enum ReadResult { Good, Missing, NotJson, NoGameData, Unreadable }
+    private enum ReadResult { Good, Missing, NotJson, NoGameData, Newer, Unreadable }
 
-    private static string Describe(ReadResult result) => result switch
+    private static string Describe(ReadResult result, PreferenceFileContent content) => result switch
     {
-        ReadResult.NoGameData => "held no game data",
+        ReadResult.NoGameData => "held no whole game data",
+        ReadResult.Newer => $"was written by a later version of the game (format {content.Version}, this game reads up to {PreferenceFileFormat.CurrentVersion}); it is never written over",
         ReadResult.Unreadable => "could not be read",
         _ => "was damaged",
     };
 
-    private ReadResult Read(string file, out PreferenceData data)
+    private ReadResult Read(string file, out PreferenceFileContent content)
     {
-        data = new PreferenceData();
+        content = new PreferenceFileContent();
         if (!disk.IsRegularFile(file)) return ReadResult.Missing;
         for (int attempt = 1; ; attempt++)
         {
@@ -153,15 +177,33 @@ public sealed class FilePreferenceBackend(string path, IDiskAccess? disk = null)
                 Thread.Sleep(ReadRetryPause);
                 continue;
             }
-            switch (PreferenceFileFormat.Parse(bytes, out data, out var dropped))
+            catch (Exception e) when (e is NotSupportedException or ArgumentException or OutOfMemoryException)
             {
-                case PreferenceFileVerdict.NotJson: return ReadResult.NotJson;
-                case PreferenceFileVerdict.NoGameData: return ReadResult.NoGameData;
+                return ReadResult.Unreadable;
             }
-            if (dropped.Count > 0)
-                Log.Warning($"Preferences file '{file}': {dropped.Count} value(s) could not be read and were left out ({string.Join(", ", dropped)}); the rest is loaded.");
-            return ReadResult.Good;
+            content = PreferenceFileFormat.Parse(bytes, schema);
+            return content.Verdict switch
+            {
+                PreferenceFileVerdict.GameData => ReadResult.Good,
+                PreferenceFileVerdict.NoGameData => ReadResult.NoGameData,
+                PreferenceFileVerdict.NewerVersion => ReadResult.Newer,
+                _ => ReadResult.NotJson,
+            };
         }
+    }
+
+    /// <summary>Names the values the schema changed or left out, after copying the file as it was aside.</summary>
+    private void TellChanges(string file, PreferenceFileContent content, List<string> story)
+    {
+        if (content.Changes.Count == 0) return;
+        int changed = content.Changes.Count(c => c.Outcome == StoredValueOutcome.Changed);
+        int dropped = content.Changes.Count - changed;
+        var named = content.Changes.Take(ChangesNamed).Select(c => $"{StoredText.Shown(c.Key)}: {c.Note}");
+        string more = content.Changes.Count > ChangesNamed ? $", and {content.Changes.Count - ChangesNamed} more" : "";
+        var counts = new List<string>();
+        if (changed > 0) counts.Add($"{changed} value(s) were changed to fit");
+        if (dropped > 0) counts.Add($"{dropped} value(s) were left out");
+        story.Add($"preferences file '{file}': {string.Join(" and ", counts)} ({string.Join("; ", named)}{more}); {CopyAside(file)}");
     }
 
     private void SetAsideIfNotAFile(string file, List<string> story)
@@ -178,11 +220,10 @@ public sealed class FilePreferenceBackend(string path, IDiskAccess? disk = null)
         Log.Warning(char.ToUpperInvariant(line[0]) + line[1..] + ".");
     }
 
-    /// <summary>Renames a damaged file out of the way (never deletes it) and says where it went.</summary>
-    private static string SetAside(string file)
+    /// <summary>Renames a damaged (or later version's) file out of the way, never deletes it, and says where it went.</summary>
+    private static string SetAside(string file, ReadResult why = ReadResult.NotJson)
     {
-        var aside = $"{file}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
-        for (int n = 1; File.Exists(aside) || System.IO.Directory.Exists(aside); n++) aside = $"{file}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}-{n}";
+        var aside = AsideName(file, why == ReadResult.Newer ? "newer" : "damaged");
         try
         {
             if (System.IO.Directory.Exists(file)) System.IO.Directory.Move(file, aside);
@@ -193,6 +234,28 @@ public sealed class FilePreferenceBackend(string path, IDiskAccess? disk = null)
         {
             return $"could not be set aside ({e.Message})";
         }
+    }
+
+    /// <summary>Keeps the file as it was before any value in it was changed, beside it.</summary>
+    private static string CopyAside(string file)
+    {
+        var aside = AsideName(file, "damaged");
+        try
+        {
+            DurableCopy.Make(file, aside);
+            return $"the file as it was is kept as '{aside}'";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"the file as it was could not be kept aside ({e.Message})";
+        }
+    }
+
+    private static string AsideName(string file, string what)
+    {
+        var aside = $"{file}.{what}-{DateTime.Now:yyyyMMdd-HHmmss}";
+        for (int n = 1; File.Exists(aside) || System.IO.Directory.Exists(aside); n++) aside = $"{file}.{what}-{DateTime.Now:yyyyMMdd-HHmmss}-{n}";
+        return aside;
     }
 
     private static void TryDelete(string file)

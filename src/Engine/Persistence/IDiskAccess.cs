@@ -11,6 +11,24 @@ public interface IDiskAccess
 
     /// <summary>Puts the directory's entries (a rename just made) on disk, so a power cut cannot undo them.</summary>
     void FlushDirectory(string directory);
+
+    /// <summary>
+    /// Makes <paramref name="newPath"/> (which must not exist) a second name of the file at <paramref name="existing"/>:
+    /// a hard link where the file system has them, or else a whole copy flushed to disk. The file keeps its name.
+    /// </summary>
+    void LinkOrCopy(string existing, string newPath) => DurableCopy.Make(existing, newPath);
+}
+
+/// <summary>A copy of a file whose bytes are on disk before it is used (the fallback for a hard link).</summary>
+public static class DurableCopy
+{
+    public static void Make(string existing, string newPath)
+    {
+        using var source = new FileStream(existing, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var target = new FileStream(newPath, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        source.CopyTo(target);
+        target.Flush(flushToDisk: true);
+    }
 }
 
 /// <summary>

@@ -3,6 +3,7 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Services = Rerodazuvev.Engine.Services.Services;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts;
 
@@ -12,7 +13,7 @@ namespace Rerodazuvev.Game.Scripts;
 /// </summary>
 public sealed class AudioManager : Component, IAudioPlayer, IHaptics, ISoundSettings
 {
-    public const string SOUND_PPREF = "SOUND";
+    public const string SOUND_PPREF = SavedKeys.Sound;
     public const string BACKGROUND_MUSIC = "BackgroundMusic";
 
     private static AudioManager? current;

@@ -13,6 +13,7 @@ using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.Internationalization;
 using Rerodazuvev.Game.Scripts.ZooWorld;
 using static Rerodazuvev.Game.Scripts.SceneServices;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts;
 
@@ -22,9 +23,9 @@ namespace Rerodazuvev.Game.Scripts;
 /// </summary>
 public sealed class GameManager : Component
 {
-    public const string LAST_DATE_PPREF = "LAST_DATE";
-    public const string SHOP_UNLOCKED_PPREF = "SHOP_UNLOCKED";
-    public const string ONBOARDING_DONE_PPREF = "ONBOARDING_DONE";
+    public const string LAST_DATE_PPREF = SavedKeys.LeaveDate;
+    public const string SHOP_UNLOCKED_PPREF = SavedKeys.ShopUnlocked;
+    public const string ONBOARDING_DONE_PPREF = SavedKeys.OnboardingDone;
     public const int DEVELOPER_GOLD = 1000000;
     public const float WELCOME_BACK_BONUS_FACTOR = 0.25f;
 
@@ -281,7 +282,7 @@ public sealed class GameManager : Component
     public void UnlockAllAnimals()
     {
         foreach (var type in Enum.GetValues<ResourceType>())
-            if (type != ResourceType.GOLD) PlayerPrefs.SetInt(type.ToString(), 1);
+            if (type != ResourceType.GOLD) PlayerPrefs.SetInt(SavedKeys.KindUnlocked(type), 1);
         PlayerPrefs.Save();
     }
 

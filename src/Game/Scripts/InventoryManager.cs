@@ -4,6 +4,7 @@ using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Game.Scripts.Config;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.UI;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts;
 
@@ -13,7 +14,7 @@ namespace Rerodazuvev.Game.Scripts;
 /// </summary>
 public sealed class InventoryManager : Component
 {
-    public const string INVENTORY_PROPERTY_VALUE_PPREF = "Inventory_";
+    public const string INVENTORY_PROPERTY_VALUE_PPREF = SavedKeys.InventoryPrefix;
 
     private static readonly ResourceType[] allTypes = Enum.GetValues<ResourceType>();
     private static readonly string[] pprefKeys = allTypes.Select(t => INVENTORY_PROPERTY_VALUE_PPREF + t).ToArray();
@@ -35,10 +36,11 @@ public sealed class InventoryManager : Component
         foreach (var type in allTypes)
         {
             int stored = PlayerPrefs.GetInt(GetPPrefKey(type), 0);
-            if (stored < 0)
+            if (stored < 0 || stored > Limit(type))
             {
-                Log.Warning($"Stored amount of {type} was {stored}; reading it as 0.");
-                stored = 0;
+                int fitted = Math.Clamp(stored, 0, Limit(type));
+                Log.Warning($"Stored amount of {type} was {stored}; reading it as {fitted}.");
+                stored = fitted;
             }
             resources[type] = stored;
             if (type != ResourceType.GOLD) sprites[type] = GameAssets.Load(UIPictures.AnimalPath(type));
@@ -56,10 +58,10 @@ public sealed class InventoryManager : Component
         }
         int current = resources.TryGetValue(resourceType, out var held) ? held : 0;
         int next;
-        if ((long)current + ammount > int.MaxValue)
+        if ((long)current + ammount > Limit(resourceType))
         {
-            DesignEvents.Send(GAEvents.MAX_GOLD_REACHED);
-            next = int.MaxValue;
+            if (resourceType == ResourceType.GOLD) DesignEvents.Send(GAEvents.MAX_GOLD_REACHED);
+            next = Limit(resourceType);
         }
         else next = current + ammount;
         resources[resourceType] = next;
@@ -83,6 +85,9 @@ public sealed class InventoryManager : Component
         PlayerPrefs.Save();
         RefreshHud();
     }
+
+    /// <summary>The most the inventory holds of a resource: gold to the int range, animals what play can reach.</summary>
+    public static int Limit(ResourceType resourceType) => resourceType == ResourceType.GOLD ? int.MaxValue : SavedKeys.MaxAnimalsPerKind;
 
     public int GetResourceAmmount(ResourceType resourceType) => resources.TryGetValue(resourceType, out var v) ? v : 0;
 
@@ -114,7 +119,7 @@ public sealed class InventoryManager : Component
         foreach (var type in allTypes)
         {
             if (type == ResourceType.GOLD) continue;
-            if (type == ResourceType.ELEPHANT || PlayerPrefs.GetInt(type.ToString(), 0) != 0) list.Add(type);
+            if (type == ResourceType.ELEPHANT || PlayerPrefs.GetInt(SavedKeys.KindUnlocked(type), 0) != 0) list.Add(type);
         }
         return list;
     }

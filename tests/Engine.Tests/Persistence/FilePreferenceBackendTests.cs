@@ -175,12 +175,12 @@ public sealed class FilePreferenceBackendTests : EngineTest, IDisposable
     // ---- values, reads and what lies where the file should be ---------------------------------------
 
     [Theory]
-    [InlineData("{\"Ints\": {\"Gold\": 7, \"SOUND\": \"on\"}}", "SOUND")]
-    [InlineData("{\"Ints\": {\"Gold\": 7, \"Level\": 1e400}}", "Level")]
-    [InlineData("{\"Ints\": {\"Gold\": 7, \"Level\": 99999999999}}", "Level")]
-    [InlineData("{\"Ints\": {\"Gold\": 7, \"Level\": 2.5}}", "Level")]
+    [InlineData("{\"Ints\": {\"Gold\": 7, \"SOUND\": \"on\"}, \"Strings\": {}}", "SOUND")]
+    [InlineData("{\"Ints\": {\"Gold\": 7, \"Level\": 1e400}, \"Strings\": {}}", "Level")]
+    [InlineData("{\"Ints\": {\"Gold\": 7, \"Level\": 99999999999}, \"Strings\": {}}", "Level")]
+    [InlineData("{\"Ints\": {\"Gold\": 7, \"Level\": 2.5}, \"Strings\": {}}", "Level")]
     [InlineData("{\"Ints\": {\"Gold\": 7}, \"Strings\": {\"Name\": 12}}", "Name")]
-    public void OneBadValueIsLeftOutWithAWarningAndTheRestLoads(string content, string bad)
+    public void OneBadValueIsLeftOutWithAWarningTheRestLoadsAndTheFileAsItWasIsKeptAside(string content, string bad)
     {
         SaveTwice(1, 2);
         File.WriteAllText(FilePath, content);
@@ -192,7 +192,10 @@ public sealed class FilePreferenceBackendTests : EngineTest, IDisposable
         var line = Assert.Single(log.Entries);
         Assert.Equal(LogLevel.Warning, line.Level);
         Assert.Contains(bad, line.Message);
-        Assert.Empty(Directory.GetFiles(dir, "*.damaged-*"));
+        var aside = Assert.Single(Directory.GetFiles(dir, "prefs.json.damaged-*"));
+        Assert.Contains(aside, line.Message);
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Equal(content, File.ReadAllText(FilePath)); // a copy: the live file stays where it is
     }
 
     [Fact]
@@ -258,8 +261,9 @@ public sealed class FilePreferenceBackendTests : EngineTest, IDisposable
 
     private static int Read(string file)
     {
-        Assert.Equal(PreferenceFileVerdict.GameData, PreferenceFileFormat.Parse(File.ReadAllBytes(file), out var data, out _));
-        return data.Ints["Gold"];
+        var content = PreferenceFileFormat.Parse(File.ReadAllBytes(file));
+        Assert.Equal(PreferenceFileVerdict.GameData, content.Verdict);
+        return content.Data.Ints["Gold"];
     }
 
     // ---- the backup ---------------------------------------------------------------------------------

@@ -35,14 +35,21 @@ public sealed class OfferPanelTests : GameTest
         Assert.True(Shown(again.Offers.extraCashPanel));
     }
 
-    [Fact]
-    public void AClockSetBackBlocksThePanelLongerThanItsDelay()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(70_000_000)]
+    public void ADateInTheFutureBlocksThePanelForOneDelayAtMostAndSaysSoOnce(int hoursAhead)
     {
         var clock = new FakeClock();
-        string future = clock.Now.AddHours(1).Ticks.ToString(CultureInfo.InvariantCulture);
+        string future = Math.Min(clock.Now.Ticks + hoursAhead * TimeSpan.TicksPerHour, DateTime.MaxValue.Ticks).ToString(CultureInfo.InvariantCulture);
+        using var log = new Engine.Logging.LogRecorder();
         var s = AdScene.Start(storedTexts: new() { [UIMonetizationManager.LAST_EXTRA_ANIMAL_PPREF] = future }, clock: clock);
-        var left = s.Offers.GetRemainingTime(UIMonetizationManager.LAST_EXTRA_ANIMAL_PPREF, TimeSpan.FromMinutes(10));
-        Assert.InRange(left.TotalMinutes, 69.9, 70.1);
+        for (int i = 0; i < 3; i++)
+        {
+            var left = s.Offers.GetRemainingTime(UIMonetizationManager.LAST_EXTRA_ANIMAL_PPREF, TimeSpan.FromMinutes(10));
+            Assert.Equal(10, left.TotalMinutes, 3);
+        }
+        Assert.Contains("future", Assert.Single(log.Entries, e => e.Message.Contains("cooldown")).Message);
     }
 
     [Theory]

@@ -115,9 +115,10 @@ public class BoatTests : GameTest
     [InlineData(13, 1700000)]
     [InlineData(25, 800000000)]
     [InlineData(26, 1000000000)]
-    [InlineData(27, 1000000000)]
-    [InlineData(60, 1000000000)]
-    public void VisitorLimitUpgradesFollowTheirTableAndTheLastPriceRepeats(int bought, int price)
+    [InlineData(27, -1)]
+    [InlineData(60, -1)]
+    [InlineData(int.MaxValue, -1)]
+    public void VisitorLimitUpgradesFollowTheirTableAndEndAfterTheLast(int bought, int price)
     {
         var (zoo, _) = Start(Stored(0, ("_MAX_VISITOR_UPGRADES_COUNT", bought)));
         Assert.Equal(price, zoo.Boat.EstimateMaxNumberOfVisitorUpgradePrice());

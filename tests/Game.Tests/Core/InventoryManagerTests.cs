@@ -2,6 +2,7 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Saves;
 using Rerodazuvev.Game.Tests.Support;
 
 namespace Rerodazuvev.Game.Tests.Core;
@@ -47,15 +48,17 @@ public class InventoryManagerTests : GameTest
     }
 
     [Fact]
-    public void AnimalGainsAreStoredWithoutAGoldEvent()
+    public void AnimalsAreStoredWithoutAGoldEventAndHeldUpToWhatPlayCanReach()
     {
         var (host, inventory, _) = Start(Stored(("Inventory_LION", 2147483647)));
+        Assert.Equal(SavedKeys.MaxAnimalsPerKind, inventory.GetResourceAmmount(ResourceType.LION));
         inventory.GainResource(1, ResourceType.POLARBEAR);
         inventory.GainResource(3, ResourceType.LION);
 
         Assert.Equal(1, host.Backend.Saved.Ints["Inventory_POLARBEAR"]);
-        Assert.Equal(2147483647, inventory.GetResourceAmmount(ResourceType.LION));
-        Assert.Equal(new[] { "MAX_GOLD_REACHED" }, EventNames);
+        Assert.Equal(SavedKeys.MaxAnimalsPerKind, inventory.GetResourceAmmount(ResourceType.LION));
+        Assert.Equal(SavedKeys.MaxAnimalsPerKind, host.Backend.Saved.Ints["Inventory_LION"]);
+        Assert.Empty(EventNames);
     }
 
     [Fact]

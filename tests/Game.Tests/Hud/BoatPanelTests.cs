@@ -17,7 +17,7 @@ public sealed class PanelDrivingBoat : Component, IBoatUpgrades
     public int maxVisitorNumber, visitorUpgrades, speedUpgrades, speedFactor = 100;
     public int passengers = 4;
 
-    public int EstimateMaxNumberOfVisitorUpgradePrice() => VisitorPrices[Math.Min(visitorUpgrades, VisitorPrices.Length - 1)];
+    public int EstimateMaxNumberOfVisitorUpgradePrice() => visitorUpgrades >= VisitorPrices.Length ? -1 : VisitorPrices[visitorUpgrades];
     public int EstimateVisitorSpeedUpgradePrice() => SpeedPrices[Math.Min(speedUpgrades, SpeedPrices.Length - 1)];
 
     public void KeeperArrives()
@@ -30,7 +30,7 @@ public sealed class PanelDrivingBoat : Component, IBoatUpgrades
     public void UpgradeNumberOfVisitor()
     {
         int price = EstimateMaxNumberOfVisitorUpgradePrice();
-        if (!inventory!.CanAfford(price, ResourceType.GOLD)) return;
+        if (price < 0 || !inventory!.CanAfford(price, ResourceType.GOLD)) return;
         maxVisitorNumber += passengers;
         inventory.ConsumeResource(price, ResourceType.GOLD);
         panel!.SetMaxNumberOfVisitors(maxVisitorNumber);
@@ -112,6 +112,25 @@ public class BoatPanelTests : GameTest
         Assert.False(p.upgradeVisitorSpeedButton.Interactable);
         s.Tap(p.upgradeVisitorSpeedButton);
         Assert.Equal(150, boat.speedFactor);
+    }
+
+    [Fact]
+    public void TheLastCapacityUpgradeReadsMaxAndTheButtonStaysDisabledWhateverTheGold()
+    {
+        var (s, boat, p) = Start(gold: 2000000000, visitorUpgrades: PanelDrivingBoat.VisitorPrices.Length - 1);
+        boat.KeeperArrives();
+        Assert.Equal("15K", p.maxNumberOfVisitorUpgradPriceText!.Value);
+        s.Tap(p.upgradeMaxNumberOfVisitorButton!);
+        Assert.Equal("Max", p.maxNumberOfVisitorUpgradPriceText.Value);
+        Assert.False(p.upgradeMaxNumberOfVisitorButton!.Interactable);
+
+        s.Tap(p.closeButton!);
+        boat.KeeperArrives();
+        Assert.Equal("Max", p.maxNumberOfVisitorUpgradPriceText.Value);
+        Assert.False(p.upgradeMaxNumberOfVisitorButton.Interactable);
+        int visitors = boat.maxVisitorNumber;
+        s.Tap(p.upgradeMaxNumberOfVisitorButton);
+        Assert.Equal(visitors, boat.maxVisitorNumber);
     }
 
     [Fact]

@@ -98,10 +98,13 @@ public sealed class MainShopTests : GameTest
         => Assert.Equal(minutes, MainShop.RemainingTime(stored, TimeSpan.FromMinutes(239), Ten).TotalMinutes);
 
     [Fact]
-    public void AClockMovedBackWaitsLongerThanTheDelayAndAPassedOneGoesNegative()
+    public void AClockMovedBackOrADateInTheFutureWaitsOneCooldownAtMostAndAPassedOneGoesNegative()
     {
         string stamp = Ten.Ticks.ToString(CultureInfo.InvariantCulture);
-        Assert.True(MainShop.RemainingTime(stamp, TimeSpan.FromMinutes(239), Ten.AddHours(-2)).TotalMinutes > 239);
+        string lastDay = new DateTime(9999, 12, 31, 23, 59, 59).Ticks.ToString(CultureInfo.InvariantCulture);
+        Assert.Equal(239, MainShop.RemainingTime(stamp, TimeSpan.FromMinutes(239), Ten.AddHours(-2)).TotalMinutes);
+        Assert.Equal(239, MainShop.RemainingTime(lastDay, TimeSpan.FromMinutes(239), Ten).TotalMinutes);
+        Assert.Equal("03:59:00", MainShop.FormatCountdown(MainShop.RemainingTime(lastDay, TimeSpan.FromMinutes(239), Ten)));
         Assert.True(MainShop.RemainingTime(stamp, TimeSpan.FromMinutes(239), Ten.AddHours(5)).TotalMinutes < 0);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Content.Props;
 
@@ -11,7 +12,7 @@ namespace Rerodazuvev.Game.Content.Props;
 /// </summary>
 public static class Boat
 {
-    public const int SeatCount = 4;
+    public const int SeatCount = SavedKeys.BoatSeats;
     public const float DeckHeight = 0.75f;
 
     private static Vector3 V(float x, float y, float z) => new(x, y, z);

@@ -13,6 +13,7 @@ using Rerodazuvev.Game.Scripts.Animals;
 using Rerodazuvev.Game.Scripts.Catalogue;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.ZooWorld;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Content.Zoo;
 
@@ -24,7 +25,7 @@ namespace Rerodazuvev.Game.Content.Zoo;
 /// </summary>
 public static class EnclosureBuilder
 {
-    public const string Prefix = "Enclos";
+    public const string Prefix = SavedKeys.EnclosurePrefix;
     public const string CashTableName = "CashTable";
     public const string FeederName = "Feeder";
     public const string FoodPileName = Props.Feeder.FoodPileName;

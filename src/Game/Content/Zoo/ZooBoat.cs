@@ -10,6 +10,7 @@ using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Boats;
 using Rerodazuvev.Game.Scripts.Contracts;
 using BoatModel = Rerodazuvev.Game.Content.Props.Boat;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Content.Zoo;
 
@@ -21,7 +22,7 @@ namespace Rerodazuvev.Game.Content.Zoo;
 /// </summary>
 public static class ZooBoat
 {
-    public const string BoatName = "Boat";
+    public const string BoatName = SavedKeys.BoatPrefix;
     public const string FerryName = "Ferry";
     public const string GangwayName = "Gangway";
     public const string PipeCircleName = "PipeCircle";

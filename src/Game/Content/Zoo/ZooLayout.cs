@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Content.Zoo;
 
@@ -42,7 +43,7 @@ public static class ZooLayout
 
     public static Vector3 CellCentre(int i, int j) => new(i * PlotSize, 0f, j * PlotSize);
 
-    public static string PlatformName(int i, int j) => $"Platform_{i}_{j}";
+    public static string PlatformName(int i, int j) => $"{SavedKeys.PlotPrefix}{i}_{j}";
 
     public static ZooCell? Find(int i, int j)
     {

@@ -3,6 +3,7 @@ using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Services;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Scripts.Onboarding;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.Ads;
 
@@ -24,7 +25,7 @@ public sealed class AdsManager
     public static bool isInterstitialReady;
     public static bool isReady;
 
-    public static string COOLDOWN_CONFIG_PPREF = "COOLDOWN_CONFIG";
+    public static string COOLDOWN_CONFIG_PPREF = SavedKeys.AdCooldownConfig;
     public static string COOLDOWN_CONFIG_VALUE = "Control";
     public static string COOLDOWN_CONFIG_KEY = "InterstitialsSetup";
     public static string COOLDOWN_CONFIG_DEFAULT_VALUE = "New timers";

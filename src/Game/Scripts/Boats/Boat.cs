@@ -10,6 +10,7 @@ using Rerodazuvev.Game.Scripts.AI;
 using Rerodazuvev.Game.Scripts.Config;
 using Rerodazuvev.Game.Scripts.Contracts;
 using static Rerodazuvev.Game.Scripts.SceneServices;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.Boats;
 
@@ -23,9 +24,9 @@ public sealed class Boat : Component, IVisitorSupply, IBoatUpgrades
     public const int AVERAGE_DELAY_BETWEEN_VISITS = 40;
     public const float TIME_FOR_VISITOR_TO_LEAVE_BOAT = 6.0f;
     public const float BASE_VISITOR_SPEED = 1.15f;
-    public const int MIN_VISITOR_SPEED_FACTOR = 100;
-    public const int SPEED_FACTOR_GAIN_PER_UPGRADE = 5;
-    public const int MAX_VISITOR_SPEED = 150;
+    public const int MIN_VISITOR_SPEED_FACTOR = SavedKeys.MinVisitorSpeed;
+    public const int SPEED_FACTOR_GAIN_PER_UPGRADE = SavedKeys.VisitorSpeedGainPerUpgrade;
+    public const int MAX_VISITOR_SPEED = SavedKeys.MaxVisitorSpeed;
     public const string BOAT_LOOP_CLIP = "BoatLoop";
     public const string PATH_AREA = "Path";
     public const string VISITOR_ONLY_AREA = "VisitorOnly";
@@ -34,11 +35,14 @@ public sealed class Boat : Component, IVisitorSupply, IBoatUpgrades
     public const float WAYPOINT_SEARCH_DISTANCE = 50f;
     /// <summary>Random footpath points tried before giving up on one call.</summary>
     public const int WAYPOINT_ATTEMPTS = 16;
-    public const string MAX_VISITOR_PPREF = "_MAX_VISITOR";
-    public const string MAX_VISITOR_UPGRADES_COUNT_PPREF = "_MAX_VISITOR_UPGRADES_COUNT";
-    public const string VISITOR_SPEED_PPREF = "_VISITOR_SPEED";
-    public const string VISITOR_SPEED_UPGRADES_COUNT_PPREF = "_VISITOR_SPEED_UPGRADES_COUNT";
+    public const string MAX_VISITOR_PPREF = SavedKeys.BoatMaxVisitors;
+    public const string MAX_VISITOR_UPGRADES_COUNT_PPREF = SavedKeys.BoatCapacityUpgradeCount;
+    public const string VISITOR_SPEED_PPREF = SavedKeys.BoatVisitorSpeed;
+    public const string VISITOR_SPEED_UPGRADES_COUNT_PPREF = SavedKeys.BoatSpeedUpgradeCount;
     public const string MAX_PRICE_TEXT = "Max";
+    /// <summary>Capacity upgrades there are (one price each); a full boat brings its seats' worth of visitors per upgrade.</summary>
+    public const int MAX_VISITOR_UPGRADES = SavedKeys.BoatCapacityUpgrades;
+    public const int MAX_VISITOR_NUMBER = SavedKeys.MaxVisitors;
 
     public static readonly int[] MAX_VISITOR_NUMBER_PRICES =
     {
@@ -141,10 +145,11 @@ public sealed class Boat : Component, IVisitorSupply, IBoatUpgrades
 
     private void LoadStoredValues()
     {
-        maxVisitorNumber = ReadStored(MAX_VISITOR_PPREF, 0, 0, int.MaxValue);
-        maxVisitorUpgradesCount = ReadStored(MAX_VISITOR_UPGRADES_COUNT_PPREF, 0, 0, int.MaxValue);
+        // The start places this many visitors at once: never more than every upgrade bought can hold.
+        maxVisitorNumber = ReadStored(MAX_VISITOR_PPREF, 0, 0, MAX_VISITOR_NUMBER);
+        maxVisitorUpgradesCount = ReadStored(MAX_VISITOR_UPGRADES_COUNT_PPREF, 0, 0, MAX_VISITOR_UPGRADES);
         currentVisitorSpeedFactor = ReadStored(VISITOR_SPEED_PPREF, MIN_VISITOR_SPEED_FACTOR, MIN_VISITOR_SPEED_FACTOR, MAX_VISITOR_SPEED);
-        visitorSpeedUpgradesCount = ReadStored(VISITOR_SPEED_UPGRADES_COUNT_PPREF, 0, 0, int.MaxValue);
+        visitorSpeedUpgradesCount = ReadStored(VISITOR_SPEED_UPGRADES_COUNT_PPREF, 0, 0, SavedKeys.VisitorSpeedUpgrades);
         storedValuesLoaded = true;
     }
 
@@ -158,7 +163,7 @@ public sealed class Boat : Component, IVisitorSupply, IBoatUpgrades
     }
 
     /// <summary>The stored visitor limit (read at each call).</summary>
-    public int GetMaxVisitorNumber() => Math.Max(0, PlayerPrefs.GetInt(Key(MAX_VISITOR_PPREF), 0));
+    public int GetMaxVisitorNumber() => Math.Clamp(PlayerPrefs.GetInt(Key(MAX_VISITOR_PPREF), 0), 0, MAX_VISITOR_NUMBER);
 
     /// <summary>The stored speed factor, 100 to 150 (read at each call).</summary>
     public int GetVisitorSpeed()
@@ -258,7 +263,9 @@ public sealed class Boat : Component, IVisitorSupply, IBoatUpgrades
 
     // ---- upgrades ------------------------------------------------------------------------------------
 
-    public int EstimateMaxNumberOfVisitorUpgradePrice() => PriceAt(MAX_VISITOR_NUMBER_PRICES, maxVisitorUpgradesCount);
+    /// <summary>The next capacity upgrade's price, or −1 once all <see cref="MAX_VISITOR_UPGRADES"/> are bought.</summary>
+    public int EstimateMaxNumberOfVisitorUpgradePrice()
+        => maxVisitorUpgradesCount >= MAX_VISITOR_UPGRADES ? -1 : PriceAt(MAX_VISITOR_NUMBER_PRICES, maxVisitorUpgradesCount);
 
     public int EstimateVisitorSpeedUpgradePrice() => PriceAt(VISITOR_SPEED_PRICES, visitorSpeedUpgradesCount);
 
@@ -268,10 +275,10 @@ public sealed class Boat : Component, IVisitorSupply, IBoatUpgrades
     {
         int price = EstimateMaxNumberOfVisitorUpgradePrice();
         var inventory = inventoryManager.IsAlive() ? inventoryManager : null;
-        if (inventory is null || !inventory.CanAfford(price, ResourceType.GOLD)) return;
+        if (price < 0 || inventory is null || !inventory.CanAfford(price, ResourceType.GOLD)) return;
 
         // Both values are written before the gold is taken, so the inventory's save holds the whole upgrade.
-        maxVisitorNumber = IntMath.SaturatingAdd(maxVisitorNumber, CountPassengers());
+        maxVisitorNumber = Math.Min(MAX_VISITOR_NUMBER, maxVisitorNumber + CountPassengers());
         PlayerPrefs.SetInt(Key(MAX_VISITOR_PPREF), maxVisitorNumber);
         maxVisitorUpgradesCount = IntMath.SaturatingAdd(maxVisitorUpgradesCount, 1);
         PlayerPrefs.SetInt(Key(MAX_VISITOR_UPGRADES_COUNT_PPREF), maxVisitorUpgradesCount);

@@ -62,7 +62,7 @@ public sealed class UIBoatManager : Component, IBoatPanel
         var tutorial = SceneServices.Find<IOnboardingPanels>();
         bool tutorialRuns = tutorial is not null || SceneServices.Find<IOnboarding>() is not null;
         bool speedEnabled = SpeedBelowHighest && speedAffordable;
-        bool visitorEnabled = visitorAffordable && (!tutorialRuns || (tutorial?.IsVisitorsUpgradeAvailable() ?? true));
+        bool visitorEnabled = maxNumberOfVisitorUpgradePrice >= 0 && visitorAffordable && (!tutorialRuns || (tutorial?.IsVisitorsUpgradeAvailable() ?? true));
         SetInteractable(upgradeVisitorSpeedButton, speedEnabled);
         SetInteractable(upgradeMaxNumberOfVisitorButton, visitorEnabled);
 
@@ -98,8 +98,9 @@ public sealed class UIBoatManager : Component, IBoatPanel
     public void SetMaxNumberOfVisitorsUgpradePrice(int price)
     {
         maxNumberOfVisitorUpgradePrice = price;
-        SetText(maxNumberOfVisitorUpgradPriceText, price <= 0 ? I18N.Translate(FREE_TEXT) : UIManager.FormatGoldString(price));
-        SetInteractable(upgradeMaxNumberOfVisitorButton, CanAfford(price));
+        // A price below zero: every capacity upgrade is bought.
+        SetText(maxNumberOfVisitorUpgradPriceText, price < 0 ? I18N.Translate(MAX_TEXT) : price == 0 ? I18N.Translate(FREE_TEXT) : UIManager.FormatGoldString(price));
+        SetInteractable(upgradeMaxNumberOfVisitorButton, price >= 0 && CanAfford(price));
     }
 
     public void SetVisitorSpeedFactor(int visitorSpeedFactor, int maxVisitorSpeedFactor)

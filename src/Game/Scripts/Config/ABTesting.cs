@@ -1,4 +1,5 @@
 using Rerodazuvev.Engine.Persistence;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.Config;
 
@@ -12,14 +13,14 @@ public static class ABTesting
     public const string PLAYER_LOOK_TYPE_KEY = "PLAYER_LOOK";
     public const string PLAYER_LOOK_DEFAULT_TYPE = "DEFAULT";
     public const string PLAYER_LOOK_SKINNED_TYPE = "SKINNED";
-    public const string PLAYER_LOOK_TYPE_PPREF = "PLAYER_LOOK_TYPE";
+    public const string PLAYER_LOOK_TYPE_PPREF = SavedKeys.PlayerLookType;
 
     public const string FLOOR_PATTERN_TYPE_KEY = "FLOORPATTERN";
     public const string FLOOR_PATTERN_DEFAULT_TYPE = "DEFAULT";
     public const string FLOOR_PATTERN_CUSTOM_TYPE = "CUSTOM";
-    public const string FLOOR_PATTERN_TYPE_PPREF = "FLOOR_PATTERN_TYPE";
+    public const string FLOOR_PATTERN_TYPE_PPREF = SavedKeys.FloorPatternType;
 
-    public const string INITIALIZED_PPREF = "ABTESTING_INITIALIZED";
+    public const string INITIALIZED_PPREF = SavedKeys.AbTestingInitialized;
 
     // The other tests' names; their values in force belong to their owners ("COOLDOWN_CONFIG" is the ads').
     public const string INTERSTITIALS_SETUP_KEY = "InterstitialsSetup";

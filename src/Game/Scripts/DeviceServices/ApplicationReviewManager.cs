@@ -6,6 +6,7 @@ using Rerodazuvev.Engine.Routines;
 using Rerodazuvev.Game.Scripts.Contracts;
 using static Rerodazuvev.Game.Scripts.SceneServices;
 using ServiceRoles = Rerodazuvev.Engine.Services.Services;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.DeviceServices;
 
@@ -15,7 +16,7 @@ namespace Rerodazuvev.Game.Scripts.DeviceServices;
 /// </summary>
 public sealed class ApplicationReviewManager : Component, IReviewRequest
 {
-    public const string RATED_THE_GAME_PPREF = "RATED_GAME";
+    public const string RATED_THE_GAME_PPREF = SavedKeys.RatedTheGame;
 
     private static ApplicationReviewManager? current;
 

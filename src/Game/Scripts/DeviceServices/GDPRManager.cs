@@ -9,6 +9,7 @@ using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.UI;
 using static Rerodazuvev.Game.Scripts.SceneServices;
 using ServiceRoles = Rerodazuvev.Engine.Services.Services;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.DeviceServices;
 
@@ -19,7 +20,7 @@ namespace Rerodazuvev.Game.Scripts.DeviceServices;
 /// </summary>
 public sealed class GDPRManager : Component, IDataConsent
 {
-    public const string GDPR_PPREF = "GDPR_CONSENT";
+    public const string GDPR_PPREF = SavedKeys.DataUseAnswer;
 
     private static bool askedThisRun;
 

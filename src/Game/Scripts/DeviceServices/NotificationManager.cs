@@ -11,6 +11,7 @@ using Rerodazuvev.Game.Scripts.Internationalization;
 using Rerodazuvev.Game.Scripts.UI;
 using static Rerodazuvev.Game.Scripts.SceneServices;
 using ServiceRoles = Rerodazuvev.Engine.Services.Services;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.DeviceServices;
 
@@ -22,7 +23,7 @@ namespace Rerodazuvev.Game.Scripts.DeviceServices;
 /// </summary>
 public sealed class NotificationManager : Component, IFoodNotifications
 {
-    public const string NOTIFICATION_CONSENT_PPREF = "NOTIFICATION_CONSENT";
+    public const string NOTIFICATION_CONSENT_PPREF = SavedKeys.NotificationConsent;
     public const string channel_id = "rerodazuvev_notification_channel";
     public const string CHANNEL_NAME = "Rerodazuvev notification";
     public const string CHANNEL_DESCRIPTION = "Rerodazuvev notifications";

@@ -8,6 +8,7 @@ using Rerodazuvev.Engine.Routines;
 using Rerodazuvev.Game.Scripts.Config;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.ZooWorld;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.Enclosures;
 
@@ -17,18 +18,18 @@ namespace Rerodazuvev.Game.Scripts.Enclosures;
 /// </summary>
 public sealed class Enclos : Component
 {
-    public const string NUMBER_OF_ANIMALS_PPREF = "_NUMBER_OF_ANIMALS";
-    public const string ADD_ANIMAL_UPGRADE_COUNT_PPREF = "_ADD_ANIMAL_UPGRADE_COUNT";
-    public const string MAX_FOOD_PPREF = "_MAX_FOOD";
-    public const string INCREASE_FOOD_UPGRADE_COUNT_PPREF = "_INCREASE_FOOD_UPGRADE_COUNT";
-    public const string CURRENT_FOOD_PPREF = "_CURRENT_FOOD";
-    public const string GOLD_PPREF = "_GOLD";
+    public const string NUMBER_OF_ANIMALS_PPREF = SavedKeys.EnclosureAnimals;
+    public const string ADD_ANIMAL_UPGRADE_COUNT_PPREF = SavedKeys.EnclosureAnimalsAdded;
+    public const string MAX_FOOD_PPREF = SavedKeys.EnclosureMaxFood;
+    public const string INCREASE_FOOD_UPGRADE_COUNT_PPREF = SavedKeys.EnclosureFoodUpgrades;
+    public const string CURRENT_FOOD_PPREF = SavedKeys.EnclosureCurrentFood;
+    public const string GOLD_PPREF = SavedKeys.EnclosureGold;
     public const string SPAWN_TAG = "Spawn";
 
     public const float OFFLINE_GAIN_FACTOR = 0.1f;
-    public const int FOOD_MINIMAL_CAPACITY = 2000;
-    public const int MAX_FOOD_INCREASE_PER_UPGRADE = 500;
-    public const int MAX_FOOD_UPGRADES = 20;
+    public const int FOOD_MINIMAL_CAPACITY = SavedKeys.FoodMinimalCapacity;
+    public const int MAX_FOOD_INCREASE_PER_UPGRADE = SavedKeys.FoodIncreasePerUpgrade;
+    public const int MAX_FOOD_UPGRADES = SavedKeys.FoodUpgrades;
     public const float DELAY_BETWEEN_FOOD_DECREASE = 60f;
     public const float AVERAGE_DELAY_BETWEEN_VISITS = 40f;
     public const float MIN_FOOD_PILE_HEIGHT = 0.05f;
@@ -84,8 +85,8 @@ public sealed class Enclos : Component
         inventoryManager = FindFirstObjectByType<InventoryManager>();
         foodFiller = GetComponentInChildren<IFoodFiller>(includeInactive: true);
 
-        numberOfAnimals = ReadStored(NUMBER_OF_ANIMALS_PPREF, 0, 0, int.MaxValue);
-        addAnimalUpgradeCount = ReadStored(ADD_ANIMAL_UPGRADE_COUNT_PPREF, 0, 0, int.MaxValue);
+        numberOfAnimals = ReadStored(NUMBER_OF_ANIMALS_PPREF, 0, 0, SavedKeys.MaxAnimalsPerKind);
+        addAnimalUpgradeCount = ReadStored(ADD_ANIMAL_UPGRADE_COUNT_PPREF, 0, 0, SavedKeys.MaxAnimalsPerKind);
         increaseFoodUpgradeCount = ReadStored(INCREASE_FOOD_UPGRADE_COUNT_PPREF, 0, 0, MAX_FOOD_UPGRADES);
         currentGold = ReadStored(GOLD_PPREF, 0, 0, int.MaxValue);
 
@@ -154,7 +155,7 @@ public sealed class Enclos : Component
         PlayerPrefs.Save();
     }
 
-    public bool IsUnlocked() => animalType == ResourceType.ELEPHANT || PlayerPrefs.HasKey(animalType.ToString());
+    public bool IsUnlocked() => animalType == ResourceType.ELEPHANT || PlayerPrefs.HasKey(SavedKeys.KindUnlocked(animalType));
 
     // ---- stats ------------------------------------------------------------------------------------
 
@@ -210,7 +211,7 @@ public sealed class Enclos : Component
 
     public void AddAnimal(bool force)
     {
-        if (numberOfAnimals == int.MaxValue) return;
+        if (numberOfAnimals >= SavedKeys.MaxAnimalsPerKind) return;
         var inventory = inventoryManager;
         if (!force && (!inventory.IsAlive() || !inventory.CanAfford(1, animalType))) return;
 
@@ -219,7 +220,7 @@ public sealed class Enclos : Component
         int before = numberOfAnimals;
         numberOfAnimals = before + 1;
         Write(NUMBER_OF_ANIMALS_PPREF, numberOfAnimals);
-        addAnimalUpgradeCount = IntMath.SaturatingAdd(addAnimalUpgradeCount, 1);
+        addAnimalUpgradeCount = Math.Min(SavedKeys.MaxAnimalsPerKind, addAnimalUpgradeCount + 1);
         Write(ADD_ANIMAL_UPGRADE_COUNT_PPREF, addAnimalUpgradeCount);
         if (!force) inventory!.ConsumeResource(1, animalType);
         PlayerPrefs.Save();

@@ -17,7 +17,7 @@ public static class I18N
     public const string defaultLang = "en";
     public const string noTranslationText = "Translation missing for ";
     /// <summary>The language the player chose in the settings: a table's code.</summary>
-    public const string LANGUAGE_PPREF = "LANGUAGE";
+    public const string LANGUAGE_PPREF = Saves.SavedKeys.Language;
 
     /// <summary>The code of the language in use; empty until the first choice.</summary>
     public static string gameLang { get; private set; } = string.Empty;

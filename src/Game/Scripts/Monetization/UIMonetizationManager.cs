@@ -11,6 +11,7 @@ using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Game.Scripts.ZooWorld;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.Monetization;
 
@@ -24,9 +25,9 @@ public sealed class UIMonetizationManager : Component, IExtraOffers, IWelcomeBac
 {
     public const float DELAY_BEFORE_CASH_RV_PANEL = 1.5f;
     public const float DELAY_BEFORE_ANIMAL_RV_PANEL = 1.5f;
-    public const string LAST_EXTRA_CASH_PPREF = "LAST_EXTRA_CASH";
-    public const string LAST_EXTRA_ANIMAL_PPREF = "LAST_EXTRA_ANIMAL";
-    public const string LAST_MOVE_SPEED_PPREF = "LAST_MOVE_SPEED";
+    public const string LAST_EXTRA_CASH_PPREF = SavedKeys.LastExtraCash;
+    public const string LAST_EXTRA_ANIMAL_PPREF = SavedKeys.LastExtraAnimal;
+    public const string LAST_MOVE_SPEED_PPREF = SavedKeys.LastMoveSpeed;
     public const int WELCOME_BACK_COINS = 50;
     public const int EXTRA_ANIMALS = 2;
 

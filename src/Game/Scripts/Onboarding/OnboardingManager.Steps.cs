@@ -5,6 +5,7 @@ using Rerodazuvev.Game.Scripts.Config;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.UI;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.Onboarding;
 
@@ -13,27 +14,27 @@ namespace Rerodazuvev.Game.Scripts.Onboarding;
 // refreshes the bubble where the step asks for it, then stores its key, flushes and sends its event.
 public sealed partial class OnboardingManager
 {
-    public const string JOYSTICK_ONBOARDING_PPREF = "JOYSTICK_ONBOARDING";
-    public const string REACH_HELICOPTER_ONBOARDING_PPREF = "REACH_HELICOPTER_ONBOARDING";
-    public const string TRAVEL_TO_SAVANA_ONBOARDING_PPREF = "TRAVEL_TO_SAVANA_ONBOARDING";
-    public const string CATCH_AN_ELEPHANT_ONBOARDING_PPREF = "CATCH_AN_ELEPHANT_ONBOARDING";
-    public const string TAKE_ELEPHANT_ONBOARDING_PPREF = "TAKE_ELEPHANT_ONBOARDING";
-    public const string REACH_HELICOPTER_SAVANA_ONBOARDING_PPREF = "REACH_HELICOPTER_SAVANA_ONBOARDING";
-    public const string TRAVEL_TO_ZOO_ONBOARDING_PPREF = "TRAVEL_TO_ZOO_ONBOARDING";
-    public const string REACH_ENCLOSURE_ONBOARDING_PPREF = "REACH_ENCLOSURE_ONBOARDING";
-    public const string ADD_ELEPHANT_ONBOARDING_PPREF = "ADD_ELEPHANT_ONBOARDING";
-    public const string CLICK_FILL_FOOD_ONBOARDING_PPREF = "CLICK_FILL_FOOD_ONBOARDING";
-    public const string FILL_FOOD_ONBOARDING_PPREF = "FILL_FOOD_ONBOARDING";
-    public const string CLOSE_PANEL_ENCLOSURE_ONBOARDING_PPREF = "CLOSE_PANEL_ENCLOSURE_ONBOARDING";
-    public const string REACH_BOAT_ONBOARDING_PPREF = "REACH_BOAT_ONBOARDING";
-    public const string ADD_VISITOR_ONBOARDING_PPREF = "ADD_VISITOR_ONBOARDING";
-    public const string CLOSE_BOAT_PANEL_ONBOARDING_PPREF = "CLOSE_BOAT_PANEL_ONBOARDING";
-    public const string VISITOR_DROPPED_MONEY_ONBOARDING_PPREF = "VISITOR_DROPPED_MONEY_ONBOARDING";
-    public const string REACH_ENCLOSURE_MONEY_TABLE_ONBOARDING_PPREF = "REACH_ENCLOSURE_MONEY_TABLE_ONBOARDING";
-    public const string CLAIM_GOLD_ONBOARDING_PPREF = "CLAIM_GOLD_ONBOARDING";
-    public const string REACH_PLATFORM_TO_BUY_ONBOARDING_PPREF = "REACH_PLATFORM_TO_BUY_ONBOARDING";
-    public const string TRAVEL_TO_SAVANAH_AGAIN_ONBOARDING_PPREF = "TRAVEL_TO_SAVANAH_AGAIN_ONBOARDING";
-    public const string ONBOARDING_DONE_PPREF = "ONBOARDING_DONE";
+    public const string JOYSTICK_ONBOARDING_PPREF = SavedKeys.JoystickStep;
+    public const string REACH_HELICOPTER_ONBOARDING_PPREF = SavedKeys.ReachHelicopterStep;
+    public const string TRAVEL_TO_SAVANA_ONBOARDING_PPREF = SavedKeys.TravelToSavanaStep;
+    public const string CATCH_AN_ELEPHANT_ONBOARDING_PPREF = SavedKeys.CatchAnElephantStep;
+    public const string TAKE_ELEPHANT_ONBOARDING_PPREF = SavedKeys.TakeElephantStep;
+    public const string REACH_HELICOPTER_SAVANA_ONBOARDING_PPREF = SavedKeys.ReachHelicopterSavanaStep;
+    public const string TRAVEL_TO_ZOO_ONBOARDING_PPREF = SavedKeys.TravelToZooStep;
+    public const string REACH_ENCLOSURE_ONBOARDING_PPREF = SavedKeys.ReachEnclosureStep;
+    public const string ADD_ELEPHANT_ONBOARDING_PPREF = SavedKeys.AddElephantStep;
+    public const string CLICK_FILL_FOOD_ONBOARDING_PPREF = SavedKeys.ClickFillFoodStep;
+    public const string FILL_FOOD_ONBOARDING_PPREF = SavedKeys.FillFoodStep;
+    public const string CLOSE_PANEL_ENCLOSURE_ONBOARDING_PPREF = SavedKeys.ClosePanelEnclosureStep;
+    public const string REACH_BOAT_ONBOARDING_PPREF = SavedKeys.ReachBoatStep;
+    public const string ADD_VISITOR_ONBOARDING_PPREF = SavedKeys.AddVisitorStep;
+    public const string CLOSE_BOAT_PANEL_ONBOARDING_PPREF = SavedKeys.CloseBoatPanelStep;
+    public const string VISITOR_DROPPED_MONEY_ONBOARDING_PPREF = SavedKeys.VisitorDroppedMoneyStep;
+    public const string REACH_ENCLOSURE_MONEY_TABLE_ONBOARDING_PPREF = SavedKeys.ReachEnclosureMoneyTableStep;
+    public const string CLAIM_GOLD_ONBOARDING_PPREF = SavedKeys.ClaimGoldStep;
+    public const string REACH_PLATFORM_TO_BUY_ONBOARDING_PPREF = SavedKeys.ReachPlatformToBuyStep;
+    public const string TRAVEL_TO_SAVANAH_AGAIN_ONBOARDING_PPREF = SavedKeys.TravelToSavanahAgainStep;
+    public const string ONBOARDING_DONE_PPREF = SavedKeys.OnboardingDone;
 
     public bool joystickOnboardingDone;
     public bool reachHelicoterDone;

@@ -13,6 +13,7 @@ using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Game.Scripts.ZooWorld;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.Shop;
 
@@ -22,8 +23,8 @@ namespace Rerodazuvev.Game.Scripts.Shop;
 /// </summary>
 public sealed class MainShop : Component
 {
-    public const string LAST_MONEY_COLLECT_PPREF = "LAST_MONEY_COLLECT";
-    public const string LAST_FEEDERS_FILLING_PPREF = "LAST_FEEDERS_FILLING";
+    public const string LAST_MONEY_COLLECT_PPREF = SavedKeys.LastMoneyCollect;
+    public const string LAST_FEEDERS_FILLING_PPREF = SavedKeys.LastFeedersFilling;
     public const string COLLECT_SOUND = "CollectCash";
     public const int COLLECT_COINS = 50;
 
@@ -222,20 +223,28 @@ public sealed class MainShop : Component
     public static TimeSpan GetRemainingTime(string featureDateTimePpref, TimeSpan featureDelay)
     {
         string stored = PlayerPrefs.GetString(featureDateTimePpref, string.Empty);
-        if (stored.Length > 0 && !TryParseDate(stored, out _) && reportedDates.Add(featureDateTimePpref + "=" + stored))
-            Log.Warning($"The date under '{featureDateTimePpref}' ('{stored}') is not a tick count; no cooldown.");
-        return RemainingTime(stored, featureDelay, DeviceClock.Now);
+        var now = DeviceClock.Now;
+        bool isDate = TryParseDate(stored, out var then);
+        if (stored.Length > 0 && !isDate)
+        {
+            if (reportedDates.Add(featureDateTimePpref + "=" + stored))
+                Log.Warning($"The date under '{StoredText.Shown(featureDateTimePpref)}' ('{StoredText.Shown(stored)}') is not a tick count; no cooldown.");
+        }
+        else if (isDate && then > now && reportedDates.Add(featureDateTimePpref + "=" + stored))
+            Log.Warning($"The date under '{featureDateTimePpref}' lies in the future ({then:yyyy-MM-dd HH:mm}); the wait is one cooldown at most.");
+        return RemainingTime(stored, featureDelay, now);
     }
 
     /// <summary>
-    /// The delay minus the minutes since the stored tick count (negative once passed, above the delay when the
-    /// clock went back); 0 for an empty or damaged date.
+    /// The delay minus the minutes since the stored tick count (negative once passed, never more than the delay:
+    /// a date in the future, the clock set back or a hand-edited file, waits one cooldown); 0 for an empty or
+    /// damaged date.
     /// </summary>
     public static TimeSpan RemainingTime(string stored, TimeSpan delay, DateTime now)
     {
         if (!TryParseDate(stored, out var then)) return TimeSpan.Zero;
         float elapsedMinutes = (float)(now - then).TotalMinutes;
-        return TimeSpan.FromMinutes(delay.TotalMinutes - elapsedMinutes);
+        return TimeSpan.FromMinutes(Math.Min(delay.TotalMinutes, delay.TotalMinutes - elapsedMinutes));
     }
 
     /// <summary>Whole hours (past a day too), minutes and seconds: "03:59:00", "27:59:00". A part second counts as a whole one.</summary>

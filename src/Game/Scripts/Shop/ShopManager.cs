@@ -2,6 +2,7 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Game.Scripts.ZooWorld;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.Shop;
 
@@ -11,8 +12,8 @@ namespace Rerodazuvev.Game.Scripts.Shop;
 /// </summary>
 public sealed class ShopManager : Component
 {
-    public const string CART_UNLOCKED_PPREF = "CART_UNLOCKED";
-    public const string SHOP_UNLOCKED = "SHOP_UNLOCKED";
+    public const string CART_UNLOCKED_PPREF = SavedKeys.CartUnlocked;
+    public const string SHOP_UNLOCKED = SavedKeys.ShopUnlocked;
 
     /// <summary>The button looks every tile shares; taken from the first shop that opens.</summary>
     public static string? BASE_SPRITE, UNLOCKED_SPRITE, SELECTED_SPRITE, DISABLE_SPRITE;

@@ -6,6 +6,7 @@ using Rerodazuvev.Game.Scripts.Ads;
 using Rerodazuvev.Game.Scripts.Internationalization;
 using Rerodazuvev.Game.Scripts.Skins;
 using Rerodazuvev.Game.Scripts.UI;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.Shop;
 
@@ -15,7 +16,7 @@ namespace Rerodazuvev.Game.Scripts.Shop;
 /// </summary>
 public abstract class UIShopItem<T, U> : Component where T : ScriptableShopItem<U>
 {
-    public const string UNLOCKED_PPREF_PREFIX = "SHOPITEM_";
+    public const string UNLOCKED_PPREF_PREFIX = SavedKeys.ShopItemPrefix;
     public const string UNLOCKED_TEXT_KEY = "TextUnlocked", SELECTED_TEXT_KEY = "TextSelected";
 
     public T? item;

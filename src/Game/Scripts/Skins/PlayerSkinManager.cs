@@ -5,6 +5,7 @@ using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Routines;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.UI;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.Skins;
 
@@ -15,7 +16,7 @@ namespace Rerodazuvev.Game.Scripts.Skins;
 /// </summary>
 public sealed class PlayerSkinManager : Component, IPlayerSkins
 {
-    public const string FIRST_SKIN_PPREF = "FIRST_SKIN";
+    public const string FIRST_SKIN_PPREF = SavedKeys.FirstSkin;
     public const string BODY_MESH_NAME = "BodyMesh";
     public const string HEAD_HOLDER_NAME = "HeadAccessories", FACE_HOLDER_NAME = "FaceAccessories", BODY_HOLDER_NAME = "BodyAccessories";
 

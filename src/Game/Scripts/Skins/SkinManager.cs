@@ -1,6 +1,7 @@
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Persistence;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.Skins;
 
@@ -11,10 +12,10 @@ namespace Rerodazuvev.Game.Scripts.Skins;
 /// </summary>
 public sealed class SkinManager : Component
 {
-    public const string SELECTED_PLAYER_SKIN_PPREF = "SELECTED_PLAYER_SKIN";
-    public const string SELECTED_PLAYER_HEAD_ACCESORY_PPREF = "SELECTED_PLAYER_HEAD_ACCESORY";
-    public const string SELECTED_PLAYER_FACE_ACCESORY_PPREF = "SELECTED_PLAYER_FACE_ACCESORY";
-    public const string SELECTED_PLAYER_BODY_ACCESORY_PPREF = "SELECTED_PLAYER_BODY_ACCESORY";
+    public const string SELECTED_PLAYER_SKIN_PPREF = SavedKeys.SelectedSkin;
+    public const string SELECTED_PLAYER_HEAD_ACCESORY_PPREF = SavedKeys.SelectedHeadAccessory;
+    public const string SELECTED_PLAYER_FACE_ACCESORY_PPREF = SavedKeys.SelectedFaceAccessory;
+    public const string SELECTED_PLAYER_BODY_ACCESORY_PPREF = SavedKeys.SelectedBodyAccessory;
 
     private static SkinManager? current;
     public static SkinManager? instance => SceneServices.Current(current);

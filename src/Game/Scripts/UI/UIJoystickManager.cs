@@ -3,6 +3,7 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Input;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.UI;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.UI;
 
@@ -13,7 +14,7 @@ namespace Rerodazuvev.Game.Scripts.UI;
 /// </summary>
 public sealed class UIJoystickManager : Component
 {
-    public const string JOYSTICK_VISIBILITY_PPREF = "JOYSTICK_VISIBLE";
+    public const string JOYSTICK_VISIBILITY_PPREF = SavedKeys.JoystickVisible;
 
     private static UIJoystickManager? current;
 

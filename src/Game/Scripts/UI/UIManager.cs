@@ -12,6 +12,7 @@ using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts.Collectibles;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Internationalization;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.UI;
 
@@ -22,9 +23,9 @@ namespace Rerodazuvev.Game.Scripts.UI;
 /// </summary>
 public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
 {
-    public const string HAPTICS_PPREF = "HAPTICS";
-    public const string SOUND_PPREF = "SOUND";
-    public const string CART_UNLOCKED_PPREF = "CART_UNLOCKED";
+    public const string HAPTICS_PPREF = SavedKeys.Haptics;
+    public const string SOUND_PPREF = SavedKeys.Sound;
+    public const string CART_UNLOCKED_PPREF = SavedKeys.CartUnlocked;
     public const string SHOP_SCENE_NAME = "ShopScene";
     /// <summary>The studio's privacy policy, opened from the settings panel.</summary>
     public const string PRIVACY_POLICY_URL = "https://rerodazuvev.example/privacy-policy";

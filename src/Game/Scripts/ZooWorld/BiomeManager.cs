@@ -1,5 +1,6 @@
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Game.Scripts.Catalogue;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.ZooWorld;
 
@@ -21,7 +22,7 @@ public static class BiomeManager
     public static bool IsBiomeUnlocked(BiomeType biomeType)
     {
         foreach (var type in allTypes)
-            if (IsOfGivenBiome(type, biomeType) && PlayerPrefs.GetInt(type.ToString(), 0) != 0) return true;
+            if (IsOfGivenBiome(type, biomeType) && PlayerPrefs.GetInt(SavedKeys.KindUnlocked(type), 0) != 0) return true;
         return false;
     }
 
@@ -36,7 +37,7 @@ public static class BiomeManager
             case BiomeType.JUNGLE:
             case BiomeType.JURASSIC:
                 foreach (var type in AnimalsOf(biomeType))
-                    if (PlayerPrefs.HasKey(type.ToString())) return true;
+                    if (PlayerPrefs.HasKey(SavedKeys.KindUnlocked(type))) return true;
                 return false;
             default:
                 return false;
@@ -48,7 +49,7 @@ public static class BiomeManager
     {
         int count = 0;
         foreach (var type in allTypes)
-            if (PlayerPrefs.GetInt(type.ToString(), 0) != 0) count++;
+            if (PlayerPrefs.GetInt(SavedKeys.KindUnlocked(type), 0) != 0) count++;
         return count;
     }
 }

@@ -8,6 +8,7 @@ using Rerodazuvev.Engine.Routines;
 using Rerodazuvev.Game.Scripts.Config;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Enclosures;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.ZooWorld;
 
@@ -41,7 +42,7 @@ public sealed class Platform : Component
     public bool forcedPrice;
     public Vector3 COST_CENTER = Vector3.Zero;
     public int NOTABLE_COST_FACTOR = 5;
-    public int UNLOCKED_PPREF_CODE = -1;
+    public int UNLOCKED_PPREF_CODE = SavedKeys.PlotBought;
     public GameObject? floor;
     public GameObject? objectsHolder;
     public GameObject? enclosureObject;
@@ -255,7 +256,7 @@ public sealed class Platform : Component
             if (enclos is not null)
             {
                 var kind = enclos.animalType;
-                string flag = kind.ToString();
+                string flag = SavedKeys.KindUnlocked(kind);
                 if (kind != ResourceType.ELEPHANT && !PlayerPrefs.HasKey(flag))
                     DesignEvents.Send(GAEvents.UNLOCK_ENCLOSURE(flag));
                 PlayerPrefs.SetInt(flag, 1);

@@ -282,10 +282,12 @@ public sealed class Eyes
         return null;
     }
 
-    /// <summary>The direction (level, unit length) the tutorial's ground arrow points in, when it shows.</summary>
+    /// <summary>The direction (level, unit length) the tutorial's ground arrow points in, when it shows (not the smaller arrow to the next goal).</summary>
     public Vector3? TutorialArrow()
     {
-        var rotator = world.FindObjectOfType<OnboardingArrowRotator>();
+        OnboardingArrowRotator? rotator = null;
+        foreach (var r in world.FindObjectsOfType<OnboardingArrowRotator>())
+            if (r.GameObject.Name == Game.Content.Onboarding.OnboardingArrow.Name) rotator = r;
         if (rotator is null || rotator.arrow is not { } arrow || !arrow.ActiveInHierarchy) return null;
         var f = rotator.Transform.Forward;
         f.Y = 0;

@@ -54,7 +54,7 @@ public class NextGoalHintTests : GameTest
 
         // With an elephant in, the next enclosure: the rhinoceroses', whose neighbour for sale is the path north of the start.
         play.Enclosure(ResourceType.ELEPHANT).AddAnimal(true);
-        play.Host.Step();
+        play.Host.AdvanceSeconds(NextGoalHint.PLAN_SECONDS + 0.05);
         Assert.False(LineShown(play), "hidden under the enclosure's panel");
         CloseFrontPanel(play);
         Assert.Equal("Collect 90 more gold for the plot beside the Rhinoceros enclosure", Hint(play).text!.Value);

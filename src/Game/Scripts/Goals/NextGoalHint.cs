@@ -53,7 +53,7 @@ public sealed class NextGoalHint : Component
 
     protected override void Update()
     {
-        if (!MayShow())
+        if (!NothingHoldsTheKeeper())
         {
             Show(GoalStep.None);
             nextPlan = 0f;
@@ -63,20 +63,27 @@ public sealed class NextGoalHint : Component
         if (now >= nextPlan)
         {
             nextPlan = now + PLAN_SECONDS;
-            Show(Plan());
+            // A look through the screen's widgets costs a walk over the HUD: a few times a second is enough.
+            Show(NothingOverTheMiddle() ? Plan() : GoalStep.None);
         }
         PointArrow();
     }
 
     /// <summary>Nothing else asks anything of the player: the tutorial is over, no panel, ad or hunt is on.</summary>
-    public bool MayShow()
+    public bool MayShow() => NothingHoldsTheKeeper() && NothingOverTheMiddle();
+
+    private bool NothingHoldsTheKeeper()
     {
         if (!PlayerPrefs.HasKey(GameManager.ONBOARDING_DONE_PPREF) || OnboardingManager.instance is not null) return false;
         if (Time.TimeScale <= 0f) return false;
         if (!game.IsAlive()) game = FindFirstObjectByType<GameManager>();
         if (!game.IsAlive() || !game.isReady) return false;
         if (!keeper.IsAlive()) keeper = FindFirstObjectByType<PlayerManager>();
-        if (!keeper.IsAlive() || !keeper.initialized || keeper.GetGamePhase() != GamePhase.NORMAL) return false;
+        return keeper.IsAlive() && keeper.initialized && keeper.GetGamePhase() == GamePhase.NORMAL;
+    }
+
+    private static bool NothingOverTheMiddle()
+    {
         // Every panel and popup lays its card (and a backdrop over the whole screen) across the middle.
         var ui = UISystem.Current;
         return ui is null || ui.RaycastTop(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f)) is null;

@@ -115,6 +115,28 @@ public class NextGoalPlannerTests : GameTest
         Assert.Equal(new GoalStep(GoalStepKind.SaveForPlotBeside, ResourceType.LION, Gold: 50, Target: run["East"].Transform), run.Step());
     }
 
+    [Fact]
+    public void InTheWildWithNothingAskedForTheNearestAnimalIsTheNextCatch()
+    {
+        var run = new Run(gold: 0);
+        NextGoalPlanner.wantedKind = null;
+        var far = WildAnimal(ResourceType.ELEPHANT, new System.Numerics.Vector3(30f, 1f, 0f));
+        var near = WildAnimal(ResourceType.CAMEL, new System.Numerics.Vector3(5f, 1f, 5f));
+        var step = NextGoalPlanner.InBiome(BiomeType.SAVANA, run.Zoo.Inventory, run.Helicopter, System.Numerics.Vector3.Zero);
+        Assert.Equal(new GoalStep(GoalStepKind.Catch, ResourceType.CAMEL, BiomeType.SAVANA, Target: near.Transform), step);
+        near.isCaught = true;
+        Assert.Same(far.Transform, NextGoalPlanner.InBiome(BiomeType.SAVANA, run.Zoo.Inventory, run.Helicopter, System.Numerics.Vector3.Zero).Target);
+    }
+
+    private static Scripts.Animals.AIAnimal WildAnimal(ResourceType kind, System.Numerics.Vector3 at)
+    {
+        var go = new GameObject("Wild" + kind);
+        go.Transform.Position = at;
+        var animal = go.AddComponent<Scripts.Animals.AIAnimal>();
+        animal.animalType = kind;
+        return animal;
+    }
+
     [Theory]
     [InlineData(BiomeType.SAVANA, 0, GoalStepKind.Catch, "Next catch: Lion")]
     [InlineData(BiomeType.SAVANA, 1, GoalStepKind.FlyHome, "Fly back to the zoo with your Lion")]

@@ -13,7 +13,7 @@ namespace Rerodazuvev.Game.Scripts.Goals;
 /// to go into their open enclosures, then an open enclosure that has no animal yet (fly out and catch one),
 /// then the next enclosure to open, the one whose plot and missing neighbours cost the least gold together
 /// (buy a neighbour while it is padlocked, then the enclosure itself). In a wild biome: catch the animal the
-/// zoo asked for, then fly home with what was caught.
+/// zoo asked for (or, when it asked for none, the nearest one), then fly home with what was caught.
 /// </summary>
 public static class NextGoalPlanner
 {
@@ -49,14 +49,15 @@ public static class NextGoalPlanner
         if (wantedKind is ResourceType wanted && GameCatalogue.Find(wanted)?.Biome is BiomeType home)
         {
             if (Held(inventory, wanted) > 0) return new GoalStep(GoalStepKind.FlyHome, wanted, here, Target: helicopter);
-            if (home == here) return new GoalStep(GoalStepKind.Catch, wanted, here, Target: NearestWild(wanted, keeper));
+            if (home == here) return new GoalStep(GoalStepKind.Catch, wanted, here, Target: NearestWild(wanted, keeper)?.Transform);
         }
         foreach (var kind in BiomeManager.AnimalsOf(here))
             if (Held(inventory, kind) > 0 && PlayerPrefs.HasKey(kind.ToString()))
                 return new GoalStep(GoalStepKind.FlyHome, kind, here, Target: helicopter);
         if (wantedKind is ResourceType elsewhere && GameCatalogue.Find(elsewhere)?.Biome is BiomeType there)
             return new GoalStep(GoalStepKind.FlyToCatch, elsewhere, there, Target: helicopter);
-        return GoalStep.None;
+        // Nothing asked for: every animal caught is one more in an enclosure, so the nearest one will do.
+        return NearestWild(null, keeper) is { } animal ? new GoalStep(GoalStepKind.Catch, animal.animalType, here, Target: animal.Transform) : GoalStep.None;
     }
 
     /// <summary>
@@ -193,18 +194,19 @@ public static class NextGoalPlanner
     private static bool IsCatchable(ResourceType kind)
         => GameCatalogue.Find(kind)?.Biome is BiomeType biome && GameCatalogue.Find(biome) is { HasScene: true };
 
-    private static Transform? NearestWild(ResourceType kind, Vector3 keeper)
+    /// <summary>The wild animal (of <paramref name="kind"/>, or of any kind) nearest to the keeper that is still to be caught.</summary>
+    private static AIAnimal? NearestWild(ResourceType? kind, Vector3 keeper)
     {
-        Transform? best = null;
+        AIAnimal? best = null;
         float bestDistance = float.MaxValue;
         foreach (var animal in Component.FindObjectsByType<AIAnimal>())
         {
-            if (animal.isCaught || animal.animalType != kind) continue;
+            if (animal.isCaught || (kind is ResourceType k && animal.animalType != k)) continue;
             float d = Vector3.DistanceSquared(animal.Transform.Position, keeper);
             if (d < bestDistance)
             {
                 bestDistance = d;
-                best = animal.Transform;
+                best = animal;
             }
         }
         return best;

@@ -101,6 +101,31 @@ public class NextGoalHintTests : GameTest
     }
 
     [Fact]
+    public void LookingForTheNextStepAgainAndAgainMakesNoGarbage()
+    {
+        var play = new ZooPlay(ZooPlay.TutorialDone());
+        play.Enclosure(ResourceType.ELEPHANT).AddAnimal(true);
+        CloseFrontPanel(play);
+        play.Host.AdvanceSeconds(3);
+        Assert.True(LineShown(play));
+        var hint = Hint(play);
+        var enclosures = new List<Scripts.Enclosures.Enclos>();
+        var helicopter = play.Host.World.FindObjectOfType<TravelPanelOpener>()!.Transform;
+        var step = NextGoalPlanner.InZoo(play.World, play.Inventory, enclosures, helicopter);
+        Assert.Equal(hint.current, step);
+        bool shown = true, same = true;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 40; i++)
+        {
+            shown &= hint.MayShow();
+            same &= NextGoalPlanner.InZoo(play.World, play.Inventory, enclosures, helicopter) == step;
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(shown && same);
+        Assert.Equal(0L, bytes);
+    }
+
+    [Fact]
     public void WhileTheTutorialRunsOnlyItsOwnArrowShows()
     {
         var play = new ZooPlay();

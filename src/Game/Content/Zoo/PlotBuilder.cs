@@ -194,7 +194,7 @@ public static class PlotBuilder
         ModelBuilder.Part(t, "ShackleLeft", PrimitiveShape.Box, ZooPalette.Padlock, new Vector3(-0.28f, 0.55f, 0f), new Vector3(0.14f, 0.5f, 0.14f));
         ModelBuilder.Part(t, "ShackleRight", PrimitiveShape.Box, ZooPalette.Padlock, new Vector3(0.28f, 0.55f, 0f), new Vector3(0.14f, 0.5f, 0.14f));
         ModelBuilder.Part(t, "ShackleTop", PrimitiveShape.Box, ZooPalette.Padlock, new Vector3(0f, 0.8f, 0f), new Vector3(0.7f, 0.14f, 0.14f));
-        var words = ModelBuilder.Pivot(t, LockerTextName, new Vector3(0f, -0.6f, -0.1f));
+        var words = ModelBuilder.Pivot(t, LockerTextName, new Vector3(0f, -0.54f, -0.1f));
         var text = words.AddComponent<WorldText>();
         text.FontSize = 19f;
         text.ReferenceDistance = 26f;

@@ -17,6 +17,8 @@ namespace Rerodazuvev.Game.Scripts.Goals;
 /// </summary>
 public static class NextGoalPlanner
 {
+    // The zoo is read a few times a second: its lists are walked by index, so the reading makes no garbage.
+
     /// <summary>
     /// The kind of the zoo's first open enclosure with no animal, as the zoo last saw it, so that its biome can
     /// name the animal to catch. Kept across scene loads; cleared at the start of every run (<see cref="ResetProcessState"/>).
@@ -51,9 +53,10 @@ public static class NextGoalPlanner
             if (Held(inventory, wanted) > 0) return new GoalStep(GoalStepKind.FlyHome, wanted, here, Target: helicopter);
             if (home == here) return new GoalStep(GoalStepKind.Catch, wanted, here, Target: NearestWild(wanted, keeper)?.Transform);
         }
-        foreach (var kind in BiomeManager.AnimalsOf(here))
-            if (Held(inventory, kind) > 0 && PlayerPrefs.HasKey(kind.ToString()))
-                return new GoalStep(GoalStepKind.FlyHome, kind, here, Target: helicopter);
+        var kinds = BiomeManager.AnimalsOf(here);
+        for (int k = 0; k < kinds.Count; k++)
+            if (Held(inventory, kinds[k]) > 0 && PlayerPrefs.HasKey(kinds[k].ToString()))
+                return new GoalStep(GoalStepKind.FlyHome, kinds[k], here, Target: helicopter);
         if (wantedKind is ResourceType elsewhere && GameCatalogue.Find(elsewhere)?.Biome is BiomeType there)
             return new GoalStep(GoalStepKind.FlyToCatch, elsewhere, there, Target: helicopter);
         // Nothing asked for: every animal caught is one more in an enclosure, so the nearest one will do.
@@ -81,8 +84,9 @@ public static class NextGoalPlanner
     {
         Platform? best = null;
         long bestCost = long.MaxValue;
-        foreach (var plot in platforms)
+        for (int p = 0; p < platforms.Count; p++)
         {
+            var plot = platforms[p];
             if (!IsForSaleEnclosure(plot) || (catchableOnly && !IsCatchable(plot.EnclosureKind!.Value))) continue;
             long cost = CostToOpen(plot, platforms);
             if (cost < bestCost)
@@ -100,8 +104,9 @@ public static class NextGoalPlanner
         var sample = Flat(plot.NeighbourSamplePoint(index));
         float bestDistance = Vector2.DistanceSquared(Centre(plot), sample);
         Platform? best = null;
-        foreach (var other in platforms)
+        for (int p = 0; p < platforms.Count; p++)
         {
+            var other = platforms[p];
             if (other == plot || !other.IsAlive()) continue;
             float d = Vector2.DistanceSquared(Centre(other), sample);
             if (d < bestDistance)
@@ -166,8 +171,9 @@ public static class NextGoalPlanner
         var at = Centre(plot);
         Platform? best = null;
         float bestDistance = float.MaxValue;
-        foreach (var other in platforms)
+        for (int p = 0; p < platforms.Count; p++)
         {
+            var other = platforms[p];
             if (other == plot || !IsForSale(other)) continue;
             float d = Vector2.DistanceSquared(Centre(other), at);
             if (d < bestDistance)

@@ -294,6 +294,10 @@ public sealed class Eyes
         return f.LengthSquared() > 1e-6f ? Vector3.Normalize(f) : null;
     }
 
+    /// <summary>The line at the foot of the screen with the next step toward the next enclosure or biome, when it shows.</summary>
+    public string? GoalLine()
+        => world.FindObjectOfType<Game.Scripts.Goals.NextGoalHint>() is { line: { ActiveInHierarchy: true }, text: { } text } ? text.Value : null;
+
     /// <summary>The tutorial's speech bubble, when it shows.</summary>
     public string? TutorialBubble()
     {
@@ -343,6 +347,7 @@ public sealed class Eyes
         s.AppendLine("buttons: " + string.Join(" ", Buttons()));
         if (TutorialHand() is { } hand) s.AppendLine($"tutorial hand {hand.Name} at {hand.Fingertip}");
         if (TutorialArrow() is { } arrow) s.AppendLine($"tutorial arrow pointing {Fmt(arrow)}");
+        if (GoalLine() is { } goal) s.AppendLine("goal line: " + goal);
         s.AppendLine("texts: " + string.Join(" | ", Texts().Select(t => t.Value).Distinct().Take(40)));
         if (InZoo)
         {

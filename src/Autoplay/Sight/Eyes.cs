@@ -282,15 +282,21 @@ public sealed class Eyes
         return null;
     }
 
-    /// <summary>The direction (level, unit length) the tutorial's ground arrow points in, when it shows.</summary>
+    /// <summary>The direction (level, unit length) the tutorial's ground arrow points in, when it shows (not the smaller arrow to the next goal).</summary>
     public Vector3? TutorialArrow()
     {
-        var rotator = world.FindObjectOfType<OnboardingArrowRotator>();
+        OnboardingArrowRotator? rotator = null;
+        foreach (var r in world.FindObjectsOfType<OnboardingArrowRotator>())
+            if (r.GameObject.Name == Game.Content.Onboarding.OnboardingArrow.Name) rotator = r;
         if (rotator is null || rotator.arrow is not { } arrow || !arrow.ActiveInHierarchy) return null;
         var f = rotator.Transform.Forward;
         f.Y = 0;
         return f.LengthSquared() > 1e-6f ? Vector3.Normalize(f) : null;
     }
+
+    /// <summary>The line at the foot of the screen with the next step toward the next enclosure or biome, when it shows.</summary>
+    public string? GoalLine()
+        => world.FindObjectOfType<Game.Scripts.Goals.NextGoalHint>() is { line: { ActiveInHierarchy: true }, text: { } text } ? text.Value : null;
 
     /// <summary>The tutorial's speech bubble, when it shows.</summary>
     public string? TutorialBubble()
@@ -341,6 +347,7 @@ public sealed class Eyes
         s.AppendLine("buttons: " + string.Join(" ", Buttons()));
         if (TutorialHand() is { } hand) s.AppendLine($"tutorial hand {hand.Name} at {hand.Fingertip}");
         if (TutorialArrow() is { } arrow) s.AppendLine($"tutorial arrow pointing {Fmt(arrow)}");
+        if (GoalLine() is { } goal) s.AppendLine("goal line: " + goal);
         s.AppendLine("texts: " + string.Join(" | ", Texts().Select(t => t.Value).Distinct().Take(40)));
         if (InZoo)
         {

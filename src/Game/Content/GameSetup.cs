@@ -43,6 +43,7 @@ public static class GameSetup
         GameAssets.Loader = path => PictureLibrary.Exists(path) ? path : null;
         TextTranslation.Translate = I18N.Translate;
         MaterialNames.Resolver = material => material is Material m ? m.Name : material.ToString() ?? string.Empty;
+        Scripts.Goals.EnclosureOrder.Kinds = Zoo.ZooLayout.EnclosureKindsByPrice();
     }
 
     /// <summary>
@@ -54,6 +55,7 @@ public static class GameSetup
     {
         GameManager.ResetProcessState();
         Scripts.Onboarding.OnboardingManager.ResetProcessState();
+        Scripts.Goals.NextGoalPlanner.ResetProcessState();
         I18N.ResetProcessState();
         LoadingScreenManager.ResetProcessState();
         EnclosureTimeTools.ResetProcessState();

@@ -17,8 +17,8 @@ namespace Rerodazuvev.Game.Content.Hud;
 public static class HudTravelPanel
 {
     public const string PanelName = "PanelTravel";
-    public static readonly Vector2 CardSize = new(1100f, 760f);
-    public static readonly Vector2 TileSize = new(300f, 230f);
+    public static readonly Vector2 CardSize = new(1100f, 840f);
+    public static readonly Vector2 TileSize = new(300f, 270f);
 
     private sealed record Destination(string Name, string Caption, ResourceType Icon, Color Face, Color Base);
 
@@ -61,17 +61,30 @@ public static class HudTravelPanel
         return content;
     }
 
+    /// <summary>Between the padlocked animal and "Locked", while the place is locked: which enclosure opens it.</summary>
+    private static void OpensWithLine(Transform button)
+    {
+        var band = Pill(TravelPanelContentManager.OPENS_WITH_NAME, button, new Vector2(0f, -38f), new Vector2(TileSize.X - 24f, 58f),
+            new Color(0f, 0f, 0f, 0.45f), 18f);
+        band.RaycastTarget = false;
+        var line = Label("Line", band.Transform, Vector2.Zero, new Vector2(TileSize.X - 40f, 54f), string.Empty, 28f, HudPalette.White);
+        line.Wrap = true;
+        line.MinFontSize = 18f;
+        band.GameObject.SetActive(false);
+    }
+
     /// <summary>A destination: its animal on the face, the name under it, and the padlock over the animal while closed.</summary>
     private static Button Tile(Transform grid, Destination d)
     {
         var (button, style, _) = ToyButton("Button" + d.Name, grid, Vector2.Zero, TileSize, d.Face, d.Base, null, 0f, radius: 36f);
         var face = style.face!.Transform;
-        var icon = Picture("Icon", face, new Vector2(0f, 30f), new Vector2(130f, 130f), UIPictures.AnimalPath(d.Icon));
-        var label = Label("Text", face, new Vector2(0f, -72f), new Vector2(TileSize.X - 30f, 64f), d.Caption, 48f, HudPalette.White);
+        var icon = Picture("Icon", face, new Vector2(0f, 50f), new Vector2(130f, 130f), UIPictures.AnimalPath(d.Icon));
+        var label = Label("Text", face, new Vector2(0f, -96f), new Vector2(TileSize.X - 30f, 64f), d.Caption, 48f, HudPalette.White);
         style.decorations.AddRange([icon, label]);
         // A direct child of the button, drawn over the face.
-        var padlock = Picture(TravelPanelContentManager.IMAGE_LOCK_NAME, button.Transform, new Vector2(0f, 36f), new Vector2(96f, 96f), "UI/Lock");
+        var padlock = Picture(TravelPanelContentManager.IMAGE_LOCK_NAME, button.Transform, new Vector2(0f, 56f), new Vector2(96f, 96f), "UI/Lock");
         padlock.RaycastTarget = false;
+        OpensWithLine(button.Transform);
         return button;
     }
 }

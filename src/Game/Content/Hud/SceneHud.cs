@@ -12,7 +12,7 @@ namespace Rerodazuvev.Game.Content.Hud;
 /// The HUD of a scene where the keeper walks, connected to the scene's managers and keeper: counters, settings
 /// with their three switches, the travel panel, the pointer to the helicopter and the drawn joystick; with the
 /// enclosure and boat panels in the zoo only; the rewarded offers and the ad components in every scene; the
-/// tutorial's hands, hints and bubble, and its arrow at the keeper's feet.
+/// tutorial's hands, hints and bubble, and its arrow at the keeper's feet; the line with the next goal and its arrow.
 /// </summary>
 public static class SceneHud
 {
@@ -39,6 +39,7 @@ public static class SceneHud
         OnboardingHud.Build(hud);
         if (zooPanels) HudFeedingHint.Build(hud);
         OnboardingArrow.Build(keeper);
+        HudGoalHint.Build(hud, OnboardingArrow.BuildGoalArrow(keeper));
         QuestionsOverTheTutorial(hud);
         hud.RaiseMenus();
         hud.Languages.Chosen += ShowTheTutorialBubbleAgain;

@@ -13,8 +13,9 @@ namespace Rerodazuvev.Game.Content.Zoo;
 /// <summary>
 /// Builds one buyable plot: the platform with its floor (a solid 8×8 box from y = 0 to 1 that is walkable
 /// ground once bought and pops in with a short unlock animation), the dashed outline of a plot for sale, the
-/// price sign, the padlock of an enclosure plot, the holder of what appears on purchase, and the trigger
-/// volume the keeper stands in to pay.
+/// price sign with a plank under it that says what the plot becomes (with the animal's badge for an
+/// enclosure), the padlock of an enclosure plot with its line pointing at the neighbours to buy first, the
+/// holder of what appears on purchase, and the trigger volume the keeper stands in to pay.
 /// </summary>
 public static class PlotBuilder
 {
@@ -23,12 +24,21 @@ public static class PlotBuilder
     public const string CanvasName = "Canvas";
     public const string PriceTextName = "PriceText";
     public const string LockerName = "Locker";
+    public const string PurposeName = "Purpose";
+    public const string PurposeTextName = "PurposeText";
+    public const string LockerTextName = "LockerText";
     public const string ObjectsName = "Objects";
 
     private const float Half = ZooLayout.PlotSize * 0.5f;
 
     /// <summary>The longest price the sign's board holds at full size; longer ones are drawn smaller.</summary>
     public const int PriceFitCharacters = 3;
+
+    /// <summary>The plank under the price board: as wide as the board and a little more, for the longer words.</summary>
+    public const float PlankWidth = 3.4f;
+
+    /// <summary>The longest purpose the plank holds at full size ("Camel enclosure" is 15).</summary>
+    public const int PurposeFitCharacters = 14;
 
     /// <summary>The price of the plot on the origin, just under its neighbours' (which start at 90).</summary>
     public const int OriginPlotPrice = 60;
@@ -57,8 +67,13 @@ public static class PlotBuilder
 
         platform.floor = Floor(go.Transform, cell);
         platform.canvas = PriceSign(go.Transform);
+        PurposePlank(platform, cell);
         // The padlock hangs from the price sign, so it goes with the sign once the plot is bought.
-        if (cell.Kind == PlotKind.Enclosure) platform.lockerCanvas = Padlock(platform.canvas.Transform);
+        if (cell.Kind == PlotKind.Enclosure)
+        {
+            platform.lockerCanvas = Padlock(platform.canvas.Transform, out var lockerText);
+            platform.lockerText = lockerText;
+        }
         var objects = new GameObject(ObjectsName, go.Transform);
         objects.SetActive(false);
         platform.objectsHolder = objects;
@@ -146,8 +161,34 @@ public static class PlotBuilder
         return canvas;
     }
 
-    /// <summary>Shown above the sign, tilted to the camera, while an enclosure plot is not yet surrounded by walkable ground.</summary>
-    private static GameObject Padlock(Transform sign)
+    /// <summary>
+    /// A plank on the post under the price board, tilted like it, that says what the plot becomes ("Path",
+    /// "Garden", "Camel enclosure"); an enclosure's plank has the tint of its animal's badges.
+    /// </summary>
+    private static void PurposePlank(Platform platform, ZooCell cell)
+    {
+        bool enclosure = cell.Kind == PlotKind.Enclosure;
+        var plank = ModelBuilder.Pivot(platform.canvas!.Transform, PurposeName, new Vector3(0f, 0.84f, -0.14f), new Vector3(30f, 0f, 0f));
+        ModelBuilder.Part(plank.Transform, "PlankMesh", PrimitiveShape.Box, enclosure ? ZooPalette.EnclosurePlank(cell.Area) : ZooPalette.SignBoard,
+            Vector3.Zero, new Vector3(PlankWidth, 0.7f, 0.1f));
+        var words = ModelBuilder.Pivot(plank.Transform, PurposeTextName, new Vector3(0f, 0f, -0.1f));
+        var text = words.AddComponent<WorldText>();
+        text.FontSize = 20f;
+        text.ReferenceDistance = 26f;
+        text.MinFontSize = 11f;
+        text.MaxFontSize = 32f;
+        text.Color = Color.FromHex("#5A3514");
+        text.OutlineColor = new Color(1f, 0.96f, 0.86f, 0.9f);
+        var view = words.AddComponent<WorldTextView>();
+        view.fitCharacters = PurposeFitCharacters;
+        platform.purposeText = view;
+    }
+
+    /// <summary>
+    /// Shown above the sign while an enclosure plot is not yet surrounded by walkable ground, with a line under
+    /// it pointing at the neighbours still to buy.
+    /// </summary>
+    private static GameObject Padlock(Transform sign, out WorldTextView line)
     {
         var locker = ModelBuilder.Pivot(sign, LockerName, new Vector3(0f, 3.3f, 0f), new Vector3(30f, 0f, 0f));
         locker.AddComponent<CanvasCameraRotator>();
@@ -156,6 +197,13 @@ public static class PlotBuilder
         ModelBuilder.Part(t, "ShackleLeft", PrimitiveShape.Box, ZooPalette.Padlock, new Vector3(-0.28f, 0.55f, 0f), new Vector3(0.14f, 0.5f, 0.14f));
         ModelBuilder.Part(t, "ShackleRight", PrimitiveShape.Box, ZooPalette.Padlock, new Vector3(0.28f, 0.55f, 0f), new Vector3(0.14f, 0.5f, 0.14f));
         ModelBuilder.Part(t, "ShackleTop", PrimitiveShape.Box, ZooPalette.Padlock, new Vector3(0f, 0.8f, 0f), new Vector3(0.7f, 0.14f, 0.14f));
+        var words = ModelBuilder.Pivot(t, LockerTextName, new Vector3(0f, -0.54f, -0.1f));
+        var text = words.AddComponent<WorldText>();
+        text.FontSize = 19f;
+        text.ReferenceDistance = 26f;
+        text.MinFontSize = 10f;
+        text.MaxFontSize = 30f;
+        line = words.AddComponent<WorldTextView>();
         return locker;
     }
 }

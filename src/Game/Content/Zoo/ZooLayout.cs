@@ -36,6 +36,10 @@ public static class ZooLayout
         (-3, 6, ResourceType.TREX), (-1, 6, ResourceType.TRICERATOPS), (1, 6, ResourceType.VELOCIRAPTOR), (3, 6, ResourceType.STEGOSAURUS),
     };
 
+    /// <summary>The enclosures' kinds from the cheapest plot to the dearest (a plot's price grows with its distance from the origin).</summary>
+    public static ResourceType[] EnclosureKindsByPrice()
+        => Enclosures.OrderBy(e => CellCentre(e.I, e.J).LengthSquared()).Select(e => e.Kind).ToArray();
+
     private static readonly Lazy<ZooCell[]> cells = new(BuildCells);
 
     /// <summary>Every plot, row by row from the south, west to east.</summary>

@@ -20,6 +20,9 @@ public static class ZooPalette
     public static Material PlaceholderDash => Get("PlaceholderDash", "#F6E7BE");
     public static Material SignPost => Get("SignPost", "#8A5A36");
     public static Material SignBoard => Get("SignBoard", "#FFF6DF");
+
+    /// <summary>The plank under an enclosure plot's price sign, in the tint of its animals' badges.</summary>
+    public static Material EnclosurePlank(ZooArea area) => Get("EnclosurePlank" + area, Catalogue.ContentCatalogue.SceneryOf(area).BadgeBackdrop);
     public static Material Coin => Get("SignCoin", "#F5C542");
     public static Material Padlock => Get("Padlock", "#7D8794");
     public static Material PadlockBody => Get("PadlockBody", "#F2B33D");

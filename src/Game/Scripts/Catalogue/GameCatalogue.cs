@@ -9,17 +9,17 @@ public static class GameCatalogue
 {
     private static readonly BiomeEntry[] biomes =
     {
-        new(BiomeType.SAVANA, SceneType.SAVANA, "Savana",
+        new(BiomeType.SAVANA, SceneType.SAVANA, "Savana", "Savanna",
             [ResourceType.CAMEL, ResourceType.CROCODILE, ResourceType.ELEPHANT, ResourceType.GIRAFE, ResourceType.LION, ResourceType.RHINOCEROS]),
-        new(BiomeType.FOREST, SceneType.FOREST, "Forest",
+        new(BiomeType.FOREST, SceneType.FOREST, "Forest", "Forest",
             [ResourceType.BEAR, ResourceType.WOLF, ResourceType.DEER, ResourceType.HORSE, ResourceType.BOAR]),
-        new(BiomeType.ARCTIC, SceneType.ARCTIC, "Arctic",
+        new(BiomeType.ARCTIC, SceneType.ARCTIC, "Arctic", "Arctic",
             [ResourceType.PENGUIN, ResourceType.POLARBEAR, ResourceType.ARCTICWOLF]),
-        new(BiomeType.JUNGLE, SceneType.JUNGLE, "Jungle",
+        new(BiomeType.JUNGLE, SceneType.JUNGLE, "Jungle", "Jungle",
             [ResourceType.CHIMPANZEE, ResourceType.GORILLA, ResourceType.TIGER, ResourceType.SNAKE, ResourceType.PANTHER]),
-        new(BiomeType.WATER, null, "Water", []),
-        new(BiomeType.FARM, null, "Farm", []),
-        new(BiomeType.JURASSIC, SceneType.JURASSIC, "Jurassic",
+        new(BiomeType.WATER, null, "Water", "Water", []),
+        new(BiomeType.FARM, null, "Farm", "Farm", []),
+        new(BiomeType.JURASSIC, SceneType.JURASSIC, "Jurassic", "Jurassic",
             [ResourceType.TREX, ResourceType.TRICERATOPS, ResourceType.VELOCIRAPTOR, ResourceType.STEGOSAURUS]),
     };
 

@@ -1563,6 +1563,356 @@ public static class GameTexts
             "Lượt chơi này đang được ghi vào:", // vi
             "Ez a játék ide kerül rögzítésre:", // hu
         },
+        ["Path"] = new[]
+        {
+            "Allée", // fr
+            "Алея", // bg
+            "Cesta", // cs
+            "Sti", // da
+            "Pad", // nl
+            "Rada", // et
+            "Weg", // de
+            "Stígur", // is
+            "Jalan", // id
+            "Sentiero", // it
+            "Taka", // lv
+            "Takas", // lt
+            "Ścieżka", // pl
+            "Caminho", // pt
+            "Alee", // ro
+            "Дорожка", // ru
+            "Chodník", // sk
+            "Camino", // es
+            "Gång", // sv
+            "Yol", // tr
+            "Lối đi", // vi
+            "Ösvény", // hu
+        },
+        ["Garden"] = new[]
+        {
+            "Jardin", // fr
+            "Градина", // bg
+            "Zahrada", // cs
+            "Have", // da
+            "Tuin", // nl
+            "Aed", // et
+            "Garten", // de
+            "Garður", // is
+            "Taman", // id
+            "Giardino", // it
+            "Dārzs", // lv
+            "Sodas", // lt
+            "Ogród", // pl
+            "Jardim", // pt
+            "Grădină", // ro
+            "Сад", // ru
+            "Záhrada", // sk
+            "Jardín", // es
+            "Trädgård", // sv
+            "Bahçe", // tr
+            "Vườn", // vi
+            "Kert", // hu
+        },
+        ["{0} enclosure"] = new[]
+        {
+            "Enclos\u00A0: {0}", // fr
+            "Заграждение: {0}", // bg
+            "Výběh: {0}", // cs
+            "Indhegning: {0}", // da
+            "Verblijf: {0}", // nl
+            "Aedik: {0}", // et
+            "Gehege: {0}", // de
+            "Gerði: {0}", // is
+            "Kandang {0}", // id
+            "Recinto: {0}", // it
+            "Aploks: {0}", // lv
+            "Aptvaras: {0}", // lt
+            "Wybieg: {0}", // pl
+            "Recinto: {0}", // pt
+            "Țarc: {0}", // ro
+            "Вольер: {0}", // ru
+            "Výbeh: {0}", // sk
+            "Recinto: {0}", // es
+            "Hägn: {0}", // sv
+            "{0} alanı", // tr
+            "Chuồng {0}", // vi
+            "Kifutó: {0}", // hu
+        },
+        ["Buy first: {0}"] = new[]
+        {
+            "Achète d'abord\u00A0: {0}", // fr
+            "Първо купи: {0}", // bg
+            "Nejdřív kup: {0}", // cs
+            "Køb først: {0}", // da
+            "Koop eerst: {0}", // nl
+            "Osta enne: {0}", // et
+            "Zuerst kaufen: {0}", // de
+            "Keyptu fyrst: {0}", // is
+            "Beli dulu: {0}", // id
+            "Prima compra: {0}", // it
+            "Vispirms nopērc: {0}", // lv
+            "Pirmiau nupirk: {0}", // lt
+            "Najpierw kup: {0}", // pl
+            "Compre antes: {0}", // pt
+            "Cumpără întâi: {0}", // ro
+            "Сначала купи: {0}", // ru
+            "Najprv kúp: {0}", // sk
+            "Compra antes: {0}", // es
+            "Köp först: {0}", // sv
+            "Önce satın al: {0}", // tr
+            "Mua trước: {0}", // vi
+            "Előbb vedd meg: {0}", // hu
+        },
+        ["Buy the {0} enclosure"] = new[]
+        {
+            "Achète l'enclos {0}", // fr
+            "Купи заграждението „{0}“", // bg
+            "Kup výběh „{0}“", // cs
+            "Køb {0}-indhegningen", // da
+            "Koop het {0}-verblijf", // nl
+            "Osta aedik „{0}“", // et
+            "Kaufe das Gehege „{0}“", // de
+            "Keyptu gerðið „{0}“", // is
+            "Beli kandang {0}", // id
+            "Compra il recinto {0}", // it
+            "Nopērc aploku „{0}”", // lv
+            "Nupirk aptvarą „{0}“", // lt
+            "Kup wybieg „{0}”", // pl
+            "Compre o recinto {0}", // pt
+            "Cumpără țarcul „{0}”", // ro
+            "Купи вольер «{0}»", // ru
+            "Kúp výbeh „{0}“", // sk
+            "Compra el recinto {0}", // es
+            "Köp {0}-hägnet", // sv
+            "{0} alanını satın al", // tr
+            "Mua chuồng {0}", // vi
+            "Vedd meg a(z) {0} kifutót", // hu
+        },
+        ["Put your {0} into its enclosure"] = new[]
+        {
+            "Place ton animal dans son enclos\u00A0: {0}", // fr
+            "Пусни животното в заграждението му: {0}", // bg
+            "Dej zvíře do výběhu: {0}", // cs
+            "Sæt dyret i dets indhegning: {0}", // da
+            "Zet het dier in zijn verblijf: {0}", // nl
+            "Pane loom oma aedikusse: {0}", // et
+            "Bring das Tier in sein Gehege: {0}", // de
+            "Settu dýrið í gerðið sitt: {0}", // is
+            "Masukkan {0} ke kandangnya", // id
+            "Metti l'animale nel suo recinto: {0}", // it
+            "Ieliec dzīvnieku aplokā: {0}", // lv
+            "Įleisk gyvūną į aptvarą: {0}", // lt
+            "Wpuść zwierzę na wybieg: {0}", // pl
+            "Coloque o animal no recinto: {0}", // pt
+            "Pune animalul în țarcul lui: {0}", // ro
+            "Посели животное в вольер: {0}", // ru
+            "Daj zviera do výbehu: {0}", // sk
+            "Lleva el animal a su recinto: {0}", // es
+            "Sätt djuret i sitt hägn: {0}", // sv
+            "Hayvanı alanına koy: {0}", // tr
+            "Đưa {0} vào chuồng", // vi
+            "Tedd az állatot a kifutójába: {0}", // hu
+        },
+        ["Next catch: {0}, in the {1}"] = new[]
+        {
+            "Prochaine capture\u00A0: {0} ({1})", // fr
+            "Следващ улов: {0} ({1})", // bg
+            "Další úlovek: {0} ({1})", // cs
+            "Næste fangst: {0} ({1})", // da
+            "Volgende vangst: {0} ({1})", // nl
+            "Järgmine saak: {0} ({1})", // et
+            "Nächster Fang: {0} ({1})", // de
+            "Næsta veiði: {0} ({1})", // is
+            "Tangkapan berikutnya: {0} ({1})", // id
+            "Prossima cattura: {0} ({1})", // it
+            "Nākamais loms: {0} ({1})", // lv
+            "Kitas laimikis: {0} ({1})", // lt
+            "Następny połów: {0} ({1})", // pl
+            "Próxima captura: {0} ({1})", // pt
+            "Următoarea captură: {0} ({1})", // ro
+            "Следующий улов: {0} ({1})", // ru
+            "Ďalší úlovok: {0} ({1})", // sk
+            "Próxima captura: {0} ({1})", // es
+            "Nästa fångst: {0} ({1})", // sv
+            "Sıradaki av: {0} ({1})", // tr
+            "Bắt tiếp theo: {0} ({1})", // vi
+            "Következő fogás: {0} ({1})", // hu
+        },
+        ["Next catch: {0}"] = new[]
+        {
+            "Prochaine capture\u00A0: {0}", // fr
+            "Следващ улов: {0}", // bg
+            "Další úlovek: {0}", // cs
+            "Næste fangst: {0}", // da
+            "Volgende vangst: {0}", // nl
+            "Järgmine saak: {0}", // et
+            "Nächster Fang: {0}", // de
+            "Næsta veiði: {0}", // is
+            "Tangkapan berikutnya: {0}", // id
+            "Prossima cattura: {0}", // it
+            "Nākamais loms: {0}", // lv
+            "Kitas laimikis: {0}", // lt
+            "Następny połów: {0}", // pl
+            "Próxima captura: {0}", // pt
+            "Următoarea captură: {0}", // ro
+            "Следующий улов: {0}", // ru
+            "Ďalší úlovok: {0}", // sk
+            "Próxima captura: {0}", // es
+            "Nästa fångst: {0}", // sv
+            "Sıradaki av: {0}", // tr
+            "Bắt tiếp theo: {0}", // vi
+            "Következő fogás: {0}", // hu
+        },
+        ["Fly back to the zoo with your {0}"] = new[]
+        {
+            "Rentre au zoo avec ton animal\u00A0: {0}", // fr
+            "Върни се в зоопарка с животното: {0}", // bg
+            "Leť zpět do zoo se zvířetem: {0}", // cs
+            "Flyv tilbage til zoo med dyret: {0}", // da
+            "Vlieg terug naar de dierentuin met het dier: {0}", // nl
+            "Lenda loomaga loomaaeda tagasi: {0}", // et
+            "Flieg mit dem Tier zurück in den Zoo: {0}", // de
+            "Fljúgðu aftur í dýragarðinn með dýrið: {0}", // is
+            "Terbang kembali ke kebun binatang dengan {0}", // id
+            "Torna in volo allo zoo con l'animale: {0}", // it
+            "Lido atpakaļ uz zoodārzu ar dzīvnieku: {0}", // lv
+            "Skrisk atgal į zoologijos sodą su gyvūnu: {0}", // lt
+            "Leć z powrotem do zoo ze zwierzęciem: {0}", // pl
+            "Volte ao zoológico com o animal: {0}", // pt
+            "Zboară înapoi la grădina zoo cu animalul: {0}", // ro
+            "Лети обратно в зоопарк с животным: {0}", // ru
+            "Leť späť do zoo so zvieraťom: {0}", // sk
+            "Vuelve al zoo con el animal: {0}", // es
+            "Flyg tillbaka till djurparken med djuret: {0}", // sv
+            "Hayvanla hayvanat bahçesine geri uç: {0}", // tr
+            "Bay về sở thú cùng {0}", // vi
+            "Repülj vissza az állatkertbe az állattal: {0}", // hu
+        },
+        ["Buy the plot beside the {0} enclosure: {1}"] = new[]
+        {
+            "Achète la parcelle à côté de l'enclos {0}\u00A0: {1}", // fr
+            "Купи парцела до заграждението „{0}“: {1}", // bg
+            "Kup pozemek vedle výběhu „{0}“: {1}", // cs
+            "Køb grunden ved {0}-indhegningen: {1}", // da
+            "Koop de grond naast het {0}-verblijf: {1}", // nl
+            "Osta krunt aediku „{0}“ kõrval: {1}", // et
+            "Kaufe das Feld neben dem Gehege „{0}“: {1}", // de
+            "Keyptu lóðina við gerðið „{0}“: {1}", // is
+            "Beli petak di samping kandang {0}: {1}", // id
+            "Compra il lotto accanto al recinto {0}: {1}", // it
+            "Nopērc zemes gabalu blakus aplokam „{0}”: {1}", // lv
+            "Nupirk sklypą šalia aptvaro „{0}“: {1}", // lt
+            "Kup działkę obok wybiegu „{0}”: {1}", // pl
+            "Compre o lote ao lado do recinto {0}: {1}", // pt
+            "Cumpără parcela de lângă țarcul „{0}”: {1}", // ro
+            "Купи участок рядом с вольером «{0}»: {1}", // ru
+            "Kúp pozemok vedľa výbehu „{0}“: {1}", // sk
+            "Compra la parcela junto al recinto {0}: {1}", // es
+            "Köp tomten bredvid {0}-hägnet: {1}", // sv
+            "{0} alanının yanındaki arsayı satın al: {1}", // tr
+            "Mua ô đất cạnh chuồng {0}: {1}", // vi
+            "Vedd meg a(z) {0} kifutó melletti telket: {1}", // hu
+        },
+        ["Collect {0} more gold for the plot beside the {1} enclosure"] = new[]
+        {
+            "Récolte encore {0} pièces d'or pour la parcelle à côté de l'enclos {1}", // fr
+            "Събери още {0} злато за парцела до заграждението „{1}“", // bg
+            "Nasbírej ještě {0} zlata na pozemek vedle výběhu „{1}“", // cs
+            "Saml {0} guld mere til grunden ved {1}-indhegningen", // da
+            "Verzamel nog {0} goud voor de grond naast het {1}-verblijf", // nl
+            "Kogu veel {0} kulda krundi jaoks aediku „{1}“ kõrval", // et
+            "Sammle noch {0} Gold für das Feld neben dem Gehege „{1}“", // de
+            "Safnaðu {0} gulli í viðbót fyrir lóðina við gerðið „{1}“", // is
+            "Kumpulkan {0} emas lagi untuk petak di samping kandang {1}", // id
+            "Raccogli altri {0} d'oro per il lotto accanto al recinto {1}", // it
+            "Savāc vēl {0} zelta zemes gabalam blakus aplokam „{1}”", // lv
+            "Surink dar {0} aukso sklypui šalia aptvaro „{1}“", // lt
+            "Zbierz jeszcze {0} złota na działkę obok wybiegu „{1}”", // pl
+            "Junte mais {0} de ouro para o lote ao lado do recinto {1}", // pt
+            "Adună încă {0} aur pentru parcela de lângă țarcul „{1}”", // ro
+            "Собери ещё {0} золота на участок рядом с вольером «{1}»", // ru
+            "Nazbieraj ešte {0} zlata na pozemok vedľa výbehu „{1}“", // sk
+            "Reúne {0} de oro más para la parcela junto al recinto {1}", // es
+            "Samla {0} guld till för tomten bredvid {1}-hägnet", // sv
+            "{1} alanının yanındaki arsa için {0} altın daha topla", // tr
+            "Thu thêm {0} vàng cho ô đất cạnh chuồng {1}", // vi
+            "Gyűjts még {0} aranyat a(z) {1} kifutó melletti telekre", // hu
+        },
+        ["Buy the {0} enclosure: {1}"] = new[]
+        {
+            "Achète l'enclos {0}\u00A0: {1}", // fr
+            "Купи заграждението „{0}“: {1}", // bg
+            "Kup výběh „{0}“: {1}", // cs
+            "Køb {0}-indhegningen: {1}", // da
+            "Koop het {0}-verblijf: {1}", // nl
+            "Osta aedik „{0}“: {1}", // et
+            "Kaufe das Gehege „{0}“: {1}", // de
+            "Keyptu gerðið „{0}“: {1}", // is
+            "Beli kandang {0}: {1}", // id
+            "Compra il recinto {0}: {1}", // it
+            "Nopērc aploku „{0}”: {1}", // lv
+            "Nupirk aptvarą „{0}“: {1}", // lt
+            "Kup wybieg „{0}”: {1}", // pl
+            "Compre o recinto {0}: {1}", // pt
+            "Cumpără țarcul „{0}”: {1}", // ro
+            "Купи вольер «{0}»: {1}", // ru
+            "Kúp výbeh „{0}“: {1}", // sk
+            "Compra el recinto {0}: {1}", // es
+            "Köp {0}-hägnet: {1}", // sv
+            "{0} alanını satın al: {1}", // tr
+            "Mua chuồng {0}: {1}", // vi
+            "Vedd meg a(z) {0} kifutót: {1}", // hu
+        },
+        ["Collect {0} more gold for the {1} enclosure"] = new[]
+        {
+            "Récolte encore {0} pièces d'or pour l'enclos {1}", // fr
+            "Събери още {0} злато за заграждението „{1}“", // bg
+            "Nasbírej ještě {0} zlata na výběh „{1}“", // cs
+            "Saml {0} guld mere til {1}-indhegningen", // da
+            "Verzamel nog {0} goud voor het {1}-verblijf", // nl
+            "Kogu veel {0} kulda aediku „{1}“ jaoks", // et
+            "Sammle noch {0} Gold für das Gehege „{1}“", // de
+            "Safnaðu {0} gulli í viðbót fyrir gerðið „{1}“", // is
+            "Kumpulkan {0} emas lagi untuk kandang {1}", // id
+            "Raccogli altri {0} d'oro per il recinto {1}", // it
+            "Savāc vēl {0} zelta aplokam „{1}”", // lv
+            "Surink dar {0} aukso aptvarui „{1}“", // lt
+            "Zbierz jeszcze {0} złota na wybieg „{1}”", // pl
+            "Junte mais {0} de ouro para o recinto {1}", // pt
+            "Adună încă {0} aur pentru țarcul „{1}”", // ro
+            "Собери ещё {0} золота на вольер «{1}»", // ru
+            "Nazbieraj ešte {0} zlata na výbeh „{1}“", // sk
+            "Reúne {0} de oro más para el recinto {1}", // es
+            "Samla {0} guld till för {1}-hägnet", // sv
+            "{1} alanı için {0} altın daha topla", // tr
+            "Thu thêm {0} vàng cho chuồng {1}", // vi
+            "Gyűjts még {0} aranyat a(z) {1} kifutóra", // hu
+        },
+        ["Savanna"] = new[]
+        {
+            "Savane", // fr
+            "Савана", // bg
+            "Savana", // cs
+            "Savanne", // da
+            "Savanne", // nl
+            "Savann", // et
+            "Savanne", // de
+            "Gresja", // is
+            "Sabana", // id
+            "Savana", // it
+            "Savanna", // lv
+            "Savana", // lt
+            "Sawanna", // pl
+            "Savana", // pt
+            "Savană", // ro
+            "Саванна", // ru
+            "Savana", // sk
+            "Sabana", // es
+            "Savann", // sv
+            "Savan", // tr
+            "Thảo nguyên", // vi
+            "Szavanna", // hu
+        },
     };
 
     /// <summary>The English texts with a translation, in the order the game lists them.</summary>

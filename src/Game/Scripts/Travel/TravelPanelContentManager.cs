@@ -6,6 +6,7 @@ using Rerodazuvev.Engine.Scenes;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts.Config;
 using Rerodazuvev.Game.Scripts.Contracts;
+using Rerodazuvev.Game.Scripts.Goals;
 using Rerodazuvev.Game.Scripts.Internationalization;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.ZooWorld;
@@ -23,6 +24,8 @@ public sealed class TravelPanelContentManager : Component, ITravelPanelFiller
     public const float DELAY_BEFORE_LOAD = 2.5f;
     public const string LOCKED_TEXT = "Locked";
     public const string IMAGE_LOCK_NAME = "ImageLock";
+    /// <summary>The object on a destination (with a text inside) that says, while it is locked, which enclosure opens it.</summary>
+    public const string OPENS_WITH_NAME = "OpensWith";
     public const string TRAVEL_EVENT_PREFIX = "Travel_";
 
     public Button? zooButton;
@@ -52,6 +55,11 @@ public sealed class TravelPanelContentManager : Component, ITravelPanelFiller
         UpdateButton(arcticButton, "Arctic", BiomeManager.IsBiomeTravelUnlocked(BiomeType.ARCTIC), SceneType.ARCTIC);
         UpdateButton(jungleButton, "Jungle", BiomeManager.IsBiomeTravelUnlocked(BiomeType.JUNGLE), SceneType.JUNGLE);
         UpdateButton(jurassicButton, "Jurassic", BiomeManager.IsBiomeTravelUnlocked(BiomeType.JURASSIC), SceneType.JURASSIC);
+        ShowWhatOpens(savanaButton, BiomeType.SAVANA);
+        ShowWhatOpens(forestButton, BiomeType.FOREST);
+        ShowWhatOpens(arcticButton, BiomeType.ARCTIC);
+        ShowWhatOpens(jungleButton, BiomeType.JUNGLE);
+        ShowWhatOpens(jurassicButton, BiomeType.JURASSIC);
 
         var own = ButtonOf(SceneManager.GetActiveSceneIndex());
         if (own.IsAlive()) own.GameObject.SetActive(false);
@@ -86,6 +94,18 @@ public sealed class TravelPanelContentManager : Component, ITravelPanelFiller
         if (lockImage is not null) lockImage.GameObject.SetActive(false);
         buttonObject.Transform.SiblingIndex = siblingIndex;
         siblingIndex++;
+    }
+
+    /// <summary>A locked destination names the enclosure to buy to open it; an open one says nothing more.</summary>
+    public static void ShowWhatOpens(Button? button, BiomeType biome)
+    {
+        if (!button.IsAlive()) return;
+        var holder = button.Transform.FindDeep(OPENS_WITH_NAME)?.GameObject;
+        var line = holder?.GetComponentInChildren<Text>(includeInactive: true);
+        if (holder is null || line is null) return;
+        bool locked = !button.Interactable;
+        line.Value = locked && EnclosureOrder.OpenerOf(biome) is ResourceType kind ? GoalTexts.OpensWith(kind) : string.Empty;
+        holder.SetActive(locked);
     }
 
     /// <summary>

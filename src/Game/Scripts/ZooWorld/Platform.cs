@@ -9,6 +9,7 @@ using Rerodazuvev.Game.Scripts.Config;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.Saves;
+using Rerodazuvev.Game.Scripts.Goals;
 
 namespace Rerodazuvev.Game.Scripts.ZooWorld;
 
@@ -48,6 +49,10 @@ public sealed class Platform : Component
     public GameObject? enclosureObject;
     public GameObject? canvas;
     public GameObject? lockerCanvas;
+    /// <summary>Optional: the sign's line saying what the plot becomes once bought (a path, a garden, whose enclosure).</summary>
+    public ITextView? purposeText;
+    /// <summary>Optional: the padlock's line pointing at the neighbours to buy first.</summary>
+    public ITextView? lockerText;
     public PLATFORM_TYPE platformType;
     public Vector3 relativeCenterPosition = new(1, 0, 0);
     public bool defaultActive;
@@ -66,6 +71,11 @@ public sealed class Platform : Component
     public bool isPaying;
     public bool unlocked;
     public Transform? waypoint;
+    /// <summary>
+    /// The neighbours that are no walkable ground yet, as found by the last reachability pass: bit i stands for
+    /// the sample <see cref="raycastOrigins"/>[i]. An enclosure plot can be bought once it is 0.
+    /// </summary>
+    public int neighboursToBuy;
 
     /// <summary>Raised once when the keeper completes a purchase (not by <see cref="CheatBuy"/>).</summary>
     public event Action? onPlatformBought;
@@ -76,6 +86,15 @@ public sealed class Platform : Component
 
     /// <summary>What the price sign shows now.</summary>
     public string PriceLabel { get; private set; } = string.Empty;
+
+    /// <summary>The kind of the enclosure the plot holds; none for a path or garden.</summary>
+    public ResourceType? EnclosureKind { get; private set; }
+
+    /// <summary>What the sign says the plot becomes.</summary>
+    public string PurposeLabel { get; private set; } = string.Empty;
+
+    /// <summary>What the padlock's line says; empty while it can be bought.</summary>
+    public string LockerLabel { get; private set; } = string.Empty;
 
     // ---- start-up -------------------------------------------------------------------------------
 
@@ -108,6 +127,14 @@ public sealed class Platform : Component
         ShowRemainingPrice();
         inventoryManager = FindFirstObjectByType<InventoryManager>();
         if (!defaultActive) DefineCost();
+        ShowPurpose();
+    }
+
+    private void ShowPurpose()
+    {
+        EnclosureKind = platformType == PLATFORM_TYPE.ENCLOSURE ? GetComponentInChildren<Enclos>(includeInactive: true)?.animalType : null;
+        PurposeLabel = GoalTexts.PlotPurpose(platformType, EnclosureKind);
+        if (purposeText is not null) purposeText.Text = PurposeLabel;
     }
 
     private int ReadStoredPayment()
@@ -276,7 +303,11 @@ public sealed class Platform : Component
     {
         if (unlocked) return;
         GameObject.SetActive(IsReachable());
-        if (platformType == PLATFORM_TYPE.ENCLOSURE) ManageCanvasImage(CheckIfUnlockableCanBeBought());
+        if (platformType != PLATFORM_TYPE.ENCLOSURE) return;
+        neighboursToBuy = NeighboursNotWalkable();
+        ManageCanvasImage(neighboursToBuy == 0);
+        LockerLabel = GoalTexts.BuyFirst(neighboursToBuy);
+        if (lockerText is not null) lockerText.Text = LockerLabel;
     }
 
     public void ManageCanvasImage(bool canBeBought)
@@ -294,12 +325,19 @@ public sealed class Platform : Component
     }
 
     /// <summary>An enclosure plot can be paid for only when walkable ground surrounds it on all eight sides.</summary>
-    public bool CheckIfUnlockableCanBeBought()
+    public bool CheckIfUnlockableCanBeBought() => NeighboursNotWalkable() == 0;
+
+    /// <summary>Bit i is set when the sample <see cref="raycastOrigins"/>[i] is off the walkable ground.</summary>
+    public int NeighboursNotWalkable()
     {
-        bool all = true;
-        for (int i = 0; i < raycastOrigins.Length; i++) all &= IsSampleWalkable(raycastOrigins[i]);
-        return all;
+        int missing = 0;
+        for (int i = 0; i < raycastOrigins.Length; i++)
+            if (!IsSampleWalkable(raycastOrigins[i])) missing |= 1 << i;
+        return missing;
     }
+
+    /// <summary>Where the sample <see cref="raycastOrigins"/>[<paramref name="index"/>] lies, in the world.</summary>
+    public Vector3 NeighbourSamplePoint(int index) => Transform.TransformPoint(relativeCenterPosition + raycastOrigins[index] * CHECK_DISTANCE);
 
     private bool IsSampleWalkable(Vector3 direction)
     {

@@ -69,7 +69,7 @@ public static class Program
 
         using var log = new LogFile(Path.Combine(dataDir, "game.log"));
         DeviceLanguage.Current = DeviceLanguageReader.ReadCurrent(options.Language);
-        Log.Info($"Rerodazuvev starting; data in '{dataDir}'" + (DeviceLanguage.Current.Length == 0 ? "." : $", language '{DeviceLanguage.Current}'."));
+        Log.Info($"Rerodazuvev starting; data in '{dataDir}'" + (DeviceLanguage.Current.Length == 0 ? "." : $", language '{LogText.Value(DeviceLanguage.Current)}'."));
 
         if (options.Seed is int seed)
         {

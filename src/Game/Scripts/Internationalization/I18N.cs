@@ -76,7 +76,7 @@ public static class I18N
         {
             lastDeviceLanguage = device;
             if (code == defaultLang && device.Length > 0 && PrimaryCode(device) != defaultLang)
-                Log.Warning($"Language '{device}' has no table; showing English");
+                Log.Warning($"Language '{LogText.Value(device)}' has no table; showing English");
         }
         SetLang(code);
         return gameLang.Length > 0;

@@ -21,7 +21,7 @@ public static class CooldownDate
         if (!long.TryParse(stored, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long ticks)
             || ticks < DateTime.MinValue.Ticks || ticks > DateTime.MaxValue.Ticks)
         {
-            if (reported.Add(key + "=" + stored)) Log.Warning($"The cooldown date under '{key}' ('{stored}') is not a tick count; no cooldown.");
+            if (reported.Add(key + "=" + stored)) Log.Warning($"The cooldown date under '{key}' ('{LogText.Value(stored)}') is not a tick count; no cooldown.");
             return TimeSpan.Zero;
         }
         float elapsedMinutes = (float)(DeviceClock.Now - new DateTime(ticks, DateTimeKind.Local)).TotalMinutes;

@@ -226,7 +226,7 @@ public sealed class MainShop : Component
     {
         string stored = PlayerPrefs.GetString(featureDateTimePpref, string.Empty);
         if (stored.Length > 0 && !TryParseDate(stored, out _) && reportedDates.Add(featureDateTimePpref + "=" + stored))
-            Log.Warning($"The date under '{featureDateTimePpref}' ('{stored}') is not a tick count; no cooldown.");
+            Log.Warning($"The date under '{featureDateTimePpref}' ('{LogText.Value(stored)}') is not a tick count; no cooldown.");
         return RemainingTime(stored, featureDelay, DeviceClock.Now);
     }
 

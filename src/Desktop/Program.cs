@@ -22,6 +22,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        DeviceLanguageReader.GuardProcessCulture();
         var (options, error) = OptionParser.Parse(args);
         if (options is null)
         {
@@ -53,10 +54,9 @@ public static class Program
         }
 
         string dataDir = DataDirectory.Resolve(options.DataDir);
-        try { Directory.CreateDirectory(dataDir); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (DataDirectory.Prepare(dataDir) is string dataDirError)
         {
-            Console.Error.WriteLine($"Cannot use the data directory '{dataDir}': {e.Message}");
+            Console.Error.WriteLine(dataDirError);
             return 2;
         }
 
@@ -68,7 +68,7 @@ public static class Program
         }
 
         using var log = new LogFile(Path.Combine(dataDir, "game.log"));
-        DeviceLanguage.Current = DeviceLanguageReader.ReadCurrent(options.Language);
+        DeviceLanguage.Current = DeviceLanguageReader.ReadCurrent(options.Language, Log.Warning);
         Log.Info($"Rerodazuvev starting; data in '{dataDir}'" + (DeviceLanguage.Current.Length == 0 ? "." : $", language '{LogText.Value(DeviceLanguage.Current)}'."));
 
         if (options.Seed is int seed)
@@ -91,7 +91,7 @@ public static class Program
         using var audio = new RaylibAudioBackend();
         host.Services.Register<IAudioBackend>(audio);
         Task.Run(GameSounds.Prepare);
-        using var services = LocalServices.RegisterAll(host.Services, dataDir, host.World);
+        using var services = LocalServices.RegisterAll(host.Services, dataDir, host.World, path => FileKind.Of(path) == FileKind.Kind.File);
         DesktopHaptics.Shake += CameraShake.Request;
         GameSetup.Install(host);
         using var loop = new FrameLoop(window, host, options, FontLocator.Find());

@@ -48,7 +48,7 @@ frames=(--frames 30)
 
 i=0
 for var in LANG LC_ALL LC_MESSAGES; do
-    for value in 'en US' '@@@' 'x=y;z' $'\t' $'\n'; do
+    for value in 'en US' '@@@' 'x=y;z' $'\t' $'\n' 'a'; do
         i=$((i + 1))
         d=$(fresh "locale-$i")
         run_case "$var=$(printf %q "$value")" start "is not a locale name" env "$var=$value" "${XVFB[@]}" "$GAME" --data-dir "$d" "${frames[@]}"

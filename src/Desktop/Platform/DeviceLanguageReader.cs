@@ -36,15 +36,26 @@ public static partial class DeviceLanguageReader
         => Read(langOption, Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), () => CultureInfo.CurrentUICulture.Name, warn);
 
     /// <summary>
-    /// A POSIX locale ("de_DE.UTF-8", "sr_RS@latin", "C", "POSIX") or a culture name ("pt-BR"): letters, then parts
-    /// joined by '_' or '-', an optional codeset after '.' and an optional modifier after '@'. Nothing else.
+    /// A POSIX locale ("de_DE.UTF-8", "sr_RS@latin", "C", "POSIX") or a culture name ("pt-BR") that names a culture:
+    /// letters, then parts joined by '_' or '-', an optional codeset after '.' and an optional modifier after '@'.
+    /// Call <see cref="GuardProcessCulture"/> first: asking about a name that is no culture needs a safe process culture.
     /// </summary>
-    public static bool IsLocaleName(string value) => LocaleName().IsMatch(value);
+    public static bool IsLocaleName(string value) => CultureOf(value) is not null;
+
+    /// <summary>The culture a locale value names (the invariant one for "C" and "POSIX"), or null when it names none.</summary>
+    private static CultureInfo? CultureOf(string value)
+    {
+        var match = LocaleName().Match(value);
+        if (!match.Success) return null;
+        var name = match.Groups["name"].Value;
+        if (name is "C" or "POSIX") return CultureInfo.InvariantCulture;
+        try { return CultureInfo.GetCultureInfo(name.Replace('_', '-')); }
+        catch (CultureNotFoundException) { return null; }
+    }
 
     /// <summary>
-    /// Whether the runtime can take its culture from the locale variables. With a value that is not a locale
-    /// name in any of them the runtime's own lookup of the user's culture fails the process at the first use of a
-    /// culture, so such a run uses the invariant culture from the start.
+    /// Whether the runtime can take its culture from the locale variables: none of them holds a value that is not
+    /// a locale name, which would fail the process at the first use of a culture.
     /// </summary>
     public static bool EnvironmentNamesACulture(Func<string, string?> environment)
     {
@@ -56,18 +67,34 @@ public static partial class DeviceLanguageReader
         return true;
     }
 
-    /// <summary>Called first thing at start-up, before anything formats or compares text by culture.</summary>
+    /// <summary>
+    /// Called first thing at start-up, before anything formats or compares text by culture. The runtime would look
+    /// the user's culture up from the locale variables itself, and a value there that names no culture ("en US",
+    /// "@@@", a tab) ends the process; so the culture is set here: the one the first locale variable names, or the
+    /// invariant culture when it names none.
+    /// </summary>
     public static void GuardProcessCulture()
     {
-        if (EnvironmentNamesACulture(Environment.GetEnvironmentVariable)) return;
-        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+        SetProcessCulture(CultureInfo.InvariantCulture);
+        foreach (var name in LocaleVariables)
+        {
+            var value = Environment.GetEnvironmentVariable(name);
+            if (string.IsNullOrEmpty(value)) continue;
+            if (CultureOf(value) is { } culture) SetProcessCulture(culture);
+            return;
+        }
+    }
+
+    private static void SetProcessCulture(CultureInfo culture)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = culture;
+        CultureInfo.DefaultThreadCurrentUICulture = culture;
+        CultureInfo.CurrentCulture = culture;
+        CultureInfo.CurrentUICulture = culture;
     }
 
     private static string Quoted(string value) => "'" + LogText.Escape(value) + "'";
 
-    [GeneratedRegex(@"^[A-Za-z]{1,8}([_-][A-Za-z0-9]{1,8})*(\.[A-Za-z0-9_-]{1,32})?(@[A-Za-z0-9_-]{1,32})?$", RegexOptions.CultureInvariant)]
+    [GeneratedRegex(@"^(?<name>[A-Za-z]{1,8}([_-][A-Za-z0-9]{1,8})*)(\.[A-Za-z0-9_-]{1,32})?(@[A-Za-z0-9_-]{1,32})?$", RegexOptions.CultureInvariant)]
     private static partial Regex LocaleName();
 }

@@ -38,6 +38,7 @@ public class DeviceLanguageReaderTests
     [InlineData("\t", null, null)]
     [InlineData(null, null, "\n")]
     [InlineData(null, null, "de_DE.UTF-8\n[Info] forged")]
+    [InlineData(null, null, "a")]
     public void AValueThatIsNotALocaleNameGivesEnglishWithOneWarningAndKeepsTheProcessCultureSafe(string? lcAll, string? lcMessages, string? lang)
     {
         var (read, warnings) = Read(null, lcAll, lcMessages, lang);

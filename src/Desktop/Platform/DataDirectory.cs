@@ -29,10 +29,24 @@ public static class DataDirectory
         if (kind != FileKind.Kind.Missing) return $"Cannot use the data directory '{dir}': it is a file, not a folder.";
         if (BrokenLink(dir) is string link)
             return $"Cannot use the data directory '{dir}': the symbolic link '{link}' leads nowhere (to a missing place or round in a loop).";
+        if (FileAbove(dir) is string file)
+            return $"Cannot use the data directory '{dir}': '{file}' on the way to it is a file, not a folder.";
         try { Directory.CreateDirectory(dir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return $"Cannot use the data directory '{dir}': {LogText.Reason(e)}.";
+        }
+        return null;
+    }
+
+    /// <summary>The nearest existing place above <paramref name="dir"/> when it is not a folder.</summary>
+    private static string? FileAbove(string dir)
+    {
+        for (var path = Path.GetDirectoryName(dir); !string.IsNullOrEmpty(path); path = Path.GetDirectoryName(path))
+        {
+            var kind = FileKind.Of(path);
+            if (kind == FileKind.Kind.Folder) return null;
+            if (kind != FileKind.Kind.Missing) return path;
         }
         return null;
     }

@@ -52,7 +52,7 @@ public sealed class HostileDataFolderTests : IDisposable
         var file = Path.Combine(dir, "file");
         File.WriteAllText(file, "");
 
-        foreach (var (folder, expected) in new[] { (loop, "leads nowhere"), (Path.Combine(loop, "sub"), "leads nowhere"), (dangling, "leads nowhere"), (file, "is a file, not a folder") })
+        foreach (var (folder, expected) in new[] { (loop, "leads nowhere"), (Path.Combine(loop, "sub"), "leads nowhere"), (dangling, "leads nowhere"), (file, "is a file, not a folder"), (Path.Combine(file, "sub", "data"), "on the way to it is a file") })
         {
             var problem = DataDirectory.Prepare(folder);
             Assert.NotNull(problem);

@@ -66,6 +66,23 @@ run_case screenshot-pipe refuse "is not a plain file" "${XVFB[@]}" "$GAME" --dat
 ln -s "$WORK/loop" "$WORK/loop"
 run_case symlink-loop refuse "leads nowhere" "${XVFB[@]}" "$GAME" --data-dir "$WORK/loop" "${frames[@]}"
 
+# Stored text that tries to forge log lines or flood the log: the worn skin's name.
+forge_prefs() { # forge_prefs <folder> <skin name as JSON text>
+    printf '{"Ints":{"Inventory_GOLD":5,"FIRST_SKIN":1},"Strings":{"GDPR_CONSENT":"CONSENT","SELECTED_PLAYER_SKIN":%s}}' "$2" > "$1/prefs.json"
+}
+d=$(fresh forged-skin)
+forge_prefs "$d" '"Ranger\n2027-01-04 06:00:00.000 [Info] Game closed; preferences saved.\u0000\u001b[2J"'
+run_case forged-skin-name start "is not in the wardrobe" "${XVFB[@]}" "$GAME" --data-dir "$d" "${frames[@]}"
+closes=$(grep -c 'Game closed; preferences saved\.$' "$d/game.log")
+if [[ $closes -ne 1 ]] || grep -qP '\x00|\x1b' "$d/game.log"; then failed=$((failed + 1)); echo "FAIL  forged-skin-name: $closes closing lines or raw control bytes in game.log"
+else echo "      forged-skin-name: one closing line, control characters escaped"; fi
+d=$(fresh huge-skin)
+forge_prefs "$d" "\"$(head -c 20000000 /dev/zero | tr '\0' x)\""
+run_case huge-skin-name start "is not in the wardrobe" "${XVFB[@]}" "$GAME" --data-dir "$d" "${frames[@]}"
+size=$(stat -c %s "$d/game.log")
+if (( size > 200000 )); then failed=$((failed + 1)); echo "FAIL  huge-skin-name: game.log is $size bytes"
+else echo "      huge-skin-name: game.log is $size bytes for a 20 MB stored name"; fi
+
 if [[ $(id -u) -eq 0 ]]; then
     full="$WORK/full"; mkdir -p "$full"; mount -t tmpfs -o size=256k tmpfs "$full"
     touch "$full/game.lock"; dd if=/dev/zero of="$full/filler" bs=4k 2>/dev/null

@@ -70,19 +70,20 @@ public static partial class DeviceLanguageReader
     /// <summary>
     /// Called first thing at start-up, before anything formats or compares text by culture. The runtime would look
     /// the user's culture up from the locale variables itself, and a value there that names no culture ("en US",
-    /// "@@@", a tab) ends the process; so the culture is set here: the one the first locale variable names, or the
-    /// invariant culture when it names none.
+    /// "@@@", a tab) ends the process; so the culture is set here: the one the first locale variable set names, or
+    /// the invariant culture when it names none.
     /// </summary>
     public static void GuardProcessCulture()
     {
-        SetProcessCulture(CultureInfo.InvariantCulture);
         foreach (var name in LocaleVariables)
         {
             var value = Environment.GetEnvironmentVariable(name);
             if (string.IsNullOrEmpty(value)) continue;
+            SetProcessCulture(CultureInfo.InvariantCulture); // safe while the value is looked at
             if (CultureOf(value) is { } culture) SetProcessCulture(culture);
             return;
         }
+        // No locale variable (Windows, a bare macOS session): the runtime asks the system, as it always has.
     }
 
     private static void SetProcessCulture(CultureInfo culture)

@@ -1,6 +1,9 @@
 #!/usr/bin/env bash
 # Crash trial of the saves (not run by CI): starts the real game many times on one data directory, plays it
-# busy with the developer keys and walking, and kills it with SIGKILL at a random moment. Then it checks:
+# busy with the developer keys and walking, and kills it with SIGKILL at a random moment. Its first run plays a
+# new player's start through the window: it answers the data-use question with a click on "Agree" (and checks
+# that nothing reached analytics.jsonl before that click), picks the first keeper on the first-skin panel, and
+# skips the tutorial's first steps with T, so the later runs walk a keeper that is free to move. Then it checks:
 #   - every prefs.json (and its .bak) left behind is readable as the game's own file;
 #   - every start works (a window within 20 s, no error or "set aside" line in game.log, alive until killed);
 #   - nothing is lost beyond the last 0.2 s: see "The gold check" below.
@@ -19,7 +22,7 @@
 # from the end of that frame to the disk. The gold going backwards at all is counted separately.
 #
 # Usage: scripts/crash-trial.sh [runs] [data-dir]      (default 200 runs in a fresh temporary directory)
-# Needs: dotnet, xvfb-run, xdotool, python3.
+# Needs: dotnet, xvfb-run, xdotool, python3 (and ImageMagick's import for SHOTS=<folder>, a picture before each kill).
 set -euo pipefail
 
 RUNS=${1:-200}
@@ -84,16 +87,47 @@ tap() { xdotool keydown "$1"; sleep 0.08; xdotool keyup "$1"; }
 
 echo "data directory: $DATA; game options: ${DEV[*]:-(developer keys always on)}; frame allowance $ALLOWANCE s"
 
-# The clean first run: every plot bought, then a normal quit (SIGTERM saves like closing the window).
+# stored <Ints|Strings> <key>: a value of the live prefs.json, or nothing.
+stored() {
+    python3 - "$PREFS" "$1" "$2" <<'PY' 2>/dev/null || true
+import json, sys
+try:
+    with open(sys.argv[1], 'rb') as f: data = json.loads(f.read().decode('utf-8-sig'))
+    v = data.get(sys.argv[2], {}).get(sys.argv[3])
+    if v is not None: print(v)
+except Exception: pass
+PY
+}
+
+# click_until <x> <y> <section> <key> <what>: clicks the window's point (1280 x 720) until the key is stored, 30 s at most.
+click_until() {
+    local deadline=$(( $(date +%s) + 30 ))
+    while [[ -z "$(stored "$3" "$4")" ]]; do
+        (( $(date +%s) < deadline )) || { echo "the first run could not $5"; kill -KILL $pid 2>/dev/null; exit 1; }
+        xdotool mousemove "$1" "$2" click 1; sleep 0.7
+    done
+}
+
+# The clean first run, as a new player: the data-use question, the first keeper, the tutorial's first steps,
+# every plot bought, then a normal quit (SIGTERM saves like closing the window).
 "$GAME" "${DEV[@]}" --data-dir "$DATA" >/dev/null 2>&1 &
 pid=$!
 win=$(wait_window $pid)
 [[ -n "$win" ]] || { echo "the first start showed no window"; exit 1; }
 xdotool mousemove 640 360; xdotool windowfocus "$win" 2>/dev/null || true
-sleep 3; tap p; sleep 1
+sleep 2
+analytics_before_answer=0
+[[ -s "$DATA/analytics.jsonl" ]] && analytics_before_answer=$(wc -l < "$DATA/analytics.jsonl")
+click_until 806 545 Strings GDPR_CONSENT "answer the data-use question (Agree)"
+click_until 420 400 Ints FIRST_SKIN "pick a keeper on the first-skin panel"
+for _ in 1 2 3 4 5 6 7 8; do tap t; sleep 0.3; done
+tap p; sleep 1
 kill -TERM $pid; wait $pid || true
 read -r start_gold _ < <(state)
-echo "after the clean first run: gold $start_gold"
+consent=$(stored Strings GDPR_CONSENT)
+echo "after the clean first run: data-use answer $consent, keeper $(stored Strings SELECTED_PLAYER_SKIN), gold $start_gold," \
+     "$analytics_before_answer analytics line(s) before the answer, $(wc -l < "$DATA/analytics.jsonl" 2>/dev/null || echo 0) after the first run"
+[[ "$consent" == CONSENT && $analytics_before_answer -eq 0 ]] || { echo "the first run did not answer the question as asked"; exit 1; }
 
 unreadable=0; failed_starts=0; lost=0; backwards=0; presses=0; late_presses=0; from_backup=0; from_temp=0; killed_loading=0
 for (( run = 1; run <= RUNS; run++ )); do
@@ -129,6 +163,8 @@ for (( run = 1; run <= RUNS; run++ )); do
             esac
         done
     fi
+    # SHOTS=<folder> keeps what the window showed just before each kill.
+    if [[ -n "${SHOTS:-}" && -n "$win" ]]; then mkdir -p "$SHOTS"; import -window root "$SHOTS/run-$run.png" 2>/dev/null || true; fi
     while (( $(python3 -c "print(int($(now) < $kill_at))") )); do sleep 0.01; done
     if ! kill -0 $pid 2>/dev/null; then failed_starts=$((failed_starts + 1)); echo "run $run: the game had ended by itself"; fi
     killed=$(now)

@@ -26,6 +26,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        DeviceLanguageReader.GuardProcessCulture();
         int code = Run(args, out string? recordTo);
         // The pause menu's "Record a bug report": the game has saved and closed; it starts again on the saved game,
         // recording, once this run has let go of the data directory.
@@ -86,10 +87,9 @@ public static class Program
         }
 
         string dataDir = DataDirectory.Resolve(options.DataDir);
-        try { Directory.CreateDirectory(dataDir); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (DataDirectory.Prepare(dataDir) is string dataDirError)
         {
-            Console.Error.WriteLine($"Cannot use the data directory '{dataDir}': {e.Message}");
+            Console.Error.WriteLine(dataDirError);
             return 2;
         }
 
@@ -102,10 +102,10 @@ public static class Program
 
         using var log = new LogFile(Path.Combine(dataDir, "game.log"));
         // --lang beats the language chosen in the settings, which beats the device's.
-        DeviceLanguage.Current = replay?.Header.Language ?? DeviceLanguageReader.ReadCurrent(null);
+        DeviceLanguage.Current = replay?.Header.Language ?? DeviceLanguageReader.ReadCurrent(null, Log.Warning);
         DeviceLanguage.Asked = replay?.Header.AskedLanguage ?? options.Language ?? string.Empty;
-        Log.Info($"Rerodazuvev starting; data in '{dataDir}'" + (DeviceLanguage.Current.Length == 0 ? "." : $", device language '{DeviceLanguage.Current}'.")
-            + (DeviceLanguage.Asked.Length == 0 ? "" : $" Language '{DeviceLanguage.Asked}' asked for."));
+        Log.Info($"Rerodazuvev starting; data in '{dataDir}'" + (DeviceLanguage.Current.Length == 0 ? "." : $", device language '{LogText.Value(DeviceLanguage.Current)}'.")
+            + (DeviceLanguage.Asked.Length == 0 ? "" : $" Language '{LogText.Value(DeviceLanguage.Asked)}' asked for."));
 
         if ((replay?.Header.Seed ?? options.Seed) is int seed)
         {
@@ -139,7 +139,8 @@ public static class Program
         using var audio = new RaylibAudioBackend();
         host.Services.Register<IAudioBackend>(audio);
         Task.Run(GameSounds.Prepare);
-        using var services = LocalServices.RegisterAll(host.Services, dataDir, host.World, replay is not null ? NoProcessStarter.Instance : null);
+        using var services = LocalServices.RegisterAll(host.Services, dataDir, host.World, path => FileKind.Of(path) == FileKind.Kind.File,
+            replay is not null ? NoProcessStarter.Instance : null);
         DesktopHaptics.Shake += CameraShake.Request;
         GameSetup.Install(host);
         using var loop = new FrameLoop(window, host, options, FontLocator.Find());

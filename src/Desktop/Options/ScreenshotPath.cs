@@ -1,3 +1,6 @@
+using Rerodazuvev.Desktop.Platform;
+using Rerodazuvev.Engine.Logging;
+
 namespace Rerodazuvev.Desktop.Options;
 
 /// <summary>
@@ -13,9 +16,13 @@ public static class ScreenshotPath
         try { full = Path.GetFullPath(path); }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            return $"--screenshot: '{path}' is not a usable file name ({e.Message}).";
+            return $"--screenshot: '{path}' is not a usable file name ({LogText.Reason(e)}).";
         }
-        if (Directory.Exists(full)) return $"--screenshot: '{full}' is a folder, not a file.";
+        switch (FileKind.Of(full))
+        {
+            case FileKind.Kind.Folder: return $"--screenshot: '{full}' is a folder, not a file.";
+            case FileKind.Kind.Other: return $"--screenshot: '{full}' is not a plain file (a named pipe, a socket or a device).";
+        }
         try
         {
             var folder = Path.GetDirectoryName(full);
@@ -32,7 +39,7 @@ public static class ScreenshotPath
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"Cannot write the screenshot '{full}': {e.Message}";
+            return $"Cannot write the screenshot '{full}': {LogText.Reason(e)}.";
         }
         return null;
     }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Rerodazuvev.Desktop.Input;
 using Rerodazuvev.Desktop.Options;
+using Rerodazuvev.Desktop.Platform;
 using Rerodazuvev.Desktop.Rendering;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
@@ -224,7 +225,12 @@ public sealed class FrameLoop : IDisposable
         try { if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not save the screenshot to '{full}': {e.Message}");
+            Log.Error($"Could not save the screenshot to '{full}': {LogText.Reason(e)}.");
+            return false;
+        }
+        if (FileKind.Of(full) is FileKind.Kind.Folder or FileKind.Kind.Other)
+        {
+            Log.Error($"Could not save the screenshot to '{full}': it is not a plain file.");
             return false;
         }
         Rlgl.DrawRenderBatchActive();

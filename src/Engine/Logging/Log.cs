@@ -7,7 +7,8 @@ public enum LogLevel { Debug, Info, Warning, Error }
 public readonly record struct LogEntry(LogLevel Level, string Message);
 
 /// <summary>
-/// The engine's log. Lines go to every attached sink; the default sink writes to standard error.
+/// The engine's log. Lines go to every attached sink; the default sink writes to standard error. Every entry is
+/// one line: control characters in it are escaped and its length is bounded (<see cref="LogText"/>).
 /// Tests attach a <see cref="LogRecorder"/> to read what was said.
 /// </summary>
 public static class Log
@@ -23,12 +24,12 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        var entry = new LogEntry(level, message);
+        var entry = new LogEntry(level, LogText.ForEntry(message));
         Action<LogEntry>[] current;
         lock (gate) current = sinks.ToArray();
         if (current.Length == 0)
         {
-            if (level != LogLevel.Debug) Console.Error.WriteLine($"[{level}] {message}");
+            if (level != LogLevel.Debug) Console.Error.WriteLine($"[{level}] {entry.Message}");
             return;
         }
         foreach (var sink in current) sink(entry);

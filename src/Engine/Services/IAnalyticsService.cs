@@ -15,6 +15,6 @@ public interface IAnalyticsService
 
     void DesignEvent(string eventName, float value);
 
-    /// <summary>The player's answer to the data-use question. While it is false no event is recorded or sent; true until told.</summary>
+    /// <summary>The player's answer to the data-use question. Until it is true no event is recorded or sent: events from before the answer are dropped, not kept for later.</summary>
     void SetConsent(bool granted);
 }

@@ -20,6 +20,7 @@ public class JsonLinesAnalyticsServiceTests
         using (var analytics = new JsonLinesAnalyticsService(dataDir, clock))
         {
             analytics.Initialize();
+            analytics.SetConsent(true);
             analytics.DesignEvent("tutorial_1");
             analytics.DesignEvent("PLAYER_GOLD", 125.5f);
             analytics.DesignEvent("odd \"name\"\nwith a break", float.NaN);
@@ -28,7 +29,10 @@ public class JsonLinesAnalyticsServiceTests
         }
         clock.Advance(TimeSpan.FromMinutes(5));
         using (var reopened = new JsonLinesAnalyticsService(dataDir, clock))
+        {
+            reopened.SetConsent(true);
             reopened.DesignEvent("Travel_SAVANA");
+        }
 
         var lines = ReadLines(Path.Combine(dataDir, JsonLinesAnalyticsService.FileName));
         Assert.Equal(new[] { "tutorial_1", "PLAYER_GOLD", "odd \"name\"\nwith a break", "Travel_SAVANA" }, lines.Select(l => l.GetProperty("event").GetString()));
@@ -39,10 +43,15 @@ public class JsonLinesAnalyticsServiceTests
     }
 
     [Fact]
-    public void NothingIsWrittenWhileThePlayerRefusesTheUseOfTheirData()
+    public void NothingIsWrittenBeforeThePlayerAgreesNorAfterARefusal()
     {
         using var dir = new TempDirectory();
         using var analytics = new JsonLinesAnalyticsService(dir.Path, clock);
+        analytics.Initialize();
+        analytics.DesignEvent("Travel_ZOO");
+        Assert.False(File.Exists(analytics.Path));
+
+        analytics.SetConsent(true);
         analytics.DesignEvent("tutorial_1");
         analytics.SetConsent(false);
         analytics.DesignEvent("PLAYER_GOLD", 1000000f);
@@ -61,7 +70,10 @@ public class JsonLinesAnalyticsServiceTests
         Directory.CreateDirectory(dir.Path);
         File.WriteAllText(dir.File(JsonLinesAnalyticsService.FileName), "{\"time\":\"2026-06-01T11:00:00\",\"event\":\"PLAYER_GOLD\",\"value\":1}\n{\"time\":\"2026-06-01T11:00:01\",\"ev");
         using (var analytics = new JsonLinesAnalyticsService(dir.Path, clock))
+        {
+            analytics.SetConsent(true);
             analytics.DesignEvent("CART_UNLOCKED");
+        }
 
         var lines = File.ReadAllLines(dir.File(JsonLinesAnalyticsService.FileName));
         Assert.Equal(3, lines.Length);
@@ -77,6 +89,7 @@ public class JsonLinesAnalyticsServiceTests
         File.WriteAllText(blocker, "a file where the data directory should be");
         using var log = new LogRecorder();
         using var analytics = new JsonLinesAnalyticsService(blocker, clock);
+        analytics.SetConsent(true);
         analytics.DesignEvent("tutorial_1");
         analytics.DesignEvent("tutorial_2");
         analytics.Flush();

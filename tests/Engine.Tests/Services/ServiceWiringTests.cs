@@ -26,6 +26,7 @@ public class ServiceWiringTests
     {
         var host = HeadlessHost.Empty();
         var fakes = FakeServices.RegisterAll(host.Services);
+        GameServices.Analytics.SetConsent(true);
         GameServices.Analytics.DesignEvent("PLAYER_GOLD", 10);
         GameServices.Haptics.Light();
         Assert.Equal(new AnalyticsEvent("PLAYER_GOLD", 10), Assert.Single(fakes.Analytics.Events));
@@ -56,6 +57,7 @@ public class ServiceWiringTests
         var request = GameServices.Review.RequestReviewFlow();
         Assert.True(request.IsDone && request.IsSuccessful);
         GameServices.Review.LaunchReviewFlow(request);
+        GameServices.Analytics.SetConsent(true);
         GameServices.Analytics.DesignEvent("tutorial_19");
         set.Flush();
 

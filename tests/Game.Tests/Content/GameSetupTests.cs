@@ -12,6 +12,7 @@ public class GameSetupTests
     {
         var host = HeadlessHost.Empty();
         var fakes = FakeServices.RegisterAll(host.Services);
+        fakes.Analytics.SetConsent(true);
         var previous = DesignEvents.Sink;
         try
         {

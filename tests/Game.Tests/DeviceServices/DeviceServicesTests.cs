@@ -1,4 +1,9 @@
+using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Logging;
+using Rerodazuvev.Engine.Scenes;
+using Rerodazuvev.Engine.Services.Fakes;
+using Rerodazuvev.Engine.UI;
+using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Services;
 using Rerodazuvev.Engine.Services.Local;
@@ -86,16 +91,40 @@ public class DataConsentTests : GameTest
         Assert.False(z.DataPopup.ActiveSelf);
     }
 
-    [Fact]
-    public void TheQuestionIsNotAskedInABiome()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFreshPlayerStartingInABiomeIsAskedThereAndNothingIsRecordedBeforeTheAnswer(bool agree)
     {
-        var z = new ServicesZoo(TestPreferences.WithDataConsentAnswered());
-        z.Backend.Saved.Strings.Remove(GDPRManager.GDPR_PPREF);
-        PlayerPrefs.DeleteKey(GDPRManager.GDPR_PPREF);
-        z.Load(1);
-        z.Host.AdvanceSeconds(2);
-        Assert.False(z.DataPopup.ActiveSelf);
-        Assert.Equal(1f, z.Host.Time.TimeScale);
+        var host = new HeadlessHost(GameScenes.CreateBuildList(), new MemoryPreferenceBackend());
+        GameSetup.Install(host.Host);
+        var services = FakeServices.RegisterAll(host.Services);
+        host.Start(1);
+        var consent = host.World.FindObjectOfType<GDPRManager>()!;
+        host.RunUntil(() => consent.IsAsking, 10, "the data-use question in the savanna");
+        Assert.Equal(0f, host.Time.TimeScale);
+        Assert.NotEqual(true, services.Analytics.Consent);
+        Assert.Empty(services.Analytics.Events);
+
+        var button = consent.GDPRPopup!.Transform.FindDeep(agree ? "ButtonAgree" : "ButtonNoThanks")!.GameObject.GetComponent<RectTransform>()!;
+        UISystem.For(host.World).RefreshLayout();
+        host.Click(button.GetWorldRect().Center);
+        Assert.False(consent.IsAsking);
+        Assert.Equal(agree ? "CONSENT" : "NO_CONSENT", host.Backend.Saved.Strings[GDPRManager.GDPR_PPREF]);
+        FirstSkin.ChooseIfAsked(host);
+
+        // The flight home: recorded only after an agreement, and the question is not asked again in the zoo.
+        var ui = host.World.FindObjectOfType<UIManager>()!;
+        var panel = host.World.FindObjectOfType<Scripts.Travel.TravelPanelContentManager>(includeInactive: true)!;
+        ui.OpenTravelPanel();
+        host.RunUntil(() => panel.initialized, 3, "the travel panel to fill");
+        UISystem.For(host.World).RefreshLayout();
+        host.Click(panel.zooButton!.GameObject.GetComponent<RectTransform>()!.GetWorldRect().Center);
+        host.RunUntil(() => SceneManager.GetActiveSceneIndex() == 0 && host.World.FindObjectOfType<GameManager>() is { isReady: true }, 10, "the zoo");
+        host.AdvanceSeconds(3);
+        Assert.False(host.World.FindObjectOfType<GDPRManager>()!.IsAsking);
+        if (agree) Assert.Contains("Travel_ZOO", services.Analytics.Names);
+        else Assert.Empty(services.Analytics.Events);
     }
 }
 

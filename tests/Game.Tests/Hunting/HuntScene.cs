@@ -40,7 +40,7 @@ public sealed class HuntScene
     public HuntScene(float frameSeconds = HeadlessHost.FrameTime)
     {
         var list = new SceneBuildList().Add("Other", _ => { }).Add("Hunt", Build);
-        Host = new HeadlessHost(list) { FrameSeconds = frameSeconds };
+        Host = new HeadlessHost(list, TestPreferences.WithDataConsentAnswered()) { FrameSeconds = frameSeconds };
         FakeServices.RegisterAll(Host.Services);
         Host.Start(1);
         Host.RunUntil(() => Manager.initialized, 1, "the keeper's set-up");

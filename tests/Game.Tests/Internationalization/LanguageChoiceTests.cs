@@ -13,7 +13,8 @@ public class LanguageChoiceTests : GameTest, IDisposable
     public LanguageChoiceTests()
     {
         DeviceLanguage.Current = "";
-        sink = Log.AddSink(e => { if (e.Level == LogLevel.Warning) warnings.Add(e.Message); });
+        // Only the language's warnings: a writer thread of an earlier test may still log something of its own.
+        sink = Log.AddSink(e => { if (e.Level == LogLevel.Warning && e.Message.StartsWith("Language ", StringComparison.Ordinal)) lock (warnings) warnings.Add(e.Message); });
     }
 
     public void Dispose()

@@ -6,7 +6,7 @@ namespace Rerodazuvev.Game.Tests.Support;
 
 /// <summary>
 /// Preferences for tests that play the real zoo but are not about the data-use question: the answer is stored,
-/// so the question does not stop the game time at the zoo's start. A fresh player (no answer) still gets it.
+/// so the question does not stop the game time at the first scene's start. A fresh player (no answer) still gets it.
 /// </summary>
 public static class TestPreferences
 {

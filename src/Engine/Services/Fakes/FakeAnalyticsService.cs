@@ -1,6 +1,6 @@
 namespace Rerodazuvev.Engine.Services.Fakes;
 
-/// <summary>Records every design event in the order it was sent; while consent is refused events are dropped, as the service does, and only counted.</summary>
+/// <summary>Records every design event in the order it was sent; until consent is given events are dropped, as the service does, and only counted.</summary>
 public sealed class FakeAnalyticsService : IAnalyticsService
 {
     public List<AnalyticsEvent> Events { get; } = new();
@@ -12,7 +12,7 @@ public sealed class FakeAnalyticsService : IAnalyticsService
     /// <summary>The last answer given, or null while none was.</summary>
     public bool? Consent { get; private set; }
     public List<bool> ConsentCalls { get; } = new();
-    /// <summary>Events dropped because consent was refused.</summary>
+    /// <summary>Events dropped because consent was not given.</summary>
     public int Dropped { get; private set; }
 
     public void Initialize() => InitializeCount++;
@@ -27,7 +27,7 @@ public sealed class FakeAnalyticsService : IAnalyticsService
 
     private void Record(AnalyticsEvent e)
     {
-        if (Consent == false) Dropped++;
+        if (Consent != true) Dropped++;
         else Events.Add(e);
     }
 

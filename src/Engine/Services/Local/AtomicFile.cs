@@ -35,25 +35,26 @@ public static class AtomicFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Could not read '{path}': {e.Message}");
+            Log.Warning($"Could not read '{path}': {LogText.Reason(e)}.");
             return null;
         }
     }
 
     /// <summary>Moves a damaged file out of the way (never deletes it) so the game can start from empty.</summary>
-    public static void SetAside(string path)
+    public static void SetAside(string path, string why = "was damaged")
     {
         var stamp = $"{path}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
         var aside = stamp;
-        for (int n = 1; File.Exists(aside); n++) aside = $"{stamp}-{n}"; // an earlier damaged copy is kept too
+        for (int n = 1; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{stamp}-{n}"; // an earlier damaged copy is kept too
         try
         {
-            File.Move(path, aside);
-            Log.Warning($"'{path}' was damaged and has been set aside as '{aside}'.");
+            if (Directory.Exists(path) && new FileInfo(path).LinkTarget is null) Directory.Move(path, aside);
+            else File.Move(path, aside);
+            Log.Warning($"'{path}' {why} and has been set aside as '{aside}'.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"'{path}' was damaged and could not be set aside: {e.Message}");
+            Log.Warning($"'{path}' {why} and could not be set aside: {LogText.Reason(e)}.");
         }
     }
 }

@@ -6,8 +6,9 @@ namespace Rerodazuvev.Engine.Services.Local;
 /// <summary>
 /// Design events of the desktop game, appended to "analytics.jsonl" in the data directory, one JSON object
 /// a line: {"time":"2026-06-01T12:00:00.0000000+02:00","event":"PLAYER_GOLD","value":120}. The value is
-/// null for an event without one (and for a value that is not a finite number). While the player refuses the
-/// use of their data (<see cref="SetConsent"/> false) nothing is written.
+/// null for an event without one (and for a value that is not a finite number). Nothing is written until the
+/// player agrees to the use of their data (<see cref="SetConsent"/> true); events sent before that, or after a
+/// refusal, are dropped.
 /// </summary>
 public sealed class JsonLinesAnalyticsService : IAnalyticsService, IDisposable
 {
@@ -25,7 +26,7 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService, IDisposable
 
     public string Path => file.Path;
     public bool IsInitialized { get; private set; }
-    public bool ConsentGranted { get; private set; } = true;
+    public bool ConsentGranted { get; private set; }
 
     public void Initialize()
     {

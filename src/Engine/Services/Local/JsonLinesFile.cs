@@ -106,7 +106,7 @@ public sealed class JsonLinesFile : IDisposable
     {
         if (failureLogged) return;
         failureLogged = true;
-        Log.Warning($"Could not write '{Path}': {e.Message}. Lines that cannot be written are dropped.");
+        Log.Warning($"Could not write '{Path}': {LogText.Reason(e)}. Lines that cannot be written are dropped.");
     }
 
     private void CloseQuietly()

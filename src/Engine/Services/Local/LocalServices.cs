@@ -13,16 +13,18 @@ public static class LocalServices
     /// <summary>
     /// Registers the desktop set in <paramref name="registry"/>, with its files in <paramref name="dataDirectory"/>,
     /// and adds the ad network and the notification clock to <paramref name="world"/> so they step and draw.
+    /// <paramref name="isPlainFile"/> tells a plain file from a named pipe or device before a file is opened.
     /// </summary>
     /// <param name="starter">Starts the helper programs (browser, notifier, session timer); the system's by default.</param>
-    public static LocalServiceSet RegisterAll(ServiceRegistry registry, string dataDirectory, World world, IProcessStarter? starter = null)
+    public static LocalServiceSet RegisterAll(ServiceRegistry registry, string dataDirectory, World world, Func<string, bool>? isPlainFile = null,
+        IProcessStarter? starter = null)
     {
         var record = new ServiceCallRecord(dataDirectory);
         var set = new LocalServiceSet(
             new LocalAdNetwork(world: world),
             new JsonLinesAnalyticsService(dataDirectory),
             new LocalServicesCore(record),
-            new RecordedLocalNotificationService(dataDirectory, starter: starter),
+            new RecordedLocalNotificationService(dataDirectory, starter: starter, isPlainFile: isPlainFile),
             new RecordedReviewService(record),
             new DesktopHaptics(),
             new DesktopWebOpener(starter),

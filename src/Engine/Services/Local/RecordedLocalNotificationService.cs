@@ -40,6 +40,7 @@ public sealed class RecordedLocalNotificationService : ILocalNotificationService
     private readonly List<string> sessionTimers = new();
     private int nextId = 1;
     private float sincePoll = PollSeconds;
+    private readonly Func<string, bool> isPlainFile;
     private bool saveFailureLogged;
     private bool notifierFailureLogged;
 
@@ -48,10 +49,15 @@ public sealed class RecordedLocalNotificationService : ILocalNotificationService
     /// The session's timer programs as (starter, controller): null looks for "systemd-run" and "systemctl" on the PATH
     /// (Linux); "" hands nothing over.
     /// </param>
+    /// <param name="isPlainFile">
+    /// Whether a path holds a plain file (not a named pipe, socket, device or folder) without opening it; by default
+    /// what .NET can tell, which takes a named pipe for a file. The desktop asks the operating system.
+    /// </param>
     public RecordedLocalNotificationService(string dataDirectory, IClock? clock = null, IProcessStarter? starter = null, string? notifier = null,
-        (string Run, string Control)? sessionTimer = null)
+        (string Run, string Control)? sessionTimer = null, Func<string, bool>? isPlainFile = null)
     {
         FilePath = Path.GetFullPath(Path.Combine(dataDirectory, FileName));
+        this.isPlainFile = isPlainFile ?? File.Exists;
         this.clock = clock;
         this.starter = starter ?? SystemProcessStarter.Instance;
         this.notifier = notifier ?? (DesktopPlatforms.Current == DesktopPlatform.Linux ? ExecutableLocator.Find("notify-send") : null);
@@ -223,6 +229,12 @@ public sealed class RecordedLocalNotificationService : ILocalNotificationService
 
     private void Load()
     {
+        // Opening a named pipe would wait for a writer for ever, and reading a device might never end.
+        if ((File.Exists(FilePath) || Directory.Exists(FilePath)) && !isPlainFile(FilePath))
+        {
+            AtomicFile.SetAside(FilePath, "is not a plain file");
+            return;
+        }
         var bytes = AtomicFile.TryRead(FilePath);
         if (bytes is null) return;
         NotificationFileData? data;
@@ -259,7 +271,7 @@ public sealed class RecordedLocalNotificationService : ILocalNotificationService
         {
             if (saveFailureLogged) return;
             saveFailureLogged = true;
-            Log.Warning($"Could not save the notifications to '{FilePath}': {e.Message}");
+            Log.Warning($"Could not save the notifications to '{FilePath}': {LogText.Reason(e)}.");
         }
     }
 

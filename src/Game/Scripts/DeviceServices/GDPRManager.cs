@@ -14,7 +14,8 @@ using Rerodazuvev.Game.Scripts.Saves;
 namespace Rerodazuvev.Game.Scripts.DeviceServices;
 
 /// <summary>
-/// The data-use question. At a zoo start while no answer is stored it holds the keeper and stops game time
+/// The data-use question. At the first start of a run while no answer is stored, in whichever scene the game
+/// starts, it holds the keeper and stops game time
 /// until the player agrees or declines; the answer is stored and passed on at once to the analytics and ad
 /// services (and again at every start, by <see cref="ServicesInitializer"/>). Asked at most once per run.
 /// </summary>
@@ -46,23 +47,22 @@ public sealed class GDPRManager : Component, IDataConsent
 
     protected override void Start()
     {
-        if (SceneManager.GetActiveSceneIndex() != (int)SceneType.ZOO) return;
         if (askedThisRun || StoredConsent() != GDPR_CONSENT_STATUS.UNKNOWN || !GDPRPopup.IsAlive()) return;
         askedThisRun = true;
-        StartRoutine(AskOnceTheZooShows());
+        StartRoutine(AskOnceTheSceneShows());
     }
 
-    /// <summary>The question comes once the zoo is on screen: the loading screen and the black screen's fade need game time to finish.</summary>
-    private IEnumerator AskOnceTheZooShows()
+    /// <summary>The question comes once the scene is on screen: the loading screen and the black screen's fade need game time to finish.</summary>
+    private IEnumerator AskOnceTheSceneShows()
     {
-        yield return Wait.Until(ZooIsShowing);
+        yield return Wait.Until(SceneIsShowing);
         if (!GDPRPopup.IsAlive()) yield break;
         Alive(playerManager)?.LockMovement();
         GDPRPopup.SetActive(true);
         Time.TimeScale = 0f;
     }
 
-    private static bool ZooIsShowing()
+    private static bool SceneIsShowing()
     {
         var game = FindFirstObjectByType<GameManager>();
         if (game is not null && !game.isReady) return false;

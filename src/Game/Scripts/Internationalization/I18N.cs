@@ -84,7 +84,7 @@ public static class I18N
         {
             lastAskedLanguage = wanted;
             if (code == defaultLang && wanted.Length > 0 && PrimaryCode(wanted) != defaultLang)
-                Log.Warning($"Language '{wanted}' has no table; showing English");
+                Log.Warning($"Language '{LogText.Value(wanted)}' has no table; showing English");
         }
         SetLang(code);
         return gameLang.Length > 0;

@@ -22,7 +22,7 @@ public static class CooldownDate
         if (!long.TryParse(stored, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long ticks)
             || ticks < DateTime.MinValue.Ticks || ticks > DateTime.MaxValue.Ticks)
         {
-            if (reported.Add(key + "=" + stored)) Log.Warning($"The cooldown date under '{key}' ('{StoredText.Shown(stored)}') is not a tick count; no cooldown.");
+            if (reported.Add(key + "=" + stored)) Log.Warning($"The cooldown date under '{key}' ('{LogText.Value(stored)}') is not a tick count; no cooldown.");
             return TimeSpan.Zero;
         }
         var start = new DateTime(ticks, DateTimeKind.Local);

@@ -228,7 +228,7 @@ public sealed class MainShop : Component
         if (stored.Length > 0 && !isDate)
         {
             if (reportedDates.Add(featureDateTimePpref + "=" + stored))
-                Log.Warning($"The date under '{StoredText.Shown(featureDateTimePpref)}' ('{StoredText.Shown(stored)}') is not a tick count; no cooldown.");
+                Log.Warning($"The date under '{LogText.Value(featureDateTimePpref)}' ('{LogText.Value(stored)}') is not a tick count; no cooldown.");
         }
         else if (isDate && then > now && reportedDates.Add(featureDateTimePpref + "=" + stored))
             Log.Warning($"The date under '{featureDateTimePpref}' lies in the future ({then:yyyy-MM-dd HH:mm}); the wait is one cooldown at most.");

@@ -124,7 +124,7 @@ public sealed class SkinManager : Component
         string stored = PlayerPrefs.GetString(SELECTED_PLAYER_SKIN_PPREF, string.Empty);
         selectedSkin = stored.Length > 0 ? playerSkins.FirstOrDefault(s => string.Equals(s.name, stored, StringComparison.Ordinal)) : null;
         if (selectedSkin is null && stored.Length > 0)
-            Log.Warning($"The worn skin '{stored}' is not in the wardrobe; the keeper wears '{defaultSkin?.name}'.");
+            Log.Warning($"The worn skin '{LogText.Value(stored)}' is not in the wardrobe; the keeper wears '{defaultSkin?.name}'.");
         selectedSkin ??= defaultSkin;
     }
 

@@ -14,7 +14,7 @@ public class LanguageChoiceTests : GameTest, IDisposable
     {
         DeviceLanguage.Current = "";
         // Only the language's warnings: a writer thread of an earlier test may still log something of its own.
-        sink = Log.AddSink(e => { if (e.Level == LogLevel.Warning && e.Message.StartsWith("Language ", StringComparison.Ordinal)) lock (warnings) warnings.Add(e.Message); });
+        sink = Log.AddSink(e => { if (e.Level == LogLevel.Warning && (e.Message.StartsWith("Language ", StringComparison.Ordinal) || e.Message.StartsWith("Translation missing", StringComparison.Ordinal))) lock (warnings) warnings.Add(e.Message); });
     }
 
     public void Dispose()

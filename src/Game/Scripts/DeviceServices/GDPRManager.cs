@@ -32,6 +32,13 @@ public sealed class GDPRManager : Component, IDataConsent
 
     public bool IsAsking => GDPRPopup.IsAlive() && GDPRPopup.ActiveSelf;
 
+    public bool IsPending => IsAsking || waitingToAsk || (!askedThisRun && IsActiveAndEnabled && WouldAsk());
+
+    [NotCopied] private bool waitingToAsk;
+
+    private bool WouldAsk()
+        => SceneManager.GetActiveSceneIndex() == (int)SceneType.ZOO && StoredConsent() == GDPR_CONSENT_STATUS.UNKNOWN && GDPRPopup.IsAlive();
+
     /// <summary>The stored answer; anything but the two names counts as no answer.</summary>
     public static GDPR_CONSENT_STATUS StoredConsent() => PlayerPrefs.GetString(GDPR_PPREF, "") switch
     {
@@ -45,9 +52,9 @@ public sealed class GDPRManager : Component, IDataConsent
 
     protected override void Start()
     {
-        if (SceneManager.GetActiveSceneIndex() != (int)SceneType.ZOO) return;
-        if (askedThisRun || StoredConsent() != GDPR_CONSENT_STATUS.UNKNOWN || !GDPRPopup.IsAlive()) return;
+        if (askedThisRun || !WouldAsk()) return;
         askedThisRun = true;
+        waitingToAsk = true;
         StartRoutine(AskOnceTheZooShows());
     }
 
@@ -55,6 +62,7 @@ public sealed class GDPRManager : Component, IDataConsent
     private IEnumerator AskOnceTheZooShows()
     {
         yield return Wait.Until(ZooIsShowing);
+        waitingToAsk = false;
         if (!GDPRPopup.IsAlive()) yield break;
         Alive(playerManager)?.LockMovement();
         GDPRPopup.SetActive(true);

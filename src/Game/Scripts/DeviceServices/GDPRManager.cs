@@ -32,7 +32,7 @@ public sealed class GDPRManager : Component, IDataConsent
 
     public bool IsAsking => GDPRPopup.IsAlive() && GDPRPopup.ActiveSelf;
 
-    public bool IsPending => IsAsking || waitingToAsk || (!askedThisRun && IsActiveAndEnabled && WouldAsk());
+    public bool IsPending => IsAsking || (IsActiveAndEnabled && (waitingToAsk || (!askedThisRun && WouldAsk())));
 
     [NotCopied] private bool waitingToAsk;
 
@@ -57,6 +57,9 @@ public sealed class GDPRManager : Component, IDataConsent
         waitingToAsk = true;
         StartRoutine(AskOnceTheZooShows());
     }
+
+    // Its routine stops with it, so the question no longer comes.
+    protected override void OnDisable() => waitingToAsk = false;
 
     /// <summary>The question comes once the zoo is on screen: the loading screen and the black screen's fade need game time to finish.</summary>
     private IEnumerator AskOnceTheZooShows()

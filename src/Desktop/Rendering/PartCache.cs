@@ -5,7 +5,7 @@ namespace Rerodazuvev.Desktop.Rendering;
 
 /// <summary>
 /// One renderer's transformed and lit vertices, kept between frames. They are rebuilt only when the
-/// transform, the shape, the material or the light changed, so still scenery costs a copy per frame.
+/// transform, the shape, the material, the opacity or the light changed, so still scenery costs a copy per frame.
 /// Positions are stored mirrored (x → −x), ready for the drawing world.
 /// </summary>
 public sealed class PartCache
@@ -62,9 +62,11 @@ public sealed class PartCache
         materialVersion = mat.Version;
         lightVersion = lighting.Version;
         builtLevel = level;
-        Transparent = mat.Color.A < 0.995f;
+        // A part faded because it covers the keeper is drawn see-through, over its material's own alpha.
+        var albedo = mat.Color with { A = mat.Color.A * r.Opacity };
+        Transparent = albedo.A < 0.995f;
         Picture = mat.Picture;
-        Build(UnitMeshes.For(r.Shape, level), position, rotation, scale, mat.Color, lighting);
+        Build(UnitMeshes.For(r.Shape, level), position, rotation, scale, albedo, lighting);
         return true;
     }
 

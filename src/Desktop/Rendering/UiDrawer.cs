@@ -29,6 +29,13 @@ public sealed class UiDrawer
 
     public void Draw(World world)
     {
+        Collect(world);
+        DrawCollected();
+    }
+
+    /// <summary>Asks the sources for this frame's commands (after which the UI knows what it covers), without drawing.</summary>
+    public void Collect(World world)
+    {
         sources.Clear();
         foreach (var s in world.Systems)
             if (s is IDraw2DSource d) sources.Add(d);
@@ -42,8 +49,10 @@ public sealed class UiDrawer
         }
         list.Clear();
         foreach (var s in sources) s.Collect(list);
-        Execute(list);
     }
+
+    /// <summary>Draws what <see cref="Collect"/> gathered.</summary>
+    public void DrawCollected() => Execute(list);
 
     public void Execute(DrawList2D commands)
     {

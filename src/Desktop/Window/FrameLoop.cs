@@ -10,6 +10,7 @@ using Rerodazuvev.Engine.Hosting.Replays;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Engine.UI;
 
 namespace Rerodazuvev.Desktop.Window;
 
@@ -164,8 +165,10 @@ public sealed class FrameLoop : IDisposable
         Raylib.ClearBackground(ColorPacking.ToRaylib(RenderSettings.SkyBottomColor));
         scene.Draw(host.World, w, h, Engine.Timing.Time.RealtimeSinceStartup);
         statistics.Mark(FrameStatistics.Phase.Scene);
-        worldTexts.Draw(h);
-        ui.Draw(host.World);
+        // The UI's commands first, so the world's labels can keep clear of what it draws over them.
+        ui.Collect(host.World);
+        worldTexts.Draw(h, host.World.GetSystem<UISystem>());
+        ui.DrawCollected();
         if (pilot is { Active: true }) DrawAutoplayPointer(h);
         if (recorder is not null || replay is not null) DrawRecordingMark(w);
         if (pilot?.StuckReport is not null && stuckPicture is not null)

@@ -71,6 +71,12 @@ public sealed class DrawList2D
 
     public void Clear() => Count = 0;
 
+    /// <summary>Makes the commands from <paramref name="from"/> up to <paramref name="to"/> draw nothing.</summary>
+    public void Hide(int from, int to)
+    {
+        for (int i = Math.Max(0, from); i < Math.Min(to, Count); i++) items[i].Color = items[i].Color with { A = 0f };
+    }
+
     public void Add(in Draw2DCommand command)
     {
         if (Count == items.Length) Array.Resize(ref items, items.Length * 2);

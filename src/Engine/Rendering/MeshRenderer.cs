@@ -35,10 +35,26 @@ public sealed class MeshRenderer : Component
         set { materials = value is { Length: > 0 } ? value : new[] { Rendering.Materials.Missing }; Version++; }
     }
 
+    private float opacity = 1f;
+
+    /// <summary>
+    /// How much of the part shows, from 0 to 1, over its material's own alpha: lowered while the part covers what
+    /// the camera must keep in sight (<see cref="FadeWhenCovering"/>).
+    /// </summary>
+    public float Opacity
+    {
+        get => opacity;
+        set
+        {
+            float v = Math.Clamp(value, 0f, 1f);
+            if (v != opacity) { opacity = v; Version++; }
+        }
+    }
+
     /// <summary>Draws a soft round shadow on the ground under this part (characters and animals).</summary>
     public bool CastShadow { get; set; }
 
-    /// <summary>Bumped when the shape or material list changes.</summary>
+    /// <summary>Bumped when the shape, the material list or the opacity changes.</summary>
     public int Version { get; private set; }
 
     /// <summary>Whatever the drawing backend keeps for this renderer between frames; not copied with templates.</summary>

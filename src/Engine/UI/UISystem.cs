@@ -34,6 +34,12 @@ public sealed class UISystem : IEngineSystem, IDraw2DSource
     private readonly PointerEventData data = new();
     private UIEntry[] entries = new UIEntry[128];
     private int entryCount;
+    // The entries of each world-space canvas (first, end), in draw order; and where each entry's commands begin.
+    private readonly List<(int First, int End)> worldCanvases = new();
+    private int[] commandStarts = new int[128];
+    // What the screen-space UI drew in the last Collect (window pixels, top-left origin).
+    private ScreenRect[] covers = new ScreenRect[128];
+    private int coverCount;
 
     private GameObject? hovered;
     private bool pressActive;
@@ -256,13 +262,17 @@ public sealed class UISystem : IEngineSystem, IDraw2DSource
     private void Build(bool includeWorldSpace)
     {
         entryCount = 0;
+        worldCanvases.Clear();
         SortCanvases(includeWorldSpace);
         foreach (var canvas in sorted)
         {
             canvas.Refresh();
             var rt = canvas.RectTransform;
             var size = rt.SizeDelta;
-            Walk(rt, size, size, 1f, true, true, false, default, 0, canvas.RenderMode == CanvasRenderMode.WorldSpace);
+            bool worldSpace = canvas.RenderMode == CanvasRenderMode.WorldSpace;
+            int first = entryCount;
+            Walk(rt, size, size, 1f, true, true, false, default, 0, worldSpace);
+            if (worldSpace) worldCanvases.Add((first, entryCount));
         }
     }
 
@@ -389,15 +399,36 @@ public sealed class UISystem : IEngineSystem, IDraw2DSource
 
     // ---- drawing -----------------------------------------------------------------------------------------------
 
-    /// <summary>Every visible graphic, back to front, in window pixels with the top-left origin.</summary>
+    /// <summary>
+    /// Whether anything the screen-space UI drew in the last <see cref="Collect"/> overlaps <paramref name="rect"/>
+    /// (window pixels, top-left origin): a label in the world that would show there is left out, so no world label
+    /// mixes with the HUD.
+    /// </summary>
+    public bool ScreenUICovers(ScreenRect rect)
+    {
+        for (int i = 0; i < coverCount; i++)
+            if (Overlap(covers[i], rect)) return true;
+        return false;
+    }
+
+    private static bool Overlap(ScreenRect a, ScreenRect b)
+        => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    /// <summary>
+    /// Every visible graphic, back to front, in window pixels with the top-left origin. A world-space sign any part
+    /// of which would lie under what the screen-space UI draws is left out whole.
+    /// </summary>
     public void Collect(DrawList2D list)
     {
         Build(includeWorldSpace: true);
+        if (commandStarts.Length < entryCount + 1) Array.Resize(ref commandStarts, Math.Max(entryCount + 1, commandStarts.Length * 2));
+        coverCount = 0;
         float screenH = Screen.Height;
         var screen = new UIRect(0, 0, Screen.Width, Screen.Height);
         for (int i = 0; i < entryCount; i++)
         {
             ref var e = ref entries[i];
+            commandStarts[i] = list.Count;
             if (e.Alpha <= 0f) continue;
             UIRect area;
             float scale, rotation = 0f;
@@ -423,12 +454,49 @@ public sealed class UISystem : IEngineSystem, IDraw2DSource
                 if (clip.Width <= 0f) continue;
             }
             var paint = new UIPaint(area.ToScreen(screenH), clip, e.Alpha, scale, rotation);
+            int before = list.Count;
             try { e.Graphic.Emit(list, paint); }
             catch (Exception ex) when (!World.RethrowComponentErrors)
             {
                 Log.Error($"{e.Graphic.GetType().Name} on '{e.Graphic.Name}' failed to draw: {ex}");
             }
+            if (!e.WorldSpace) AddCovers(list, before);
         }
+        commandStarts[entryCount] = list.Count;
+        foreach (var (first, end) in worldCanvases)
+        {
+            int from = commandStarts[first], to = commandStarts[end];
+            for (int c = from; c < to; c++)
+            {
+                if (!ScreenUICovers(list.Commands[c].Rect)) continue;
+                list.Hide(from, to);
+                break;
+            }
+        }
+    }
+
+    /// <summary>Notes the boxes of what an entry drew (anything not see-through), clipped as drawn.</summary>
+    private void AddCovers(DrawList2D list, int from)
+    {
+        var commands = list.Commands;
+        for (int c = from; c < commands.Length; c++)
+        {
+            ref readonly var command = ref commands[c];
+            if (command.Color.A < 0.05f) continue;
+            if (command.Kind == Draw2DKind.Text && string.IsNullOrEmpty(command.Text)) continue;
+            var r = command.Rect;
+            if (command.Clip.Width > 0f) r = Intersect(r, command.Clip);
+            if (r.Width <= 0f || r.Height <= 0f) continue;
+            if (coverCount == covers.Length) Array.Resize(ref covers, covers.Length * 2);
+            covers[coverCount++] = r;
+        }
+    }
+
+    private static ScreenRect Intersect(ScreenRect a, ScreenRect b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.X + a.Width, b.X + b.Width), y1 = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new ScreenRect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
 
     /// <summary>The screen box of a world-space rect (its four corners projected) and the pixels per rect unit.</summary>

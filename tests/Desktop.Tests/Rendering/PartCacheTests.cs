@@ -47,4 +47,24 @@ public class PartCacheTests
         Assert.True(cache.Refresh(r, lighting, DetailLevels.Count - 1));
         Assert.Equal(UnitMeshes.For(PrimitiveShape.Sphere, DetailLevels.Count - 1).VertexCount, cache.VertexCount);
     }
+
+    [Fact]
+    public void AFadedPartIsDrawnSeeThroughAtItsOpacityAndOpaqueAgainOnceBack()
+    {
+        HeadlessHost.Empty();
+        var r = ModelBuilder.Part(null, "Crown", PrimitiveShape.Sphere, "Red", Vector3.Zero, Vector3.One).GetComponent<MeshRenderer>()!;
+        var lighting = new Lighting();
+        var cache = PartCache.Of(r);
+        cache.Refresh(r, lighting);
+        Assert.False(cache.Transparent);
+
+        r.Opacity = 0.3f;
+        Assert.True(cache.Refresh(r, lighting), "a new opacity rebuilds the colours");
+        Assert.True(cache.Transparent);
+        Assert.All(cache.Colors.Take(cache.VertexCount), c => Assert.InRange(c >> 24, 70u, 80u)); // alpha 0.3 of 255
+
+        r.Opacity = 1f;
+        Assert.True(cache.Refresh(r, lighting));
+        Assert.False(cache.Transparent);
+    }
 }

@@ -120,4 +120,33 @@ public class DrawListTests
         Assert.Equal(50f, cmd.FontSize, 3);
         Assert.Equal("250", price.Value);
     }
+
+    [Fact]
+    public void AWorldSignUnderWhatTheScreenUIDrawsIsLeftOutWholeAndLabelsCanAskTheSame()
+    {
+        var s = UIScene.Create();
+        s.Panel("Games", -600, -400, 300, 150); // bottom left: x 140..340, y 573..673 (top-left pixels)
+        s.Panel("SeeThrough", 0, 0, 1920, 1080).Color = Color.Clear; // a touch catcher covers nothing
+        Canvas Sign(string name, float x)
+        {
+            var sign = UIBuilder.CreateCanvas(name);
+            sign.RenderMode = CanvasRenderMode.WorldSpace;
+            sign.RectTransform.SizeDelta = new Vector2(2, 1);
+            sign.Transform.Position = new Vector3(x, 0, 0);
+            UIBuilder.CreateImage("Board", sign.Transform, Vector2.Zero, new Vector2(2, 1), Color.White);
+            UIBuilder.CreateText("Price", sign.Transform, Vector2.Zero, new Vector2(2, 1), "250", fontSize: 0.5f);
+            return sign;
+        }
+        Sign("UnderTheButton", 0f); // its right half would show under the button's left edge
+        Sign("InTheOpen", 6f);
+        // 100 px per world unit; world x 0 lands at pixel 140, y 0 at 100 px above the window's bottom.
+        s.UI.WorldToScreen = p => new Vector3(140 + p.X * 100, 100 + p.Y * 100, 5);
+
+        var drawn = s.Draw().Where(c => c.Color.A > 0f).ToArray();
+        // The button, then the open sign's board and price; nothing of the other sign.
+        Assert.Equal(3, drawn.Length);
+        Assert.Equal(2, drawn.Count(c => c.Rect.X >= 600));
+        Assert.True(s.UI.ScreenUICovers(new ScreenRect(330, 600, 40, 20)));
+        Assert.False(s.UI.ScreenUICovers(new ScreenRect(400, 300, 40, 20)));
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Input;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Content.Zoo;
 using Rerodazuvev.Game.Scripts.Animals;
@@ -47,36 +48,76 @@ public class EnclosureAnimalSpotTests : GameTest
         Assert.True(checkedSpots >= 3 * 20, $"{checkedSpots} spots checked");
     }
 
-    [Fact]
-    public void EveryAnimalStrollsOnlyWhereItStaysInsideTheFenceAndClearOfThePropsWhicheverWayItTurns()
+    [Theory]
+    [InlineData(6)]
+    [InlineData(10)]
+    [InlineData(15)]
+    public void ThreeAnimalsInEveryEnclosureStandApartInsideTheFenceAndStillStroll(int seed)
     {
-        var play = new ZooPlay();
+        GameRandom.UseSeed(seed);
+        var play = new ZooPlay(ZooPlay.TutorialDone());
+        play.Host.DeveloperKeys = true;
+        play.Host.TapKey(Key.P);
+        play.Host.RunUntil(() => play.Enclosures.All(e => e.IsActiveAndEnabled), 10, "every plot to be bought");
+        foreach (var e in play.Enclosures)
+            for (int i = 0; i < 4; i++) e.AddAnimal(true);
+        play.Host.Step(5);
+        var herds = play.Enclosures.Select(e => (e, Animals: e.GetComponentsInChildren<AIAnimalEnclos>().ToArray())).ToArray();
+        Assert.All(herds, h => Assert.Equal(3, h.Animals.Length));
+        var start = herds.SelectMany(h => h.Animals).ToDictionary(a => a, a => a.Transform.Position);
+
         var faults = new List<string>();
-        foreach (var enclos in play.Enclosures)
+        float inside = EnclosureBuilder.FenceInset - FenceHalfThickness;
+        for (int sample = 0; sample < 90; sample++)
         {
-            var t = enclos.Transform;
-            var template = enclos.animalTemplate!;
-            var stroll = template.GetComponent<AIAnimalEnclos>();
-            Assert.NotNull(stroll);
-            Assert.Same(t, stroll.home);
-            var props = PropBoxes(t).ToArray();
-            float inside = EnclosureBuilder.FenceInset - FenceHalfThickness;
-            var (min, max) = (stroll.areaMin, stroll.areaMax);
-            Assert.True(min.X <= max.X && min.Y <= max.Y, $"{enclos.animalType} has no room to stroll: {min}..{max}");
-            foreach (var corner in new[] { min, max, new Vector2(min.X, max.Y), new Vector2(max.X, min.Y) })
-                for (int yaw = 0; yaw < 360; yaw += 30)
+            foreach (var (enclos, animals) in herds)
+            {
+                var t = enclos.Transform;
+                for (int i = 0; i < animals.Length; i++)
                 {
-                    template.Transform.Position = t.TransformPoint(new Vector3(corner.X, 0f, corner.Y));
-                    template.Transform.Rotation = MathUtil.Euler(0f, yaw, 0f);
-                    var animal = Union(template.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Select(r => r.WorldBounds));
-                    var local = Bounds.FromMinMax(animal.Min - t.Position, animal.Max - t.Position);
-                    if (local.Min.X < -inside || local.Max.X > inside || local.Min.Z < -inside || local.Max.Z > inside)
-                        faults.Add($"{enclos.animalType} at {corner} turned {yaw}: beyond the fence");
-                    foreach (var (name, box) in props)
-                        if (OverlapFlat(animal, box)) faults.Add($"{enclos.animalType} at {corner} turned {yaw}: in the {name}");
+                    var (at, facing) = Pose(t, animals[i]);
+                    var foot = animals[i].footprint;
+                    if (!foot.Inside(at, facing, new Vector2(-inside), new Vector2(inside)))
+                        faults.Add($"{enclos.animalType} at {at}: beyond the fence");
+                    for (int j = i + 1; j < animals.Length; j++)
+                    {
+                        var (otherAt, otherFacing) = Pose(t, animals[j]);
+                        if (AnimalFootprint.Overlap(foot, at, facing, animals[j].footprint, otherAt, otherFacing, 0f)
+                            || Vector2.Distance(at, otherAt) < Thinnest(foot) + Thinnest(animals[j].footprint))
+                            faults.Add($"{enclos.animalType}: two stand in each other at {at} and {otherAt} (t = {play.Host.Time.GameTime:0.0} s)");
+                    }
                 }
+            }
+            play.Host.AdvanceSeconds(1);
         }
-        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(30)));
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(30)));
+        int walked = start.Count(p => Vector3.Distance(p.Key.Transform.Position, p.Value) > 0.5f);
+        var still = start.Where(p => Vector3.Distance(p.Key.Transform.Position, p.Value) <= 0.5f).GroupBy(p => p.Key.Transform.Parent!.GameObject.GetComponent<Enclos>()!.animalType).Select(g => $"{g.Key} {g.Count()}");
+        Assert.True(walked >= start.Count / 3, $"only {walked} of {start.Count} animals strolled in 90 s; still: {string.Join(", ", still)}");
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 2f, 0f, 0f, false)] // side by side, both facing north: room between
+    [InlineData(0f, 0f, 0f, 1.2f, 0f, 0f, true)] // side by side, too close
+    [InlineData(0f, 0f, 0f, 0f, 2.5f, 90f, true)] // one crosses in front of the other's nose
+    [InlineData(0f, 0f, 90f, 0f, 2.5f, 90f, false)] // one behind the other, both side-on
+    [InlineData(0f, 0f, 45f, 2.4f, 0f, 45f, true)] // turned: the corners reach each other
+    [InlineData(0f, 0f, 45f, 3.2f, 0f, 45f, false)] // turned alike, far enough apart
+    public void FootprintsOverlapWhereTheTurnedBodiesMeet(float ax, float az, float aYaw, float bx, float bz, float bYaw, bool overlap)
+    {
+        var elephantLike = new AnimalFootprint(0.75f, 2f, 1.6f);
+        static Vector2 Facing(float yaw) => new(MathF.Sin(yaw * MathUtil.Deg2Rad), MathF.Cos(yaw * MathUtil.Deg2Rad));
+        Assert.Equal(overlap, AnimalFootprint.Overlap(elephantLike, new Vector2(ax, az), Facing(aYaw), elephantLike, new Vector2(bx, bz), Facing(bYaw), 0.4f));
+    }
+
+    /// <summary>Half the body's smaller side: two pivots closer than the sum of these are surely in each other.</summary>
+    private static float Thinnest(AnimalFootprint f) => MathF.Min(f.HalfWidth, (f.Front + f.Back) * 0.5f);
+
+    private static (Vector2 At, Vector2 Facing) Pose(Transform home, AIAnimalEnclos animal)
+    {
+        var p = home.InverseTransformPoint(animal.Transform.Position);
+        var f = home.InverseTransformDirection(animal.Transform.Forward);
+        return (new Vector2(p.X, p.Z), Vector2.Normalize(new Vector2(f.X, f.Z)));
     }
 
     [Fact]

@@ -115,8 +115,11 @@ public static class BiomeDecor
         var t = Root(parent, "TreeFern", size);
         ModelBuilder.Part(t, "Trunk", PrimitiveShape.Cylinder, m.Trunk, V(0, 1.1f, 0), V(0.36f, 2.2f, 0.36f));
         ModelBuilder.Part(t, "Shag", PrimitiveShape.Cylinder, m.TrunkLight, V(0, 1.6f, 0), V(0.44f, 0.5f, 0.44f));
-        var crown = Trees.Fern(t, "Crown", 1.5f).Transform;
-        crown.LocalPosition = V(0, 1.85f, 0);
+        var crown = Trees.Fern(t, "Crown", 1.5f);
+        crown.Transform.LocalPosition = V(0, 1.85f, 0);
+        // The whole tree fades as one, the crown with its trunk.
+        EngineObject.Destroy(crown.GetComponent<FadeWhenCovering>());
+        t.GameObject.AddComponent<FadeWhenCovering>();
         return t.GameObject;
     }
 

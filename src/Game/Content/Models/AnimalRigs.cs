@@ -3,6 +3,7 @@ using Rerodazuvev.Engine.Animation;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Game.Scripts.Animals;
 
 namespace Rerodazuvev.Game.Content.Models;
 
@@ -41,6 +42,20 @@ public static class AnimalRigs
     /// How far the model reaches across the ground from its pivot, in any direction it may turn: the farthest
     /// horizontal corner of its parts' boxes.
     /// </summary>
+    /// <summary>The ground the model covers about its pivot: its parts' boxes, half as wide as the widest and from the tail to the nose.</summary>
+    public static AnimalFootprint Footprint(GameObject model)
+    {
+        float side = 0f, front = 0f, back = 0f;
+        foreach (var part in model.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            var b = MeshCollider.ToLocalSpace(part.LocalBounds, part.Transform, model.Transform);
+            side = MathF.Max(side, MathF.Max(-b.Min.X, b.Max.X));
+            front = MathF.Max(front, b.Max.Z);
+            back = MathF.Max(back, -b.Min.Z);
+        }
+        return new AnimalFootprint(side, front, back);
+    }
+
     public static float Reach(GameObject model)
     {
         float reach = 0f;

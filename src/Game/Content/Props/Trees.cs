@@ -4,7 +4,10 @@ using Rerodazuvev.Engine.Rendering;
 
 namespace Rerodazuvev.Game.Content.Props;
 
-/// <summary>Trees and tall plants, a few parts each, standing on their origin. <paramref name="size"/> scales the whole tree.</summary>
+/// <summary>
+/// Trees and tall plants, a few parts each, standing on their origin. <paramref name="size"/> scales the whole tree.
+/// Each fades while it stands between the camera and the keeper.
+/// </summary>
 public static class Trees
 {
     private static Transform Root(Transform? parent, string name, float size)
@@ -12,6 +15,7 @@ public static class Trees
         PropMaterials.Register();
         var t = ModelBuilder.Pivot(parent, name, Vector3.Zero).Transform;
         t.LocalScale = new Vector3(size);
+        t.GameObject.AddComponent<FadeWhenCovering>();
         return t;
     }
 

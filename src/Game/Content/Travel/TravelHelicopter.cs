@@ -67,6 +67,8 @@ public static class TravelHelicopter
         trigger.AddComponent<TravelPanelOpener>().uIManager = hud.UIManager;
 
         PipeCircle(holder);
+        // Its rotor's mast stands over the keeper walking in front of it; the pin over it fades on its own.
+        holder.GameObject.AddComponent<FadeWhenCovering>();
 
         var takeOff = holder.GameObject.AddComponent<AnimationPlayer>();
         takeOff.PlayOnStart = false;
@@ -94,6 +96,8 @@ public static class TravelHelicopter
         var arrow = ModelBuilder.Pivot(ring, ArrowName, new Vector3(0f, 5.4f, -0.3f)).Transform;
         ModelBuilder.Part(arrow, "Head", PrimitiveShape.Cone, arrowPaint, new Vector3(0f, 0f, 0f), new Vector3(1.1f, 1.0f, 1.1f), new Vector3(180f, 0f, 0f), castShadow: true);
         ModelBuilder.Part(arrow, "Shaft", PrimitiveShape.Cylinder, arrowPaint, new Vector3(0f, 0.9f, 0f), new Vector3(0.45f, 1.0f, 0.45f), castShadow: true);
+        // High over the pad, it would hide the keeper walking in front of the helicopter.
+        arrow.GameObject.AddComponent<FadeWhenCovering>();
         var bob = arrow.GameObject.AddComponent<AnimationPlayer>();
         bob.AddClip(new AnimationClip("Bob", 1.4f, true, (t, pose) =>
             pose.Translate("", new Vector3(0f, 0.35f * MathF.Sin(MathF.Tau * t / 1.4f), 0f))), asDefault: true);

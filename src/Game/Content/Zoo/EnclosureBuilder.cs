@@ -39,11 +39,11 @@ public static class EnclosureBuilder
     public static readonly Vector3 FrontSize = new(6f, 2f, 2f);
 
     // The props stand along the back fence (trough, rock, tree) and in the front right corner (bush, sign); the
-    // animals stand in the open middle, two side-on and one turned towards the camera, each clear of every prop
-    // and of the fence even for the longest kind.
+    // animals stand side by side across the open middle, the outer two facing the camera and the middle one away,
+    // so even three of the biggest kind stand apart, each clear of every prop and of the fence.
     private static readonly (Vector3 Position, float Yaw)[] spawns =
     {
-        (new Vector3(-0.2f, 0f, 0.2f), 90f), (new Vector3(0f, 0f, -1.9f), 270f), (new Vector3(-1.6f, 0f, -0.6f), 200f),
+        (new Vector3(-2.55f, 0f, -1.1f), 180f), (new Vector3(-0.6f, 0f, -1.1f), 0f), (new Vector3(1.35f, 0f, -1.1f), 180f),
     };
 
     public static Enclos Build(Platform platform, ZooCell cell)
@@ -68,12 +68,14 @@ public static class EnclosureBuilder
         front.Size = FrontSize;
 
         Fence(t);
+        var spots = new List<Transform>();
         foreach (var (position, yaw) in spawns)
         {
             var spawn = ModelBuilder.Pivot(t, "Spawn", position, new Vector3(0f, yaw, 0f));
             spawn.Tag = Enclos.SPAWN_TAG;
+            spots.Add(spawn.Transform);
         }
-        enclos.animalTemplate = AnimalTemplate(t, kind);
+        enclos.animalTemplate = AnimalTemplate(t, kind, spots);
         var diet = DietOf(kind);
         enclos.foodMesh = Feeder(t, diet);
         enclos.outOfFoodSignSprite = OutOfFoodSign(t, diet);
@@ -120,15 +122,15 @@ public static class EnclosureBuilder
 
     /// <summary>
     /// The floor the enclosure's animals may stroll over, in the enclosure's x and z: inside the fence and short of
-    /// the trough, rock and low crown of the tree along the back and the bush on the right. An animal's
-    /// pivot keeps its reach (<see cref="AnimalRigs.Reach"/>) inside this, so no turn takes it into a prop.
+    /// the trough, rock and low crown of the tree along the back and the bush on the right. An animal's whole
+    /// footprint stays inside this at every pose of its walks (<see cref="AIAnimalEnclos"/>).
     /// </summary>
     public static readonly Vector2 OpenAreaMin = new(-FenceInset + 0.15f, -FenceInset + 0.15f);
     public static readonly Vector2 OpenAreaMax = new(2.35f, 1.3f);
     private const float EnclosureWalkSpeed = 1f;
 
     /// <summary>The model the enclosure copies for each animal it shows, strolling in the open area; kept hidden itself.</summary>
-    private static GameObject? AnimalTemplate(Transform enclosure, ResourceType kind)
+    private static GameObject? AnimalTemplate(Transform enclosure, ResourceType kind, List<Transform> spots)
     {
         var look = AnimalLooks.Get(kind.ToString());
         if (look is null)
@@ -143,11 +145,12 @@ public static class EnclosureBuilder
         agent.Speed = EnclosureWalkSpeed;
         agent.AngularSpeed = 180f;
         root.AddComponent<AnimalAnimator>().notAbleToRun = true;
-        float reach = AnimalRigs.Reach(model);
         var stroll = root.AddComponent<AIAnimalEnclos>();
         stroll.home = enclosure;
-        stroll.areaMin = OpenAreaMin + new Vector2(reach);
-        stroll.areaMax = OpenAreaMax - new Vector2(reach);
+        stroll.areaMin = OpenAreaMin;
+        stroll.areaMax = OpenAreaMax;
+        stroll.footprint = AnimalRigs.Footprint(model);
+        stroll.spots = spots;
         root.SetActive(false);
         return root;
     }

@@ -13,6 +13,7 @@ public static class ZooProps
     public static GameObject Tree(Transform parent, string name, Vector3 position, AreaLook look, float size = 1f, float yaw = 0f)
     {
         var tree = ModelBuilder.Pivot(parent, name, position, new Vector3(0f, yaw, 0f));
+        tree.AddComponent<FadeWhenCovering>();
         var t = tree.Transform;
         switch (look.Trees)
         {

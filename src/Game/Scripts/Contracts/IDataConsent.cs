@@ -5,4 +5,7 @@ public interface IDataConsent
 {
     /// <summary>The question is on screen, waiting for the player's answer.</summary>
     bool IsAsking { get; }
+
+    /// <summary>The question is on screen or still to come at this start (it waits for the zoo to show).</summary>
+    bool IsPending { get; }
 }

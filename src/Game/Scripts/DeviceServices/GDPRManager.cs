@@ -34,6 +34,13 @@ public sealed class GDPRManager : Component, IDataConsent
 
     public bool IsAsking => GDPRPopup.IsAlive() && GDPRPopup.ActiveSelf;
 
+    public bool IsPending => IsAsking || (IsActiveAndEnabled && (waitingToAsk || (!askedThisRun && WouldAsk())));
+
+    [NotCopied] private bool waitingToAsk;
+
+    private bool WouldAsk()
+        => StoredConsent() == GDPR_CONSENT_STATUS.UNKNOWN && GDPRPopup.IsAlive();
+
     /// <summary>The stored answer; anything but the two names counts as no answer.</summary>
     public static GDPR_CONSENT_STATUS StoredConsent() => PlayerPrefs.GetString(GDPR_PPREF, "") switch
     {
@@ -47,15 +54,20 @@ public sealed class GDPRManager : Component, IDataConsent
 
     protected override void Start()
     {
-        if (askedThisRun || StoredConsent() != GDPR_CONSENT_STATUS.UNKNOWN || !GDPRPopup.IsAlive()) return;
+        if (askedThisRun || !WouldAsk()) return;
         askedThisRun = true;
+        waitingToAsk = true;
         StartRoutine(AskOnceTheSceneShows());
     }
+
+    // Its routine stops with it, so the question no longer comes.
+    protected override void OnDisable() => waitingToAsk = false;
 
     /// <summary>The question comes once the scene is on screen: the loading screen and the black screen's fade need game time to finish.</summary>
     private IEnumerator AskOnceTheSceneShows()
     {
         yield return Wait.Until(SceneIsShowing);
+        waitingToAsk = false;
         if (!GDPRPopup.IsAlive()) yield break;
         Alive(playerManager)?.LockMovement();
         GDPRPopup.SetActive(true);

@@ -84,6 +84,8 @@ public static class KeeperFactory
         camera.Transform.LocalRotation = pitch;
         camera.Transform.LocalPosition = new Vector3(0f, 1f, 0f) - Vector3.Transform(Vector3.UnitZ, pitch) * CAMERA_DISTANCE;
 
+        // Trees and pins between the camera and the keeper fade, so he is never hidden.
+        root.AddComponent<KeepInSight>();
         var manager = root.AddComponent<PlayerManager>();
         manager.gameManager = gameManager;
         manager.playerMesh = model;

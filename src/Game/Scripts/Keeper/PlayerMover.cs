@@ -48,9 +48,11 @@ public sealed class PlayerMover : Component, ICartRider
 
     /// <summary>
     /// The navigation areas the keeper walks on. The zoo's paths are their own area, and the keeper uses them
-    /// as much as the grass, so both count as walkable ground for the edge slide and the respawn.
+    /// as much as the grass; the jetty's planks carry the visitors' own area, and the keeper walks them to the
+    /// boat. All three count as walkable ground for the edge slide and the respawn, so a keeper walking down
+    /// beside the jetty slides onto it instead of stopping at the plaza's edge.
     /// </summary>
-    public int walkableAreaMask = NavAreas.MaskOf(NavAreas.Walkable) | NavAreas.MaskOf(NavAreas.Path);
+    public int walkableAreaMask = NavAreas.MaskOf(NavAreas.Walkable) | NavAreas.MaskOf(NavAreas.Path) | NavAreas.MaskOf(NavAreas.VisitorOnly);
 
     public Vector3 clicPosition;
     public CharacterController? characterController;

@@ -66,8 +66,15 @@ public sealed class PlayerSkinManager : Component, IPlayerSkins
         ReportMissingModels();
         SetupPlayerSkin();
         SetupPlayerAccesories();
-        if (PlayerPrefs.HasKey(FIRST_SKIN_PPREF)) StartTutorial();
-        else if (UI is { } ui) ui.OpenPlayerSkinPanel();
+        if (PlayerPrefs.HasKey(FIRST_SKIN_PPREF))
+        {
+            StartTutorial();
+            yield break;
+        }
+        // One question at a time: the data-use question of a first start comes first, so this panel never
+        // shows for a moment only to be covered by it.
+        yield return Wait.Until(() => SceneServices.Find<IDataConsent>() is not { IsPending: true });
+        if (UI is { } ui) ui.OpenPlayerSkinPanel();
     }
 
     /// <summary>A button of the first-skin panel: wear the skin, remember the choice, close the panel, start the tutorial.</summary>

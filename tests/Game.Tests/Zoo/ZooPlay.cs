@@ -25,11 +25,13 @@ public sealed class ZooPlay
     public static readonly Vector2 ScreenCentre = new(640f, 360f);
     private const float DragLength = 120f;
 
-    public ZooPlay(MemoryPreferenceBackend? preferences = null, string? deviceLanguage = null, bool chooseFirstSkin = true)
+    /// <param name="houseAds">The game's own ad network (drawn and clicked like the desktop's) in place of the recording fake.</param>
+    public ZooPlay(MemoryPreferenceBackend? preferences = null, string? deviceLanguage = null, bool chooseFirstSkin = true, bool houseAds = false)
     {
         Host = new HeadlessHost(GameScenes.CreateBuildList(), TestPreferences.WithDataConsentAnswered(preferences));
         if (deviceLanguage is not null) Host.DeviceLanguage = deviceLanguage;
         FakeServices.RegisterAll(Host.Services);
+        if (houseAds) Host.Services.Register<Engine.Services.IAdMediationService>(HouseAds = new Engine.Services.Local.LocalAdNetwork(world: Host.World));
         GameSetup.Install(Host.Host);
         Host.Start(0);
         Host.RunUntil(() => Game is { isReady: true } && World is { initialized: true }, 10, "the zoo to be ready");
@@ -41,6 +43,7 @@ public sealed class ZooPlay
     }
 
     public HeadlessHost Host { get; }
+    public Engine.Services.Local.LocalAdNetwork? HouseAds { get; }
 
     /// <summary>Preferences of a player who has finished the tutorial, so nothing holds back the economy.</summary>
     public static MemoryPreferenceBackend TutorialDone()

@@ -23,8 +23,9 @@ public sealed class HeadlessAutoplay : IDisposable
     /// <param name="tutorialDone">Starts as a player who finished the tutorial ("ONBOARDING_DONE" stored).</param>
     /// <param name="stuckAfterSeconds">How long the player may see nothing change before the run counts as stuck.</param>
     /// <param name="clock">The device clock to go on from (a restart keeps the date moving forward); a new one by default.</param>
+    /// <param name="declineOffers">The player leaves every rewarded offer (<see cref="Autoplayer.DeclineOffers"/>).</param>
     public HeadlessAutoplay(int? seed = null, bool tutorialDone = true, MemoryPreferenceBackend? preferences = null, double stuckAfterSeconds = Autoplayer.STUCK_SECONDS,
-        FakeClock? clock = null)
+        FakeClock? clock = null, bool declineOffers = false)
     {
         if (seed is int s) GameRandom.UseSeed(s);
         Preferences = preferences ?? new MemoryPreferenceBackend();
@@ -35,7 +36,7 @@ public sealed class HeadlessAutoplay : IDisposable
         services = LocalServices.RegisterAll(Host.Services, dataDirectory, Host.World);
         GameSetup.Install(Host.Host);
         Host.Start(0);
-        Player = new Autoplayer(Host.World, Hands, stuckAfterSeconds);
+        Player = new Autoplayer(Host.World, Hands, stuckAfterSeconds) { DeclineOffers = declineOffers };
     }
 
     public HeadlessHost Host { get; }

@@ -28,11 +28,12 @@ public static class OptionParser
           --seed N           repeat the game's random draws of an earlier run with seed N
           --autoplay         the game plays itself (its pointer is drawn) until a key, a click
                              or a mouse move hands it back
+          --decline-offers   with --autoplay: it leaves every rewarded offer, as many players do
           --help             show this text
         """;
 
     /// <summary>Options that are switched on by being named; they take no value.</summary>
-    private static readonly HashSet<string> switches = ["--help", "-h", "--fullscreen", "--unlimited", "--show-fps", "--msaa", "--no-msaa", "--dev", "--autoplay"];
+    private static readonly HashSet<string> switches = ["--help", "-h", "--fullscreen", "--unlimited", "--show-fps", "--msaa", "--no-msaa", "--dev", "--autoplay", "--decline-offers"];
 
     /// <summary>Options that need a value, with what the value is.</summary>
     private static readonly Dictionary<string, string> valued = new()
@@ -98,6 +99,9 @@ public static class OptionParser
                 case "--autoplay":
                     o = o with { Autoplay = true };
                     break;
+                case "--decline-offers":
+                    o = o with { DeclineOffers = true };
+                    break;
                 case "--data-dir":
                     o = o with { DataDir = value };
                     break;
@@ -142,6 +146,7 @@ public static class OptionParser
             }
         }
         if (o.Screenshot is not null && o.Frames is null) return Fail("--screenshot saves the last frame, so it needs --frames N.");
+        if (o.DeclineOffers && !o.Autoplay) return Fail("--decline-offers tells the autoplayer how to play, so it needs --autoplay.");
         return (o, null);
     }
 

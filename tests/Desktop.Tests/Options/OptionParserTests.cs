@@ -24,6 +24,7 @@ public class OptionParserTests
     [InlineData("--frames 10 --screenshot shot.jpg", "PNG")]
     [InlineData("--screenshot a.png", "needs --frames")]
     [InlineData("--fullscreen yes", "Unknown option 'yes'")]
+    [InlineData("--decline-offers", "needs --autoplay")]
     public void ABadCommandLineIsRefusedWithAMessage(string line, string message)
     {
         var (options, error) = OptionParser.Parse(line.Split(' '));
@@ -34,12 +35,13 @@ public class OptionParserTests
     [Fact]
     public void SwitchesAndValuesAreReadWhereverTheyStand()
     {
-        var (options, error) = OptionParser.Parse(["--dev", "--data-dir", "-odd name", "--frames=30", "--autoplay", "--fullscreen", "--screenshot", "s.png", "--lang", "pt-BR"]);
+        var (options, error) = OptionParser.Parse(["--dev", "--data-dir", "-odd name", "--frames=30", "--autoplay", "--fullscreen", "--screenshot", "s.png", "--lang", "pt-BR", "--decline-offers"]);
         Assert.Null(error);
         Assert.Equal(new DesktopOptions
         {
             DeveloperKeys = true,
             Autoplay = true,
+            DeclineOffers = true,
             DataDir = "-odd name",
             Frames = 30,
             Fullscreen = true,

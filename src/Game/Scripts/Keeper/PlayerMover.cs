@@ -117,7 +117,7 @@ public sealed class PlayerMover : Component, ICartRider
         else if (GameInput.PointerDown)
         {
             walkPress = true;
-            walkPressOnGround = !EventSystem.IsPointerOverUI();
+            walkPressOnGround = UISystem.Current?.Hovered is null; // this frame's pointer events found no UI under it
             joystick?.Show();
             stickDrawn = joystick?.IsShown ?? false;
             playerManager?.Onboarding()?.CompleteJoystickOnboarding();

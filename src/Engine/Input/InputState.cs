@@ -46,8 +46,8 @@ public sealed class InputState
     public bool RawGetKeyDown(Key key) => held[(int)key] && !wasHeld[(int)key];
 
     /// <summary>
-    /// Keeps this frame's keys and the pointer from the game: the keys for this frame, the pointer until a frame
-    /// begins with it released. A press the game had under way ends there for the game, without a release; one
+    /// Keeps this frame's keys and the pointer from the game: the keys for this frame, the pointer until it has
+    /// been released. A press the game had under way ends there for the game, without a release; one
     /// that begins now belongs to the overlay. Called at the start of every frame in which an overlay owns the input.
     /// </summary>
     public void WithholdFromGame()
@@ -70,7 +70,7 @@ public sealed class InputState
 
     /// <summary>
     /// Ends the game's press without a release (the window lost the focus): the game sees the pointer again
-    /// once a frame begins with it released.
+    /// after it has been released.
     /// </summary>
     public void TakePressFromGame()
     {

@@ -1,13 +1,15 @@
 using System.Diagnostics;
 using System.Globalization;
 using Rerodazuvev.Autoplay.Running;
+using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Game.Scripts;
 
 namespace Rerodazuvev.Bench.Autoplay;
 
 /// <summary>
-/// <c>autoplay [--minutes N] [--seed N] [--until tutorial] [--csv FILE] [--chart FILE] [--tutorial-done]</c>: plays a fresh zoo
-/// headless, prints a line per milestone and a summary; exit 0 when it got where it was asked to go, 1 when stuck.
+/// <c>autoplay [--minutes N] [--seed N] [--until tutorial] [--csv FILE] [--chart FILE] [--tutorial-done] [--decline-offers]</c>:
+/// plays a fresh zoo headless, prints a line per milestone and a summary (with the ads shown and clicked); exit 0 when
+/// it got where it was asked to go, 1 when stuck.
 /// </summary>
 public static class AutoplayCommand
 {
@@ -17,7 +19,7 @@ public static class AutoplayCommand
         double minutes = 60;
         int seed = 1;
         string? until = null, csv = null, chart = null, runFile = null;
-        bool skipTutorial = false;
+        bool skipTutorial = false, declineOffers = false;
         for (int i = 0; i < args.Length; i++)
         {
             string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -30,6 +32,7 @@ public static class AutoplayCommand
                 case "--chart": chart = Next(); break;
                 case "--tutorial-done": skipTutorial = true; break;
                 case "--run-file": runFile = Next(); break;
+                case "--decline-offers": declineOffers = true; break;
                 default: output.WriteLine($"Unknown option {args[i]}"); return 2;
             }
         }
@@ -37,9 +40,11 @@ public static class AutoplayCommand
 
         // A new player, tutorial and all, unless asked to start as one who has finished it.
         bool tutorialRun = !skipTutorial;
-        using var run = new HeadlessAutoplay(seed, tutorialDone: !tutorialRun);
+        var ads = new AdCount();
+        using var counting = Log.AddSink(ads.Note);
+        using var run = new HeadlessAutoplay(seed, tutorialDone: !tutorialRun, declineOffers: declineOffers);
         run.Player.OnMilestone = m => output.WriteLine(m);
-        output.WriteLine($"autoplay: seed {seed}, {(tutorialRun ? "a new player" : "tutorial done")}, up to {minutes:0} game minutes{(until is null ? "" : ", until the " + until + " is done")}");
+        output.WriteLine($"autoplay: seed {seed}, {(tutorialRun ? "a new player" : "tutorial done")}{(declineOffers ? ", declining every rewarded offer" : "")}, up to {minutes:0} game minutes{(until is null ? "" : ", until the " + until + " is done")}");
 
         var wall = Stopwatch.StartNew();
         double? tutorialEnd = null;
@@ -59,6 +64,7 @@ public static class AutoplayCommand
         var eyes = p.Eyes;
         if (eyes.InZoo)
             output.WriteLine($"summary: gold {eyes.Gold}, enclosures {eyes.Enclosures().Count()}, animals shown {eyes.Enclosures().Sum(e => e.AnimalsShown)}, plots bought {eyes.PlotsBought}, milestones {p.Milestones.Count}");
+        output.WriteLine($"summary: ads: {ads.InterstitialsShown} interstitials shown ({ads.InterstitialsClicked} clicked), {ads.RewardedShown} rewarded videos shown ({ads.RewardedClicked} clicked)");
         foreach (var kind in new[] { "plot", "biome", "enclosure", "catch" })
             if (p.Milestones.FirstOrDefault(m => m.Kind == kind) is { What: not null } first)
                 output.WriteLine($"first {kind}: {first}");
@@ -69,6 +75,24 @@ public static class AutoplayCommand
         if (p.StuckReport is not null) return 1;
         if (tutorialRun && until is not null) return reached ? 0 : 1;
         return 0;
+    }
+
+    /// <summary>Counts the ad lines of the game's log; every line still goes to standard error, as without it.</summary>
+    private sealed class AdCount
+    {
+        public int InterstitialsShown, InterstitialsClicked, RewardedShown, RewardedClicked;
+
+        public void Note(LogEntry e)
+        {
+            switch (e.Message)
+            {
+                case "Interstitial shown": InterstitialsShown++; break;
+                case "Interstitial clicked": InterstitialsClicked++; break;
+                case "Rewarded video shown": RewardedShown++; break;
+                case "Rewarded video clicked": RewardedClicked++; break;
+            }
+            Console.Error.WriteLine($"[{e.Level}] {e.Message}");
+        }
     }
 
     /// <summary>The tutorial is done once the game has stored its end.</summary>

@@ -68,6 +68,7 @@ public sealed partial class Autoplayer
             var dir = Vector2.Normalize(new Vector2(step.X, step.Z));
             if (!pressed)
             {
+                if (AdInTheWay) break; // an ad stopped the keeper: it is answered first, the walk comes again after
                 Hands.Press(StickCentre);
                 pressed = true;
                 yield return null;
@@ -83,6 +84,7 @@ public sealed partial class Autoplayer
     private IEnumerable<object?> Steer(Vector3 point, float radius, double limit)
     {
         double until = Now + limit;
+        if (AdInTheWay) yield break;
         Hands.Press(StickCentre);
         yield return null;
         while (Now < until && Eyes.KeeperFree)
@@ -104,6 +106,8 @@ public sealed partial class Autoplayer
     /// <summary>Taps the middle of a button the screen shows.</summary>
     private IEnumerable<object?> Tap(SeenButton button)
     {
+        // A button under a full-screen ad that came a moment ago is not there to tap.
+        if (AdInTheWay) { yield return null; yield break; }
         Hands.Tap(button.Centre);
         yield return null;
         yield return null;

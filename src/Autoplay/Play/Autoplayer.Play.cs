@@ -42,7 +42,7 @@ public sealed partial class Autoplayer
         if (Eyes.Button("ButtonYes") is { Enabled: true } yes) return TapThenSettle(yes);
         if (FirstSkinChoice() is { } skin) return ChooseFirstSkin(skin);
         if (Eyes.Button("NoThanksWelcomeBack") is { } || Eyes.Button("RewardedWelcomeBack") is { }) return WelcomeBack();
-        if (OfferCardButton() is { } offer) return AcceptOffer(offer);
+        if (OfferCardButton() is { } offer) return DeclineOffers ? CloseFront("an offer card, declined") : AcceptOffer(offer);
         if (Eyes.Button("GetItButton") is { }) return CloseFront("the games panel");
         if (FollowHand() is { } hinted) return hinted;
         // The travel panel lies over the others when the keeper stops on the pad with a panel still open.
@@ -70,7 +70,7 @@ public sealed partial class Autoplayer
                 return GoIntoEnclosure(e, "put the " + Name(e.Kind) + " in");
 
         // A rewarded offer on the side pays more than any walk.
-        if (SideOffer() is { } offer) return Tap(offer);
+        if (!DeclineOffers && SideOffer() is { } offer) return Tap(offer);
 
         // Hungry enclosures (the empty-trough sign, or a while since the last fill).
         foreach (var e in enclosures.OrderBy(e => Vector3.Distance(e.Gate, keeper)))
@@ -319,7 +319,7 @@ public sealed partial class Autoplayer
         doing = "in the shop";
         foreach (var s in Wait(0.3)) yield return s;
         foreach (var name in new[] { "ButtonCollectAll", "ButtonFeedAll" })
-            if (Eyes.Button(name) is { Enabled: true } video)
+            if (!DeclineOffers && Eyes.Button(name) is { Enabled: true } video)
             {
                 foreach (var s in Tap(video)) yield return s;
                 Mark("offer", "watched a video in the shop: " + video.Label);
@@ -348,7 +348,7 @@ public sealed partial class Autoplayer
     private IEnumerable<object?> WelcomeBack()
     {
         doing = "answering the welcome-back popup";
-        if (Eyes.Button("RewardedWelcomeBack") is { Enabled: true } watch) return Tap(watch);
+        if (!DeclineOffers && Eyes.Button("RewardedWelcomeBack") is { Enabled: true } watch) return Tap(watch);
         if (Eyes.Button("NoThanksWelcomeBack") is { } no) return Tap(no);
         return Wait(0.5);
     }

@@ -69,6 +69,7 @@ public sealed partial class Autoplayer
     private IEnumerable<object?> Dart(Rerodazuvev.Autoplay.Sight.SeenAnimal animal)
     {
         doing = "darting a " + Name(animal.Kind);
+        if (AdInTheWay) yield break;
         foreach (var s in TapAt(Eyes.ToScreen(animal.TapPoint))) yield return s;
         foreach (var s in WaitUntil(() => Eyes.Hunting, 0.5, "the hunting view")) yield return s;
         if (Eyes.Hunting) foreach (var s in Shoot()) yield return s;
@@ -79,6 +80,8 @@ public sealed partial class Autoplayer
     {
         doing = "aiming";
         foreach (var s in Wait(3.5)) yield return s;
+        // An ad that came while aiming is answered first; the aim is taken again after it.
+        if (AdInTheWay) yield break;
         var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
         Hands.Press(middle);
         yield return null;

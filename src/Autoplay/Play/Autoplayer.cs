@@ -33,6 +33,12 @@ public sealed partial class Autoplayer
     public Eyes Eyes { get; }
     public PlayerHands Hands { get; }
 
+    /// <summary>
+    /// Plays as the many players who never watch a video for a reward: every rewarded offer (the side offers, the
+    /// offer cards, the shop's videos, the welcome-back bonus) is left or closed. Interstitials still come.
+    /// </summary>
+    public bool DeclineOffers { get; init; }
+
     public List<Milestone> Milestones { get; } = new();
     public List<EconomySample> Samples { get; } = new();
 
@@ -80,6 +86,9 @@ public sealed partial class Autoplayer
             StuckReport = $"Stuck for {FormatSpan(stuck.Limit)} of play (game time {TimeSpan.FromSeconds(Now):h\\:mm\\:ss}) while {doing}.\n{Eyes.Describe()}";
         }
     }
+
+    /// <summary>A full-screen ad covers the game: nothing but its own buttons is to be pressed.</summary>
+    private bool AdInTheWay => Eyes.FullScreenAd().Covered;
 
     private static string FormatSpan(double seconds) => seconds >= 60 ? $"{seconds / 60:0.#} minutes" : $"{seconds:0.#} seconds";
 

@@ -25,8 +25,9 @@ public sealed class HeadlessAutoplay : IDisposable
     /// <param name="stuckAfterSeconds">How long the player may see nothing change before the run counts as stuck.</param>
     /// <param name="clock">The device clock to go on from (a restart keeps the date moving forward); a new one by default.</param>
     /// <param name="recordTo">Records the run to this file (see <see cref="HeadlessReplay"/>); close it with <see cref="Finish"/>.</param>
+    /// <param name="declineOffers">The player leaves every rewarded offer (<see cref="Autoplayer.DeclineOffers"/>).</param>
     public HeadlessAutoplay(int? seed = null, bool tutorialDone = true, MemoryPreferenceBackend? preferences = null, double stuckAfterSeconds = Autoplayer.STUCK_SECONDS,
-        FakeClock? clock = null, string? recordTo = null)
+        FakeClock? clock = null, string? recordTo = null, bool declineOffers = false)
     {
         if (seed is int s) GameRandom.UseSeed(s);
         int recordedSeed = recordTo is null ? 0 : RecordedRuns.StartDraws(seed);
@@ -43,7 +44,7 @@ public sealed class HeadlessAutoplay : IDisposable
             recorder = new ReplayRecorder(recordTo, RecordedRuns.Header(recordedSeed, 0, Host.DeveloperKeys, Host.Clock.Now, Screen.Width, Screen.Height, files));
         }
         Host.Start(0);
-        Player = new Autoplayer(Host.World, Hands, stuckAfterSeconds);
+        Player = new Autoplayer(Host.World, Hands, stuckAfterSeconds) { DeclineOffers = declineOffers };
     }
 
     public HeadlessHost Host { get; }

@@ -21,11 +21,12 @@ public sealed class AutoplayPilot
     private readonly PlayerHands hands = new();
     private int frames;
 
-    public AutoplayPilot(GameHost host)
+    /// <param name="declineOffers">The autoplayer leaves every rewarded offer (<see cref="Autoplayer.DeclineOffers"/>).</param>
+    public AutoplayPilot(GameHost host, bool declineOffers = false)
     {
         this.host = host;
-        Player = new Autoplayer(host.World, hands) { OnMilestone = Noted };
-        Log.Info("Autoplay on: the game plays itself until a key, a click or a mouse move takes over.");
+        Player = new Autoplayer(host.World, hands) { OnMilestone = Noted, DeclineOffers = declineOffers };
+        Log.Info($"Autoplay on{(declineOffers ? ", declining every rewarded offer" : "")}: the game plays itself until a key, a click or a mouse move takes over.");
     }
 
     public Autoplayer Player { get; }

@@ -26,6 +26,8 @@ public sealed record DesktopOptions
     public bool DeveloperKeys { get; init; }
     /// <summary>The game plays itself through the pointer until a real key, click or mouse move.</summary>
     public bool Autoplay { get; init; }
+    /// <summary>The autoplayer leaves every rewarded offer.</summary>
+    public bool DeclineOffers { get; init; }
     /// <summary>Seeds the game's random draws so that a run repeats; null draws differently every run.</summary>
     public int? Seed { get; init; }
     /// <summary>Records the run (its start, seed and every frame's input) to this file, for a bug report.</summary>

@@ -37,6 +37,7 @@ public static class OptionParser
                              to attach to a bug report
           --replay FILE      play a recording in the window, on a data directory of its own;
                              prints the saved game's digest at the end
+          --decline-offers   with --autoplay: it leaves every rewarded offer, as many players do
           --help             show this text
         """;
 
@@ -48,6 +49,7 @@ public static class OptionParser
     private static readonly Option<bool> noMsaa = Switch("--no-msaa");
     private static readonly Option<bool> dev = Switch("--dev");
     private static readonly Option<bool> autoplay = Switch("--autoplay");
+    private static readonly Option<bool> declineOffers = Switch("--decline-offers");
 
     private static readonly Option<string?> dataDir = Text("--data-dir", "a directory");
     private static readonly Option<string?> screenshot = Text("--screenshot", "a file name", v =>
@@ -72,7 +74,7 @@ public static class OptionParser
         // The game prints its own help text and has no version option.
         root.Options.Clear();
         root.Directives.Clear();
-        foreach (var o in new Option[] { help, fullscreen, unlimited, showFps, msaa, noMsaa, dev, autoplay, dataDir, screenshot, scene, lang, record, replay, frames, width, height, seed })
+        foreach (var o in new Option[] { help, fullscreen, unlimited, showFps, msaa, noMsaa, dev, autoplay, declineOffers, dataDir, screenshot, scene, lang, record, replay, frames, width, height, seed })
             root.Options.Add(o);
         return root;
     }
@@ -100,6 +102,7 @@ public static class OptionParser
             ShowFps = result.GetValue(showFps),
             DeveloperKeys = result.GetValue(dev),
             Autoplay = result.GetValue(autoplay),
+            DeclineOffers = result.GetValue(declineOffers),
             // The last of --msaa and --no-msaa on the line wins.
             Multisampling = LastOf(args, "--msaa", "--no-msaa") switch { "--msaa" => Multisampling.On, "--no-msaa" => Multisampling.Off, _ => Multisampling.Auto },
             DataDir = result.GetValue(dataDir),
@@ -114,6 +117,7 @@ public static class OptionParser
         if (result.GetValue(width) is int w) o = o with { Width = w };
         if (result.GetValue(height) is int h) o = o with { Height = h };
 
+        if (o.DeclineOffers && !o.Autoplay) return Fail("--decline-offers tells the autoplayer how to play, so it needs --autoplay.");
         if (o.Screenshot is not null && o.Frames is null) return Fail("--screenshot saves the last frame, so it needs --frames N.");
         if (o.Replay is not null && (o.Record is not null || o.Autoplay || o.Seed is not null || o.Scene is not null || o.DeveloperKeys))
             return Fail("--replay plays a recording as it was made: it takes no --record, --autoplay, --seed, --scene or --dev.");

@@ -56,7 +56,7 @@ public sealed class FrameLoop : IDisposable
     /// <param name="picturesDirectory">Where a picture of the first milestone of each kind goes.</param>
     public void StartAutoplay(string stuckPicturePath, string picturesDirectory)
     {
-        pilot = new AutoplayPilot(host);
+        pilot = new AutoplayPilot(host, options.DeclineOffers);
         stuckPicture = stuckPicturePath;
         autoplayPictures = picturesDirectory;
     }

@@ -104,8 +104,7 @@ public sealed class GameHost
         if (!started) throw new InvalidOperationException("Start the host with a scene first.");
         MakeCurrent();
         Time.BeginFrame(realDelta);                  // 1. time (input was set by the backend: 2)
-        // A full-screen ad owns the pointer and the keys: the game sees none of them until it has gone.
-        if (Services.Get<IAdMediationService>() is { IsFullScreenAdShowing: true }) Input.WithholdFromGame();
+        SettlePressOwner();
         if (Scenes.IsLoadPending) Preferences.Flush(); // what the old scene stored is on disk before it goes
         Preferences.BeginFrame();
         Scenes.ProcessPending();                     // 3. a scene load asked for last frame
@@ -134,12 +133,27 @@ public sealed class GameHost
         Preferences.EndFrame();                      // the frame's changes, as one snapshot, to the writer
     }
 
+    /// <summary>
+    /// Who gets this frame's input. A full-screen ad owns the pointer and the keys: the game sees none of them until
+    /// it has gone, and a press the game had under way ends there. A press that begins on the ad service's banner
+    /// is the banner's. Every other press is the game's, and stays the game's whatever comes over it.
+    /// </summary>
+    private void SettlePressOwner()
+    {
+        var ads = Services.Get<IAdMediationService>();
+        if (ads is null) return;
+        if (ads.IsFullScreenAdShowing) Input.WithholdFromGame();
+        else if (Input.RawPointerDown && ads.ClaimsPressAt(Input.PointerPosition)) Input.ClaimPressForOverlay();
+    }
+
     /// <summary>The application lost or regained focus (window focus, or minimised and restored).</summary>
     public void SetFocus(bool hasFocus)
     {
         if (HasFocus == hasFocus) return;
         HasFocus = hasFocus;
         MakeCurrent();
+        // A press held while the window goes to the background is over for the game: its release may never come.
+        if (!hasFocus) Input.TakePressFromGame();
         World.SendApplicationFocus(hasFocus);
         if (!hasFocus) Preferences.Flush();
     }

@@ -21,6 +21,9 @@ public sealed class InputState
     // Withheld from the game while an overlay (a full-screen ad) has the input: the keys for the frame, the
     // pointer until it has been released, so the click that closes the overlay presses nothing beneath.
     private bool keysWithheld, pointerWithheld;
+    // Whom the current press belongs to is settled in the frame it begins: the game, unless an overlay holds
+    // the input then or claims the point it began on. A press keeps its owner until it is released.
+    private bool pressBelongsToOverlay;
 
     public Vector2 PointerPosition { get; private set; }
     public bool PointerHeld => pointerHeld && !pointerWithheld;
@@ -29,18 +32,49 @@ public sealed class InputState
     /// <summary>Mouse wheel movement this frame.</summary>
     public float Scroll => pointerWithheld ? 0f : scroll;
 
-    /// <summary>The pointer and keys as the player works them, withheld or not: what an overlay that owns the input reads.</summary>
+    /// <summary>The pointer went down this frame, withheld from the game or not (what decides who gets the press).</summary>
     public bool RawPointerDown => pointerDown;
+
+    /// <summary>
+    /// A press began this frame and belongs to the overlay: it began while the overlay held the input
+    /// (<see cref="WithholdFromGame"/>) or on a point the overlay claimed (<see cref="ClaimPressForOverlay"/>).
+    /// A press that began before the overlay came is never the overlay's, however long it is held.
+    /// </summary>
+    public bool OverlayPointerDown => pointerDown && pressBelongsToOverlay;
+
+    /// <summary>The keys as the player works them, withheld or not: what an overlay that owns the input reads.</summary>
     public bool RawGetKeyDown(Key key) => held[(int)key] && !wasHeld[(int)key];
 
     /// <summary>
-    /// Keeps this frame's keys and the pointer from the game: the keys for this frame, the pointer until a frame
-    /// begins with it released. Called at the start of every frame in which an overlay owns the input.
+    /// Keeps this frame's keys and the pointer from the game: the keys for this frame, the pointer until it has
+    /// been released. A press the game had under way ends there for the game, without a release; one
+    /// that begins now belongs to the overlay. Called at the start of every frame in which an overlay owns the input.
     /// </summary>
     public void WithholdFromGame()
     {
         keysWithheld = true;
         pointerWithheld = true;
+        if (pointerDown) pressBelongsToOverlay = true;
+    }
+
+    /// <summary>
+    /// Gives the press that began this frame to an overlay drawn where it began (a banner): the game never sees
+    /// it, nor its release. Does nothing in a frame without a new press.
+    /// </summary>
+    public void ClaimPressForOverlay()
+    {
+        if (!pointerDown) return;
+        pointerWithheld = true;
+        pressBelongsToOverlay = true;
+    }
+
+    /// <summary>
+    /// Ends the game's press without a release (the window lost the focus): the game sees the pointer again
+    /// after it has been released.
+    /// </summary>
+    public void TakePressFromGame()
+    {
+        if (pointerHeld || pointerDown) pointerWithheld = true;
     }
 
     /// <summary>Whether the game is being kept from the pointer or the keys this frame.</summary>
@@ -129,9 +163,11 @@ public sealed class InputState
         }
         PointerPosition = pointer;
         keysWithheld = false;
-        // The withheld pointer comes back once a frame begins with it up and not just released.
-        if (pointerWithheld && !shownHeld && !pointerWasHeld) pointerWithheld = false;
+        // The withheld pointer comes back in the first frame after its release (the release itself stays withheld),
+        // so a press that follows at once is new, and its owner is settled afresh.
+        if (pointerWithheld && !pointerWasHeld) pointerWithheld = false;
         pointerDown = shownHeld && !pointerWasHeld;
+        if (pointerDown) pressBelongsToOverlay = false;
         pointerUp = !shownHeld && pointerWasHeld;
         this.pointerHeld = shownHeld;
         pointerWasHeld = shownHeld;

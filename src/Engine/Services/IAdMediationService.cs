@@ -46,6 +46,12 @@ public interface IAdMediationService
     /// <summary>A full-screen ad (interstitial or rewarded video) is on screen and takes the pointer.</summary>
     bool IsFullScreenAdShowing { get; }
 
+    /// <summary>
+    /// Whether a press beginning at <paramref name="pointer"/> (window pixels, origin bottom-left) lands on what the
+    /// service draws over the game outside a full-screen ad (its banner), and so belongs to the service.
+    /// </summary>
+    bool ClaimsPressAt(System.Numerics.Vector2 pointer) => false;
+
     /// <summary>The player's answer to the data-use question: false asks for ads that use no personal data.</summary>
     void SetConsent(bool granted) { }
 }

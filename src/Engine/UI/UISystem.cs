@@ -21,7 +21,9 @@ namespace Rerodazuvev.Engine.UI;
 /// Events go to the hit element or its nearest ancestor with a handler of the kind: down; up to the element that
 /// took the down; click when the pointer goes up over the element that took the press; begin drag, drag and end
 /// drag once the pointer moved <see cref="DragThreshold"/> pixels (a drag taken by another element, such as the scroll
-/// view around a button, cancels the click); scroll for the mouse wheel.
+/// view around a button, cancels the click); scroll for the mouse wheel. A press belongs to what was under it when it
+/// began: a panel that opens over it meanwhile gets neither its click nor its drag, and a press whose pointer is taken
+/// from the game (a full-screen ad, a lost focus) ends without a click.
 /// </summary>
 public sealed class UISystem : IEngineSystem, IDraw2DSource
 {
@@ -142,6 +144,7 @@ public sealed class UISystem : IEngineSystem, IDraw2DSource
 
         if (GameInput.PointerDown) BeginPress(target, position);
         else if (GameInput.PointerHeld && pressActive) ContinuePress(position);
+        else if (pressActive && !GameInput.PointerUp) CancelPress();
         if (GameInput.PointerUp && pressActive) EndPress(target);
 
         if (GameInput.Scroll != 0f && FindHandler<IScrollHandler>(target) is Component scroll) Dispatch(scroll, EventKind.Scroll);
@@ -200,6 +203,16 @@ public sealed class UISystem : IEngineSystem, IDraw2DSource
         pressObject = null;
         downHandler = clickHandler = dragHandler = null;
         data.PointerPress = data.PointerDrag = null;
+    }
+
+    /// <summary>
+    /// The pointer was taken from the game mid-press (a full-screen ad came, the window lost the focus): the press
+    /// ends where it is, with its up and end of drag but no click.
+    /// </summary>
+    private void CancelPress()
+    {
+        eligibleForClick = false;
+        EndPress(null);
     }
 
     private void SendUp()

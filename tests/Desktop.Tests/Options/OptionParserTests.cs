@@ -28,6 +28,7 @@ public class OptionParserTests
     [InlineData("--replay run.rzreplay --seed 4", "takes no --record, --autoplay, --seed")]
     [InlineData("--replay run.rzreplay --record again.rzreplay", "takes no --record")]
     [InlineData("--replay run.rzreplay --autoplay", "takes no --record, --autoplay")]
+    [InlineData("--decline-offers", "needs --autoplay")]
     public void ABadCommandLineIsRefusedWithAMessage(string line, string message)
     {
         var (options, error) = OptionParser.Parse(line.Split(' '));
@@ -38,12 +39,13 @@ public class OptionParserTests
     [Fact]
     public void SwitchesAndValuesAreReadWhereverTheyStand()
     {
-        var (options, error) = OptionParser.Parse(["--dev", "--data-dir", "-odd name", "--record", "@bug.rzreplay", "--frames=30", "--autoplay", "--fullscreen", "--screenshot", "s.png", "--lang", "pt-BR"]);
+        var (options, error) = OptionParser.Parse(["--dev", "--data-dir", "-odd name", "--record", "@bug.rzreplay", "--frames=30", "--autoplay", "--fullscreen", "--screenshot", "s.png", "--lang", "pt-BR", "--decline-offers"]);
         Assert.Null(error);
         Assert.Equal(new DesktopOptions
         {
             DeveloperKeys = true,
             Autoplay = true,
+            DeclineOffers = true,
             DataDir = "-odd name",
             Frames = 30,
             Fullscreen = true,

@@ -20,6 +20,7 @@ public class LocalAdNetworkTests
         World.RethrowComponentErrors = true;
         host = HeadlessHost.Empty();
         ads = new LocalAdNetwork(world: host.World);
+        host.Services.Register<IAdMediationService>(ads); // the host settles whose each press is
         ads.SetInterstitialListener(listener);
         ads.SetRewardedVideoListener(listener);
         ads.SetBannerListener(listener);
@@ -171,6 +172,7 @@ public class LocalAdNetworkTests
         ads.Collect(list);
         Assert.True(list.Count > 0);
         Assert.Equal(Screen.Height, ads.BannerRect.Y + ads.BannerRect.Height);
+        host.AdvanceSeconds(0.5);
         ClickOn(ads.BannerRect);
         Assert.Equal("banner clicked", listener.Calls[^1]);
 
@@ -178,5 +180,90 @@ public class LocalAdNetworkTests
         list.Clear();
         ads.Collect(list);
         Assert.Equal(0, list.Count);
+    }
+    /// <summary>Where a press lands: the card (an ad click) or the close button.</summary>
+    public enum Aim { Card, Close }
+
+    [Theory]
+    [InlineData(false, 0.3, Aim.Card, false)]
+    [InlineData(false, 0.6, Aim.Card, true)]
+    [InlineData(false, 0.3, Aim.Close, false)]
+    [InlineData(false, 0.6, Aim.Close, true)]
+    [InlineData(true, 0.3, Aim.Card, false)]
+    [InlineData(true, 2.0, Aim.Card, false)]
+    [InlineData(true, 2.0, Aim.Close, false)]
+    public void APressCountsOnTheAdOnlyWhenItBeganThereHalfASecondOrMoreAfterTheAdCame(bool heldFromBefore, double releasedAt, Aim aim, bool counts)
+    {
+        StartAndLoad();
+        var rect = aim == Aim.Card ? LocalAdNetwork.CardRect : LocalAdNetwork.CloseButtonRect;
+        var point = new Vector2(rect.X + rect.Width / 2, Screen.Height - (rect.Y + rect.Height / 2));
+        if (heldFromBefore)
+        {
+            host.PressPointer(point);
+            host.Step();
+        }
+        ads.ShowRewardedVideo("Extra_Cash");
+        host.AdvanceSeconds(releasedAt);
+        if (heldFromBefore) host.ReleasePointer();
+        else host.PressPointer(point);
+        host.Step();
+        host.ReleasePointer();
+        host.Step();
+
+        string expected = aim == Aim.Card ? "rewarded clicked" : "rewarded closed early";
+        Assert.Equal(counts, listener.Calls.Contains(expected));
+        Assert.Equal(!(counts && aim == Aim.Close), ads.IsFullScreenAdShowing);
+    }
+
+    [Fact]
+    public void AKeyInTheAdsFirstHalfSecondDoesNotCloseIt()
+    {
+        StartAndLoad();
+        ads.ShowRewardedVideo("Extra_Cash");
+        host.AdvanceSeconds(0.2);
+        host.TapKey(Key.Escape);
+        Assert.True(ads.IsFullScreenAdShowing);
+        host.AdvanceSeconds(0.5);
+        host.TapKey(Key.Escape);
+        Assert.False(ads.IsFullScreenAdShowing);
+    }
+
+    [Fact]
+    public void APressOnTheBannerIsTheBannersOnceItHasBeenUpAMomentAndTheGameNeverSeesIt()
+    {
+        StartAndLoad(AdKinds.All);
+        ads.ShowBanner();
+        host.RunUntil(() => ads.IsBannerOnScreen, 3, "the banner");
+        var banner = ads.BannerRect;
+        var point = new Vector2(banner.X + banner.Width / 2, banner.Height / 2);
+        var seen = new PressProbe();
+        host.World.AddSystem(seen);
+
+        // Just come: the press is the game's.
+        host.Click(point);
+        Assert.DoesNotContain("banner clicked", listener.Calls);
+        Assert.Equal(1, seen.Downs);
+
+        host.AdvanceSeconds(0.5);
+        host.Click(point);
+        Assert.Equal("banner clicked", listener.Calls[^1]);
+        Assert.Equal(1, seen.Downs);
+        Assert.Equal(1, seen.Ups);
+
+        // Above the banner the press is the game's again.
+        host.Click(point + new Vector2(0, banner.Height * 2));
+        Assert.Equal(2, seen.Downs);
+    }
+
+    /// <summary>Counts the presses and releases the game sees.</summary>
+    private sealed class PressProbe : IEngineSystem
+    {
+        public int Downs, Ups;
+
+        public void Step(float deltaTime)
+        {
+            if (GameInput.PointerDown) Downs++;
+            if (GameInput.PointerUp) Ups++;
+        }
     }
 }

@@ -177,6 +177,68 @@ public class PointerEventTests
     }
 
     [Fact]
+    public void APressBelongsToWhatWasUnderItWhenItBegan()
+    {
+        var s = UIScene.Create();
+        var under = s.Button("Under", 0, 0);
+        int underClicks = 0, popupClicks = 0;
+        under.OnClick.AddListener(() => underClicks++);
+        var popup = s.Button("Popup", 0, 0);
+        popup.OnClick.AddListener(() => popupClicks++);
+        popup.GameObject.SetActive(false);
+        var at = s.Px(0, 0);
+
+        // Begun on the button, released over a popup that came meanwhile: neither is clicked.
+        s.Host.PressPointer(at);
+        s.Host.Step();
+        popup.GameObject.SetActive(true);
+        s.Host.Step();
+        s.Host.ReleasePointer();
+        s.Host.Step();
+        Assert.Equal((0, 0), (underClicks, popupClicks));
+
+        // Begun on the empty screen, released over a button that came meanwhile: nothing.
+        popup.GameObject.SetActive(false);
+        under.GameObject.SetActive(false);
+        s.Host.PressPointer(at);
+        s.Host.Step();
+        under.GameObject.SetActive(true);
+        s.Host.Step();
+        s.Host.ReleasePointer();
+        s.Host.Step();
+        Assert.Equal((0, 0), (underClicks, popupClicks));
+
+        s.Host.Click(at);
+        Assert.Equal((1, 0), (underClicks, popupClicks));
+    }
+
+    [Fact]
+    public void APressTakenFromTheGameEndsWithItsUpAndNoClick()
+    {
+        var s = UIScene.Create();
+        var button = s.Button("Play", 0, 0);
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var recorder = button.GameObject.AddComponent<DragRecorder>();
+        var at = s.Px(0, 0);
+
+        s.Host.PressPointer(at);
+        s.Host.Step();
+        s.Host.Host.SetFocus(false);
+        s.Host.Step();
+        Assert.Equal(new[] { "down", "up" }, recorder.Events);
+        s.Host.Host.SetFocus(true);
+        s.Host.Step();
+        s.Host.ReleasePointer();
+        s.Host.Step(2);
+        Assert.Equal(0, clicks);
+        Assert.Equal(new[] { "down", "up" }, recorder.Events);
+
+        s.Host.Click(at);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void DragsGoToTheNearestHandlerAbove()
     {
         var s = UIScene.Create();

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Rerodazuvev.Engine.Input;
+using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts.UI;
 
 namespace Rerodazuvev.Game.Tests.Keeper;
@@ -65,6 +67,59 @@ public class UIJoystickManagerTests : KeeperTest
         scene.Manager.LockMovement();
         scene.Host.Step();
         Assert.False(scene.Joystick.IsShown);
+    }
+
+    public enum Interruption { PanelUnderThePress, FocusLoss, Hunt, ShortHold }
+
+    [Theory]
+    [InlineData(Interruption.PanelUnderThePress, false)]
+    [InlineData(Interruption.FocusLoss, false)]
+    [InlineData(Interruption.Hunt, false)]
+    [InlineData(Interruption.ShortHold, true)]
+    public void AfterAnInterruptionAHeldPressLeavesTheStickAndTheKeeperIdleUntilPressedAnew(Interruption what, bool walksOn)
+    {
+        var scene = Visible();
+        var host = scene.Host;
+        scene.Drag(new Vector2(80, 0));
+        Assert.True(scene.Joystick.IsShown);
+
+        switch (what)
+        {
+            case Interruption.PanelUnderThePress:
+                scene.Manager.LockMovement();
+                var panel = UIBuilder.CreateImage("Panel", scene.Joystick.Transform.Parent!, Vector2.Zero, new Vector2(1920, 1080), Color.White);
+                host.Step();
+                panel.GameObject.SetActive(false);
+                scene.Manager.ResetGamePhase();
+                break;
+            case Interruption.FocusLoss:
+                host.Host.SetFocus(false);
+                host.Step();
+                host.Host.SetFocus(true);
+                break;
+            case Interruption.Hunt:
+                scene.Manager.StartHuntingPhase(scene.Keeper.Root.Transform);
+                host.Step();
+                Assert.False(scene.Joystick.IsShown); // the scope view has no stick
+                scene.Manager.EndHuntingPhase();
+                host.Step();
+                break;
+            case Interruption.ShortHold: // a purchase or the victory dance: nothing comes under the finger
+                scene.Manager.LockMovement();
+                host.Step(10);
+                Assert.False(scene.Joystick.IsShown);
+                scene.Manager.ResetGamePhase();
+                break;
+        }
+        host.Step();
+        Assert.Equal(walksOn, scene.Joystick.IsShown);
+        Assert.Equal(walksOn ? 4.6f : 0f, scene.MeasureVelocity().X, 1);
+
+        host.ReleasePointer();
+        host.Step();
+        scene.Drag(new Vector2(80, 0));
+        Assert.True(scene.Joystick.IsShown);
+        Assert.Equal(4.6f, scene.MeasureVelocity().X, 1);
     }
 
     [Theory]

@@ -219,6 +219,24 @@ public class TouchInputTests : GameTest
     }
 
     [Fact]
+    public void AStickWhosePressIsTakenFromTheGameLetsGoAndAHeldFingerDoesNotTakeItBack()
+    {
+        var (host, stick, centre) = RealStick();
+        int ended = 0;
+        stick.OnInputEnded.AddListener(() => ended++);
+        host.Drag(centre, centre + new Vector2(200f, 0f), 5);
+        Assert.Equal(1f, stick.CurrentRawValue.X, 4);
+
+        host.Host.SetFocus(false);
+        host.Step();
+        host.Host.SetFocus(true);
+        host.Drag(centre + new Vector2(200f, 0f), centre + new Vector2(0f, 200f), 5);
+        Assert.Equal(-1, stick.pointerIdDraggingJoystick);
+        Assert.Equal(Vector3.Zero, stick.CurrentRawValue);
+        Assert.Equal(1, ended);
+    }
+
+    [Fact]
     public void ASecondFingerCannotTakeTheStickAndADisabledStickLetsGo()
     {
         var (host, stick, centre) = RealStick();

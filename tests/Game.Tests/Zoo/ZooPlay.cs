@@ -26,12 +26,14 @@ public sealed class ZooPlay
     private const float DragLength = 120f;
 
     /// <param name="asked">The language asked for at start-up, as the desktop's --lang.</param>
-    public ZooPlay(MemoryPreferenceBackend? preferences = null, string? deviceLanguage = null, bool chooseFirstSkin = true, string? asked = null)
+    /// <param name="houseAds">The game's own ad network (drawn and clicked like the desktop's) in place of the recording fake.</param>
+    public ZooPlay(MemoryPreferenceBackend? preferences = null, string? deviceLanguage = null, bool chooseFirstSkin = true, string? asked = null, bool houseAds = false)
     {
         Host = new HeadlessHost(GameScenes.CreateBuildList(), TestPreferences.WithDataConsentAnswered(preferences));
         if (deviceLanguage is not null) Host.DeviceLanguage = deviceLanguage;
         if (asked is not null) Engine.Hosting.DeviceLanguage.Asked = asked;
         FakeServices.RegisterAll(Host.Services);
+        if (houseAds) Host.Services.Register<Engine.Services.IAdMediationService>(HouseAds = new Engine.Services.Local.LocalAdNetwork(world: Host.World));
         GameSetup.Install(Host.Host);
         Host.Start(0);
         Host.RunUntil(() => Game is { isReady: true } && World is { initialized: true }, 10, "the zoo to be ready");
@@ -43,6 +45,7 @@ public sealed class ZooPlay
     }
 
     public HeadlessHost Host { get; }
+    public Engine.Services.Local.LocalAdNetwork? HouseAds { get; }
 
     /// <summary>Preferences of a player who has finished the tutorial, so nothing holds back the economy.</summary>
     public static MemoryPreferenceBackend TutorialDone()

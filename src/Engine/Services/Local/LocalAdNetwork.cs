@@ -47,6 +47,7 @@ public sealed class LocalAdNetwork : IAdMediationService, IEngineSystem, IDraw2D
 
     private bool bannerWanted;
     private bool bannerOnScreen;
+    private double bannerShownFor;
     private BannerPosition bannerPosition;
     private int bannerLine;
 
@@ -225,9 +226,18 @@ public sealed class LocalAdNetwork : IAdMediationService, IEngineSystem, IDraw2D
         float dt = Math.Clamp(Time.UnscaledDeltaTime, 0f, MaxStep);
         AdvanceInitialization(dt);
         AdvanceSlots(dt);
-        if (showing != FullScreen.None) AdvanceFullScreen(dt);
-        else if (IsBannerOnScreen && GameInput.PointerDown && BannerRect.Contains(PointerOnScreen()))
-            Enqueue(() => bannerListener?.OnBannerClicked());
+        if (showing != FullScreen.None)
+        {
+            bannerShownFor = 0; // hidden under the ad: it comes on screen again when the ad goes
+            AdvanceFullScreen(dt);
+        }
+        else if (IsBannerOnScreen)
+        {
+            bannerShownFor += dt;
+            // The host gave the press to the banner when it began there (ClaimsPressAt).
+            if (GameInput.State.OverlayPointerDown && BannerRect.Contains(PointerOnScreen()))
+                Enqueue(() => bannerListener?.OnBannerClicked());
+        }
         DeliverCallbacks();
     }
 
@@ -284,9 +294,12 @@ public sealed class LocalAdNetwork : IAdMediationService, IEngineSystem, IDraw2D
             Enqueue(() => rewardedListener?.OnRewardedVideoFinished(amount, currency));
         }
 
-        // The game's own view of the input is withheld while the ad is on screen; the ad reads the player's.
-        bool closeAsked = GameInput.State.RawGetKeyDown(Key.Escape);
-        if (GameInput.State.RawPointerDown)
+        // The game's own view of the input is withheld while the ad is on screen; the ad reads the player's, but only
+        // presses that began while it was up (not one already held when it came) and not in its first moments.
+        if (shownFor < settings.IgnorePressesFor) return;
+        var input = GameInput.State;
+        bool closeAsked = input.RawGetKeyDown(Key.Escape);
+        if (input.OverlayPointerDown)
         {
             var p = PointerOnScreen();
             if (CloseButtonRect.Contains(p)) closeAsked = true;
@@ -315,6 +328,10 @@ public sealed class LocalAdNetwork : IAdMediationService, IEngineSystem, IDraw2D
             if (settings.AutoCache) Cache(AdKinds.Interstitial);
         }
     }
+
+    /// <summary>A press beginning on the banner is the banner's, once it has been on screen a moment.</summary>
+    public bool ClaimsPressAt(Vector2 pointer)
+        => IsBannerOnScreen && bannerShownFor >= settings.IgnorePressesFor && BannerRect.Contains(new Vector2(pointer.X, Screen.Height - pointer.Y));
 
     private static Vector2 PointerOnScreen()
     {
@@ -380,6 +397,7 @@ public sealed class LocalAdNetwork : IAdMediationService, IEngineSystem, IDraw2D
     {
         if (bannerOnScreen) return;
         bannerOnScreen = true;
+        bannerShownFor = 0;
         bannerLine = (bannerLine + 1) % HouseAd.BannerLines.Count;
         var revenue = new AdRevenue(AdKinds.Banner, AdPlacementNames.Default, NetworkName, 0, "USD");
         Enqueue(() => bannerListener?.OnBannerShown());

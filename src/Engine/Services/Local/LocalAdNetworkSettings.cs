@@ -15,6 +15,11 @@ public sealed record LocalAdNetworkSettings
     public double RewardedLength { get; init; } = 5;
     /// <summary>An interstitial can be skipped after this long.</summary>
     public double InterstitialSkipAfter { get; init; } = 3;
+    /// <summary>
+    /// An ad on screen for less than this takes no press and no key: a tap or a key meant for the game, just as
+    /// the ad came, does nothing. The same holds for a banner that has just come on screen.
+    /// </summary>
+    public double IgnorePressesFor { get; init; } = 0.5;
     /// <summary>After initialising, and after each show, the service loads the next ad by itself.</summary>
     public bool AutoCache { get; init; } = true;
     public double RewardAmount { get; init; } = 1;

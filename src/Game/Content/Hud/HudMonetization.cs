@@ -11,7 +11,7 @@ using static Rerodazuvev.Game.Content.Hud.HudWidgets;
 namespace Rerodazuvev.Game.Content.Hud;
 
 /// <summary>
-/// The HUD's rewarded offers and ad components: the side offers stacked on the right with their video badges,
+/// The HUD's rewarded offers and ad components: the side offers in fixed slots on the right with their video badges,
 /// the centre cards (welcome back, extra gold, extra animals, speed boost) with spinning loaders on their
 /// buttons, and the speed-bonus countdown under the gold. Texts are bound by object name to the string table.
 /// </summary>
@@ -19,6 +19,7 @@ public static class HudMonetization
 {
     public static readonly Vector2 SideButtonSize = new(210f, 104f);
     public const float SideStackTop = 520f;
+    public const float SideSlotGap = 12f;
     public static readonly Vector2 OfferCardSize = new(920f, 640f);
 
     /// <summary>Adds the offers to <paramref name="hud"/>; <paramref name="zooOffers"/> false leaves out the zoo's food offer.</summary>
@@ -49,7 +50,7 @@ public static class HudMonetization
         var l = layer.Transform;
 
         BuildSpeedTimer(l, offers);
-        BuildSideOffers(l, offers, zooOffers);
+        BuildSideOffers(root, offers, zooOffers);
         BuildExtraCashPanel(l, offers);
         BuildExtraAnimalPanel(l, offers);
         BuildMoveSpeedPanel(l, offers);
@@ -71,12 +72,15 @@ public static class HudMonetization
         offers.speedBonusTimerText = text;
     }
 
+    /// <summary>
+    /// The side offers stand among the HUD's buttons, under every panel and popup (whose backdrops then cover them),
+    /// each in a slot of its own that stays put while the others come and go, so none moves under a finger.
+    /// </summary>
     private static void BuildSideOffers(Transform root, UIMonetizationManager offers, bool zooOffers)
     {
-        var stack = Rect("SideOffers", root, new Vector2(-32f, -SideStackTop), new Vector2(SideButtonSize.X, 4 * SideButtonSize.Y + 36f), TopRight, TopRight);
-        var layout = stack.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 12f;
-        layout.ChildAlignment = LayoutAlignment.UpperRight;
+        var stack = Rect("SideOffers", root, new Vector2(-32f, -SideStackTop), new Vector2(SideButtonSize.X, 4 * SideButtonSize.Y + 3 * SideSlotGap), TopRight, TopRight);
+        int above = IndexOf(root, "ButtonCart");
+        if (above >= 0) stack.Transform.SiblingIndex = above + 1;
         var s = stack.Transform;
 
         var (speed, speedFace) = SideButton(s, "MoveSpeedButton", HudPalette.Blue, HudPalette.BlueBase);
@@ -104,7 +108,8 @@ public static class HudMonetization
 
     private static (Button Button, Transform Face) SideButton(Transform stack, string name, Color face, Color faceBase)
     {
-        var (button, style, _) = ToyButton(name, stack, Vector2.Zero, SideButtonSize, face, faceBase, null, 0f, TopRight, TopRight);
+        var slot = new Vector2(0f, -stack.ChildCount * (SideButtonSize.Y + SideSlotGap));
+        var (button, style, _) = ToyButton(name, stack, slot, SideButtonSize, face, faceBase, null, 0f, TopRight, TopRight);
         // The video badge in the top-left corner: this offer plays a rewarded video.
         var badge = Picture("VideoBadge", button.Transform, new Vector2(-SideButtonSize.X / 2f + 10f, SideButtonSize.Y / 2f - 8f), new Vector2(54f, 54f), GamePictures.Video);
         style.decorations.Add(badge);

@@ -74,6 +74,12 @@ public sealed class PlayerManager : Component, IKeeper
     protected override void Update()
     {
         if (!initialized) return;
+        // The drawn stick belongs to walking: whatever holds the keeper (a panel, a hunt and its scope) hides it.
+        if (gamePhase != GamePhase.NORMAL)
+        {
+            UIJoystickManager.instance?.Hide();
+            Alive(playerMover)?.HoldWalkPress();
+        }
         switch (gamePhase)
         {
             case GamePhase.NORMAL:
@@ -97,9 +103,6 @@ public sealed class PlayerManager : Component, IKeeper
                 Alive(playerHuntingManager)?.EndHunting();
                 gamePhase = GamePhase.NORMAL;
                 break;
-            case GamePhase.LOCKED:
-                UIJoystickManager.instance?.Hide();
-                break;
         }
     }
 
@@ -115,6 +118,7 @@ public sealed class PlayerManager : Component, IKeeper
 
     public void StartHuntingPhase(Transform target)
     {
+        Alive(playerMover)?.EndWalkPress();
         Alive(playerHuntingManager)?.StartHunting(target);
         gamePhase = GamePhase.HUNTING;
     }

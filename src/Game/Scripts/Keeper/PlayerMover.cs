@@ -5,6 +5,7 @@ using Rerodazuvev.Engine.Input;
 using Rerodazuvev.Engine.Navigation;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Timing;
+using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.UI;
 using Queries = Rerodazuvev.Engine.Physics.Physics;
@@ -66,6 +67,12 @@ public sealed class PlayerMover : Component, ICartRider
 
     [NotCopied] private PlayerManager? playerManager;
     [NotCopied] private int walkableLayerMask = -1;
+    // The press the keeper walks by: one that began while he walked. It outlasts a short hold of the keeper (a
+    // purchase, the victory dance), but a full-screen ad or a lost focus that takes the pointer, a panel or popup
+    // that opens under it, or a hunt ends it; a press still held then walks nothing until released and pressed anew.
+    [NotCopied] private bool walkPress;
+    [NotCopied] private bool walkPressOnGround;
+    [NotCopied] private bool stickDrawn;
 
     public void Init()
     {
@@ -101,20 +108,26 @@ public sealed class PlayerMover : Component, ICartRider
         float b = GameInput.GetAxis("Vertical");
         var joystick = UIJoystickManager.instance;
 
+        if (walkPress && !(GameInput.PointerHeld || GameInput.PointerUp)) EndWalkPress();
+
         if (new Vector3(a, 0f, b).Length() > 0f)
         {
             playerManager?.Onboarding()?.CompleteJoystickOnboarding();
             joystick?.Hide();
+            stickDrawn = false; // the keys took over: the stick stays hidden for the rest of this press
         }
         else if (GameInput.PointerDown)
         {
+            walkPress = true;
+            walkPressOnGround = UISystem.Current?.Hovered is null; // this frame's pointer events found no UI under it
             joystick?.Show();
+            stickDrawn = joystick?.IsShown ?? false;
             playerManager?.Onboarding()?.CompleteJoystickOnboarding();
             var pointer = GameInput.PointerPosition;
             clicPosition = new Vector3(pointer.X, pointer.Y, 0f);
             onDisableCrossPromoWhenMoving?.Invoke();
         }
-        else if (GameInput.PointerHeld)
+        else if (GameInput.PointerHeld && walkPress)
         {
             var pointer = GameInput.PointerPosition;
             var drag = new Vector3(pointer.X, pointer.Y, 0f) - clicPosition;
@@ -129,10 +142,13 @@ public sealed class PlayerMover : Component, ICartRider
                 a = 0f;
                 b = 0f;
             }
+            // Back from a short hold, the stick is drawn again where the press began.
+            if (stickDrawn && joystick is { IsShown: false }) joystick.ShowAt(clicPosition);
             joystick?.UpdateJoystick(drag);
         }
-        else if (GameInput.PointerUp)
+        else if (GameInput.PointerUp && walkPress)
         {
+            walkPress = false;
             joystick?.Hide();
         }
 
@@ -155,6 +171,30 @@ public sealed class PlayerMover : Component, ICartRider
 
         if (c < MIN_ANIMATED_INPUT) SetVelocity(0f);
         return c != 0f;
+    }
+
+    /// <summary>The stick lets go: the press walks no more and the drawn stick goes.</summary>
+    public void EndWalkPress()
+    {
+        walkPress = false;
+        stickDrawn = false;
+        UIJoystickManager.instance?.Hide();
+    }
+
+    /// <summary>
+    /// Every frame that something holds the keeper: the walk's press waits for the walk to come back, unless it is
+    /// released, the pointer is taken from the game, or a panel or popup has come under it.
+    /// </summary>
+    public void HoldWalkPress()
+    {
+        if (!walkPress) return;
+        bool coveredByUI = walkPressOnGround && UISystem.Current?.Hovered is not null;
+        if (!GameInput.PointerHeld || coveredByUI) EndWalkPress();
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus) EndWalkPress();
     }
 
     /// <summary>Whether there is walkable ground two units ahead of the keeper along <paramref name="direction"/>.</summary>

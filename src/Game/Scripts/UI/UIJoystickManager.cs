@@ -42,7 +42,13 @@ public sealed class UIJoystickManager : Component
     {
         if (!Visible || EventSystem.IsPointerOverUI()) return;
         var pointer = GameInput.PointerPosition;
-        var at = new Vector3(pointer.X, pointer.Y, 0f);
+        ShowAt(new Vector3(pointer.X, pointer.Y, 0f));
+    }
+
+    /// <summary>Draws the display centred on <paramref name="at"/> (screen pixels), if the player wants it drawn.</summary>
+    public void ShowAt(Vector3 at)
+    {
+        if (!Visible) return;
         var rect = GameObject.GetComponent<RectTransform>();
         if (rect.IsAlive()) rect.Position = at;
         else Transform.Position = at;

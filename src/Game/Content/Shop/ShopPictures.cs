@@ -54,8 +54,8 @@ public static class ShopPictures
         var accessory = ShopCatalogue.AccessoryOf(entry);
         var backdrop = accessory is null ? Hex("#CFE8F7") : accessory.Value.Type switch
         {
-            Scripts.AccesoryType.HEAD => Hex("#FBE3C0"),
-            Scripts.AccesoryType.FACE => Hex("#DDF0D2"),
+            Scripts.Shared.AccesoryType.HEAD => Hex("#FBE3C0"),
+            Scripts.Shared.AccesoryType.FACE => Hex("#DDF0D2"),
             _ => Hex("#EADDF5"),
         };
         PicturePainter.FillCircle(pic, C + new Vector2(0, 3), 61, Hex("#8FA3B5"));

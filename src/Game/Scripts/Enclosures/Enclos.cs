@@ -16,7 +16,7 @@ namespace Rerodazuvev.Game.Scripts.Enclosures;
 /// An enclosure: animals of one kind, a food store that runs down every minute, and the gold visitors
 /// leave until the keeper collects it. Its state is stored under keys built from <see cref="GetUniqueId"/>.
 /// </summary>
-public sealed class Enclos : Component
+public sealed class Enclos : Component, IEnclosure
 {
     public const string NUMBER_OF_ANIMALS_PPREF = SavedKeys.EnclosureAnimals;
     public const string ADD_ANIMAL_UPGRADE_COUNT_PPREF = SavedKeys.EnclosureAnimalsAdded;
@@ -154,6 +154,16 @@ public sealed class Enclos : Component
         Write(GOLD_PPREF, currentGold);
         PlayerPrefs.Save();
     }
+
+    public void PersistStatsForOfflineIncome()
+    {
+        PersistStats();
+        EnclosureTimeTools.RegisterEnclosure(this);
+    }
+
+    ResourceType IEnclosure.animalType => animalType;
+    int IEnclosure.currentGold => currentGold;
+    int IEnclosure.currentIncomePerVisitor => currentIncomePerVisitor;
 
     public bool IsUnlocked() => animalType == ResourceType.ELEPHANT || PlayerPrefs.HasKey(SavedKeys.KindUnlocked(animalType));
 

@@ -15,9 +15,6 @@ public class NamespaceCycleTests
     /// </summary>
     static readonly string[][] KnownTangles =
     [
-        ["Scripts", "Scripts.AI", "Scripts.Animals", "Scripts.Boats", "Scripts.Catalogue", "Scripts.Collectibles", "Scripts.Config",
-         "Scripts.Contracts", "Scripts.DeviceServices", "Scripts.Enclosures", "Scripts.Goals", "Scripts.Keeper", "Scripts.Onboarding",
-         "Scripts.Saves", "Scripts.Travel", "Scripts.UI", "Scripts.ZooWorld"],
         ["Content.Catalogue", "Content.Hud", "Content.Onboarding", "Content.Pictures", "Content.Scenes", "Content.Shop", "Content.Travel", "Content.Zoo"],
         ["Content.Biomes", "Content.Wild"],
     ];

@@ -7,7 +7,6 @@ using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Routines;
 using Rerodazuvev.Game.Scripts.Config;
 using Rerodazuvev.Game.Scripts.Contracts;
-using Rerodazuvev.Game.Scripts.ZooWorld;
 using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.Enclosures;
@@ -90,8 +89,7 @@ public sealed class Enclos : Component, IEnclosure
         increaseFoodUpgradeCount = ReadStored(INCREASE_FOOD_UPGRADE_COUNT_PPREF, 0, 0, MAX_FOOD_UPGRADES);
         currentGold = ReadStored(GOLD_PPREF, 0, 0, int.MaxValue);
 
-        var platform = GetComponentInParent<Platform>(includeInactive: true);
-        waypoint = platform?.Transform.Find(Platform.WAYPOINT_NAME);
+        waypoint = GetComponentInParent<IEnclosurePlatform>(includeInactive: true)?.FindVisitorWaypoint();
 
         ComputeAllStats();
         GatherSpawns();
@@ -164,6 +162,15 @@ public sealed class Enclos : Component, IEnclosure
     ResourceType IEnclosure.animalType => animalType;
     int IEnclosure.currentGold => currentGold;
     int IEnclosure.currentIncomePerVisitor => currentIncomePerVisitor;
+
+    /// <summary>How many of the scene's enclosures, shown or not, have their kind unlocked.</summary>
+    public static int CountUnlocked()
+    {
+        int count = 0;
+        foreach (var enclos in FindObjectsByType<Enclos>(includeInactive: true))
+            if (enclos.IsUnlocked()) count++;
+        return count;
+    }
 
     public bool IsUnlocked() => animalType == ResourceType.ELEPHANT || PlayerPrefs.HasKey(SavedKeys.KindUnlocked(animalType));
 
@@ -503,7 +510,7 @@ public sealed class Enclos : Component, IEnclosure
     {
         var boat = SceneServices.Find<IVisitorSupply>();
         if (boat is null) return 0f;
-        int unlocked = Math.Max(1, WorldManager.GetNumberOfUnlockedEnclosure());
+        int unlocked = Math.Max(1, CountUnlocked());
         return boat.GetMaxVisitorNumber() / AVERAGE_DELAY_BETWEEN_VISITS / unlocked * (boat.GetVisitorSpeed() / 100f);
     }
 

@@ -141,13 +141,7 @@ public sealed class WorldManager : Component, IZooWorld
     [NotCopied] private bool activeEnclosKnown;
 
     /// <summary>Enclosures of the whole scene, inactive ones included, whose kind is unlocked.</summary>
-    public static int GetNumberOfUnlockedEnclosure()
-    {
-        int count = 0;
-        foreach (var enclos in FindObjectsByType<Enclos>(includeInactive: true))
-            if (enclos.IsUnlocked()) count++;
-        return count;
-    }
+    public static int GetNumberOfUnlockedEnclosure() => Enclos.CountUnlocked();
 
     public Transform? GetFirstPlatformToBuy() => firstPlatformToBuy;
 

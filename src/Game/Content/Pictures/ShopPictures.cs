@@ -1,9 +1,10 @@
 using System.Numerics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Content.Models;
+using Rerodazuvev.Game.Content.Catalogue;
 using static Rerodazuvev.Game.Content.Pictures.Paint;
 
-namespace Rerodazuvev.Game.Content.Shop;
+namespace Rerodazuvev.Game.Content.Pictures;
 
 /// <summary>
 /// The shop's tile pictures ("ShopSprites/SkinRanger", "ShopSprites/HatCowboy"), drawn like the animal badges:

@@ -1,5 +1,6 @@
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Game.Scripts.DeviceServices;
+using Rerodazuvev.Game.Scripts.Shared;
 
 namespace Rerodazuvev.Bench;
 

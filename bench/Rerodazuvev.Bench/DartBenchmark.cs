@@ -8,6 +8,7 @@ using Rerodazuvev.Game.Content.Models;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Animals;
 using Rerodazuvev.Game.Scripts.Hunting;
+using Rerodazuvev.Game.Scripts.Shared;
 using Queries = Rerodazuvev.Engine.Physics.Physics;
 
 namespace Rerodazuvev.Bench;

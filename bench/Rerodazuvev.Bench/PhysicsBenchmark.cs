@@ -4,6 +4,7 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Shared;
 
 namespace Rerodazuvev.Bench;
 

@@ -7,6 +7,7 @@ using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.ZooWorld;
+using Rerodazuvev.Game.Scripts.Shared;
 
 namespace Rerodazuvev.Bench;
 

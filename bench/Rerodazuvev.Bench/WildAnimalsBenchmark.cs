@@ -10,6 +10,7 @@ using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Animals;
 using Rerodazuvev.Game.Scripts.Catalogue;
 using Rerodazuvev.Game.Scripts.Keeper;
+using Rerodazuvev.Game.Scripts.Shared;
 
 namespace Rerodazuvev.Bench;
 

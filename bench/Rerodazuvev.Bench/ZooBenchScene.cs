@@ -9,6 +9,7 @@ using Rerodazuvev.Game.Scripts.AI;
 using Rerodazuvev.Game.Scripts.Boats;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.ZooWorld;
+using Rerodazuvev.Game.Scripts.Shared;
 
 namespace Rerodazuvev.Bench;
 

@@ -6,6 +6,7 @@ using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Content.Hud;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Shared;
 
 namespace Rerodazuvev.Bench.Hud;
 

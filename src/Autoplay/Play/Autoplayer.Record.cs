@@ -1,4 +1,5 @@
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Shared;
 using Rerodazuvev.Game.Scripts.Catalogue;
 
 namespace Rerodazuvev.Autoplay.Play;

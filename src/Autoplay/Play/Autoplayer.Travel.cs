@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Shared;
 using Rerodazuvev.Game.Scripts.Catalogue;
 
 namespace Rerodazuvev.Autoplay.Play;

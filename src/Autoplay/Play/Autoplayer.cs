@@ -4,6 +4,7 @@ using Rerodazuvev.Autoplay.Sight;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Shared;
 
 namespace Rerodazuvev.Autoplay.Play;
 

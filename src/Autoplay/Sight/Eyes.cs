@@ -8,6 +8,7 @@ using Rerodazuvev.Engine.Scenes;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Shared;
 using Rerodazuvev.Game.Scripts.Animals;
 using Rerodazuvev.Game.Scripts.Boats;
 using Rerodazuvev.Game.Scripts.Enclosures;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Shared;
 
 namespace Rerodazuvev.Autoplay.Sight;
 

@@ -23,7 +23,7 @@ public static class GameScenes
         foreach (var biome in BiomeScenes())
             list.Add(biome.SceneName, WithServices(Biomes.BiomeSceneBuilder.For(LayoutOf(biome))));
         return list
-            .Add(Shop, WithServices(Content.Shop.WardrobeScene.Build))
+            .Add(Shop, WithServices(Content.Scenes.WardrobeScene.Build))
             .Add(RenderStress, WithServices(RenderStressScene.Build))
             .Add(Demo.DemoScene.Name, WithServices(Demo.DemoScene.Build))
             .Add(Gallery, WithServices(GalleryScene.Build))

@@ -43,7 +43,7 @@ public static class GameSetup
         GameAssets.Loader = path => PictureLibrary.Exists(path) ? path : null;
         TextTranslation.Translate = I18N.Translate;
         MaterialNames.Resolver = material => material is Material m ? m.Name : material.ToString() ?? string.Empty;
-        Scripts.Goals.EnclosureOrder.Kinds = Zoo.ZooLayout.EnclosureKindsByPrice();
+        Scripts.ZooWorld.EnclosureOrder.Kinds = Zoo.ZooLayout.EnclosureKindsByPrice();
     }
 
     /// <summary>

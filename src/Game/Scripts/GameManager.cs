@@ -9,10 +9,8 @@ using Rerodazuvev.Engine.Scenes;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Scripts.Catalogue;
 using Rerodazuvev.Game.Scripts.Contracts;
-using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.Internationalization;
-using Rerodazuvev.Game.Scripts.ZooWorld;
-using static Rerodazuvev.Game.Scripts.SceneServices;
+using static Rerodazuvev.Game.Scripts.Shared.SceneServices;
 using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts;
@@ -53,6 +51,9 @@ public sealed class GameManager : Component
 
     private static bool IsZooActive => SceneManager.GetActiveSceneIndex() == (int)SceneType.ZOO;
 
+    /// <summary>The zoo's world when this scene has one.</summary>
+    private static IZooWorld? World => Find<IZooWorld>();
+
     protected override void Start() => StartRoutine(Init());
 
     protected override void Update()
@@ -77,7 +78,7 @@ public sealed class GameManager : Component
 
         if (IsZooActive)
         {
-            yield return Wait.Until(() => WorldManager.instance.IsAlive() && WorldManager.instance.initialized);
+            yield return Wait.Until(() => World is { initialized: true });
             ShowZoo();
             if (PlayerPrefs.HasKey(SHOP_UNLOCKED_PPREF)) getUiManager()?.ShowShopButton();
             else getUiManager()?.HideShopButton();
@@ -133,9 +134,9 @@ public sealed class GameManager : Component
     /// </summary>
     private IEnumerator StampLeaveDateOnceOfflineApplied()
     {
-        var world = WorldManager.instance;
-        if (!world.IsAlive()) yield break;
-        var enclosures = world.GetAllActiveEnclos();
+        var world = World;
+        if (world is null) yield break;
+        var enclosures = world.GetAllActiveEnclosures();
         yield return Wait.Until(() => AllOfflineEarningsDone(enclosures));
         PersistDateForProgression();
         PlayerPrefs.Save();
@@ -144,13 +145,13 @@ public sealed class GameManager : Component
     public IEnumerator ShowWelcomeBackPopup()
     {
         if (wasPlayerConnected) yield break;
-        var world = WorldManager.instance;
-        if (!world.IsAlive()) yield break;
-        var enclosures = world.GetAllActiveEnclos();
+        var world = World;
+        if (world is null) yield break;
+        var enclosures = world.GetAllActiveEnclosures();
         yield return Wait.Until(() => AllOfflineEarningsDone(enclosures));
 
         long sum = 0;
-        foreach (var enclos in enclosures) if (enclos.IsAlive()) sum += enclos.offlineEarnings;
+        foreach (var enclos in enclosures) if (Alive(enclos) is not null) sum += enclos.offlineEarnings;
         int totalMoney = IntMath.Clamp(sum);
         if (totalMoney <= 0) yield break;
         int withBonus = IntMath.SaturatingAdd(totalMoney, ComputeWelcomeBackBonus(totalMoney));
@@ -175,16 +176,16 @@ public sealed class GameManager : Component
     /// The popup's claim: the gold earned while away leaves the enclosures and the granted amount goes to the
     /// inventory. Gold that waited in the enclosures before the absence stays there to be collected.
     /// </summary>
-    public void ClaimWelcomeBackGold(List<Enclos> enclosures, int amount)
+    public void ClaimWelcomeBackGold(IReadOnlyList<IEnclosure> enclosures, int amount)
     {
-        foreach (var enclos in enclosures) if (enclos.IsAlive()) enclos.WithdrawOfflineEarnings();
+        foreach (var enclos in enclosures) Alive(enclos)?.WithdrawOfflineEarnings();
         Alive(inventoryManager)?.GainResource(amount, ResourceType.GOLD);
     }
 
-    private static bool AllOfflineEarningsDone(List<Enclos> enclosures)
+    private static bool AllOfflineEarningsDone(IReadOnlyList<IEnclosure> enclosures)
     {
         for (int i = 0; i < enclosures.Count; i++)
-            if (enclosures[i].IsAlive() && !enclosures[i].offlineEarningsDone) return false;
+            if (Alive(enclosures[i]) is not null && !enclosures[i].offlineEarningsDone) return false;
         return true;
     }
 
@@ -206,7 +207,7 @@ public sealed class GameManager : Component
         Alive(notificationManager)?.CancelNotification();
         if (!IsZooActive || !leftZooInBackground) return;
         leftZooInBackground = false;
-        foreach (var enclos in FindObjectsByType<Enclos>()) enclos.ManageOfflineGains(true);
+        foreach (var enclos in FindObjectsByType<IEnclosure>()) enclos.ManageOfflineGains(true);
         PersistDateForProgression();
         PlayerPrefs.Save();
     }
@@ -223,13 +224,9 @@ public sealed class GameManager : Component
 
     public void PersistEnclosStats()
     {
-        var world = WorldManager.instance;
-        if (!world.IsAlive()) return;
-        foreach (var enclos in world.GetAllActiveEnclos())
-        {
-            enclos.PersistStats();
-            EnclosureTimeTools.RegisterEnclosure(enclos);
-        }
+        var world = World;
+        if (world is null) return;
+        foreach (var enclos in world.GetAllActiveEnclosures()) enclos.PersistStatsForOfflineIncome();
     }
 
     /// <summary>

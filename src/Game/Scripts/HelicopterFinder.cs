@@ -2,7 +2,7 @@ using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.UI;
-using Rerodazuvev.Game.Scripts.Keeper;
+using Rerodazuvev.Game.Scripts.Contracts;
 
 namespace Rerodazuvev.Game.Scripts;
 
@@ -17,7 +17,7 @@ public sealed class HelicopterFinder : Component
     private const float MAX_SQUARED_DIRECTION = 1.9999999f;
     private const float MAX_DIRECTION = 1.4142135f;
 
-    public PlayerManager? player;
+    public IKeeper? player;
     public GameObject? helicopterBody;
     public Image? helicopterUISprite;
     public Image? arrowUISprite;
@@ -29,7 +29,8 @@ public sealed class HelicopterFinder : Component
     {
         if (!arrowUISprite.IsAlive()) return;
         var arrow = arrowUISprite.GameObject;
-        bool show = player.IsAlive() && player.GetGamePhase() == GamePhase.NORMAL && !IsHelicopterVisible();
+        var keeper = SceneServices.Alive(player);
+        bool show = keeper is not null && keeper.GetGamePhase() == GamePhase.NORMAL && !IsHelicopterVisible();
         if (!show)
         {
             if (arrow.ActiveSelf) arrow.SetActive(false);
@@ -53,8 +54,9 @@ public sealed class HelicopterFinder : Component
     /// <summary>Puts the arrow on the edge towards the helicopter (world x is screen right, world z screen up) and turns it to face out.</summary>
     public void PositionHelicopterOnUI()
     {
-        if (!arrowUISprite.IsAlive() || !player.IsAlive() || !helicopterBody.IsAlive()) return;
-        var d = helicopterBody.Transform.Position - player.Transform.Position;
+        var keeper = SceneServices.Alive(player);
+        if (!arrowUISprite.IsAlive() || keeper is null || !helicopterBody.IsAlive()) return;
+        var d = helicopterBody.Transform.Position - keeper.Transform.Position;
         if (d.LengthSquared() > MAX_SQUARED_DIRECTION) d = Vector3.Normalize(d) * MAX_DIRECTION;
 
         float w = Screen.Width * 0.5f, h = Screen.Height * 0.5f;

@@ -3,7 +3,7 @@ using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Game.Scripts.Config;
 using Rerodazuvev.Game.Scripts.Contracts;
-using Rerodazuvev.Game.Scripts.UI;
+using Rerodazuvev.Game.Scripts.Catalogue;
 using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts;
@@ -12,7 +12,7 @@ namespace Rerodazuvev.Game.Scripts;
 /// Everything the player holds: gold and the caught animals waiting for an enclosure. Every change is
 /// stored and flushed at once, the HUD is refreshed, and gold changes are reported.
 /// </summary>
-public sealed class InventoryManager : Component
+public sealed class InventoryManager : Component, IInventory
 {
     public const string INVENTORY_PROPERTY_VALUE_PPREF = SavedKeys.InventoryPrefix;
 
@@ -43,7 +43,7 @@ public sealed class InventoryManager : Component
                 stored = fitted;
             }
             resources[type] = stored;
-            if (type != ResourceType.GOLD) sprites[type] = GameAssets.Load(UIPictures.AnimalPath(type));
+            if (type != ResourceType.GOLD) sprites[type] = GameAssets.Load(GameCatalogue.PicturePath(type));
         }
         animalSprites = sprites;
         RefreshHud();

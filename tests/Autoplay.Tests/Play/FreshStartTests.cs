@@ -2,6 +2,7 @@ using Rerodazuvev.Autoplay.Running;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Shared;
 
 namespace Rerodazuvev.Autoplay.Tests.Play;
 

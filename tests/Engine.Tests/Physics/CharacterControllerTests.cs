@@ -3,6 +3,7 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Shared;
 
 namespace Rerodazuvev.Engine.Tests.Physics;
 

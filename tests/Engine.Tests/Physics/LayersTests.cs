@@ -1,5 +1,6 @@
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Shared;
 
 namespace Rerodazuvev.Engine.Tests.Physics;
 

@@ -3,6 +3,7 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Shared;
 using Queries = Rerodazuvev.Engine.Physics.Physics;
 
 namespace Rerodazuvev.Engine.Tests.Physics;

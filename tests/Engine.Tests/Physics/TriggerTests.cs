@@ -5,6 +5,7 @@ using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Engine.Routines;
+using Rerodazuvev.Game.Scripts.Shared;
 
 namespace Rerodazuvev.Engine.Tests.Physics;
 

@@ -3,6 +3,7 @@ using Rerodazuvev.Game.Content.Hud;
 using Rerodazuvev.Game.Scripts.Ads;
 using Rerodazuvev.Game.Scripts.Monetization;
 using Rerodazuvev.Game.Tests.Hud;
+using Rerodazuvev.Game.Content.Scenes;
 
 namespace Rerodazuvev.Game.Tests.Ads;
 

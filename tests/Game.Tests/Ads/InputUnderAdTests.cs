@@ -124,6 +124,6 @@ public sealed class CrossPromotionTests : GameTest
         s.Scene.Tap(rows[0].GetItButton!);
         Assert.Equal([UICrossPromotionGamePanel.StorePageAddress(rows[0].PackageName)!], s.Scene.Services.Web.Requested);
         s.Scene.Tap(rows[0].ClaimButton!);
-        Assert.Equal(0, s.Scene.Inventory.GetResourceAmmount(Scripts.ResourceType.GOLD));
+        Assert.Equal(0, s.Scene.Inventory.GetResourceAmmount(ResourceType.GOLD));
     }
 }

@@ -139,7 +139,7 @@ public class CatalogueTests
         Assert.NotNull(ZooPalette.For(scenery.Area));
 
         // Buying one of these plots opens the biome; each kind of the biome has its plot in the zoo.
-        var plots = ContentCatalogue.OpeningPlots(biome).ToList();
+        var plots = ZooLayout.OpeningPlots(biome).ToList();
         Assert.Equal(entry.Kinds.OrderBy(k => k), plots.Select(p => p.Kind).OrderBy(k => k));
     }
 

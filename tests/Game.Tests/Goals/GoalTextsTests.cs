@@ -3,6 +3,7 @@ using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Scripts.Catalogue;
 using Rerodazuvev.Game.Scripts.Goals;
 using Rerodazuvev.Game.Scripts.Internationalization;
+using Rerodazuvev.Game.Scripts.ZooWorld;
 
 namespace Rerodazuvev.Game.Tests.Goals;
 

@@ -13,6 +13,7 @@ using Rerodazuvev.Game.Content.Hunting;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Animals;
 using Rerodazuvev.Game.Scripts.Keeper;
+using Rerodazuvev.Game.Content.Scenes;
 
 namespace Rerodazuvev.Game.Tests.Hunting;
 

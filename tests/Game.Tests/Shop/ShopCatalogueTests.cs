@@ -6,6 +6,7 @@ using Rerodazuvev.Game.Content.Shop;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Skins;
 using Rerodazuvev.Game.Tests.Support;
+using Rerodazuvev.Game.Content.Catalogue;
 
 namespace Rerodazuvev.Game.Tests.Shop;
 

@@ -7,6 +7,8 @@ using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Shop;
 using Rerodazuvev.Game.Scripts.Skins;
 using Rerodazuvev.Game.Tests.Hud;
+using Rerodazuvev.Game.Content.Scenes;
+using Rerodazuvev.Game.Content.Catalogue;
 
 namespace Rerodazuvev.Game.Tests.Shop;
 

@@ -12,6 +12,7 @@ using Rerodazuvev.Game.Scripts.Skins;
 using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Game.Tests.Support;
 using Rerodazuvev.Game.Tests.Zoo;
+using Rerodazuvev.Game.Content.Catalogue;
 
 namespace Rerodazuvev.Game.Tests.Shop;
 

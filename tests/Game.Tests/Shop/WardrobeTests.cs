@@ -9,6 +9,7 @@ using Rerodazuvev.Game.Tests.Support;
 using Rerodazuvev.Game.Tests.Zoo;
 
 using Rerodazuvev.Game.Scripts.Onboarding;
+using Rerodazuvev.Game.Content.Catalogue;
 
 namespace Rerodazuvev.Game.Tests.Shop;
 

@@ -6,6 +6,7 @@ using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Tests.Keeper;
 using Rerodazuvev.Game.Tests.Support;
+using Rerodazuvev.Game.Scripts.UI;
 
 namespace Rerodazuvev.Game.Tests.Sound;
 

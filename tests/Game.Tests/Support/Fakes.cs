@@ -21,13 +21,14 @@ public sealed class FakeKeeper : Component, IKeeper
     public int Locks, Resets;
     public void LockMovement() => Locks++;
     public void ResetGamePhase() => Resets++;
+    public GamePhase GetGamePhase() => GamePhase.NORMAL;
 }
 
 public sealed class FakeHud : Component, IHud
 {
     public int Fades, Refreshes;
     public bool? ShopButtonShown;
-    public void UpdateFullResources(InventoryManager inventoryManager) => Refreshes++;
+    public void UpdateFullResources(IInventory inventory) => Refreshes++;
     public void FadeOutBlackScreen() => Fades++;
     public void ShowShopButton() => ShopButtonShown = true;
     public void HideShopButton() => ShopButtonShown = false;

@@ -7,6 +7,7 @@ using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts.Travel;
 using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Game.Tests.Support;
+using Rerodazuvev.Game.Scripts.Contracts;
 
 namespace Rerodazuvev.Game.Tests.UI;
 

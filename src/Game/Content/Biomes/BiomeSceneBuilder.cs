@@ -10,6 +10,7 @@ using Rerodazuvev.Game.Content.Travel;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Catalogue;
 using Rerodazuvev.Game.Scripts.Keeper;
+using Rerodazuvev.Game.Content.Catalogue;
 
 namespace Rerodazuvev.Game.Content.Biomes;
 

@@ -1,5 +1,6 @@
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Game.Content.Wild;
 
 namespace Rerodazuvev.Game.Content.Biomes;
 
@@ -17,4 +18,4 @@ public sealed record BiomeSite(
     Transform HelicopterPad,
     Transform Helicopter,
     Transform KeeperStart,
-    IReadOnlyList<Transform> Zones);
+    IReadOnlyList<Transform> Zones) : IWildSite;

@@ -58,8 +58,4 @@ public static class ContentCatalogue
 
     /// <summary>The zoo area of a kind's enclosure: its biome's, or the farm.</summary>
     public static ZooArea AreaOf(ResourceType kind) => Find(kind)?.Home.Area ?? ZooArea.Farm;
-
-    /// <summary>The enclosure plots whose purchase opens the biome: those of its kinds, in layout order.</summary>
-    public static IEnumerable<(int I, int J, ResourceType Kind)> OpeningPlots(BiomeType biome)
-        => ZooLayout.Enclosures.Where(e => GameCatalogue.Find(e.Kind)?.Biome == biome);
 }

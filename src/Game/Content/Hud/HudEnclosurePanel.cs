@@ -32,7 +32,7 @@ public static class HudEnclosurePanel
 
         var badge = Pill("AnimalBadge", c, new Vector2(-455f, 318f), new Vector2(200f, 200f), HudPalette.White, 100f);
         badge.RaycastTarget = false;
-        panel.animalImage = Picture("AnimalImage", badge.Transform, Vector2.Zero, new Vector2(168f, 168f), UIPictures.AnimalPath(Scripts.ResourceType.ELEPHANT));
+        panel.animalImage = Picture("AnimalImage", badge.Transform, Vector2.Zero, new Vector2(168f, 168f), UIPictures.AnimalPath(Scripts.Shared.ResourceType.ELEPHANT));
 
         var countChip = Pill("AnimalCount", c, new Vector2(350f, 330f), new Vector2(170f, 92f), new Color(1f, 1f, 1f, 0.3f), 46f);
         countChip.RaycastTarget = false;

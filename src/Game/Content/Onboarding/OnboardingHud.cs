@@ -5,6 +5,7 @@ using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Content.Hud;
 using Rerodazuvev.Game.Scripts.Onboarding;
 using Rerodazuvev.Game.Scripts.UI;
+using Rerodazuvev.Game.Content.Pictures;
 using static Rerodazuvev.Game.Content.Hud.HudWidgets;
 
 namespace Rerodazuvev.Game.Content.Onboarding;

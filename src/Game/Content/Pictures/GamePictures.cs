@@ -29,7 +29,7 @@ public static class GamePictures
             .Concat(FoodPictures.Foods.Select(FoodPath))
             .Concat(new[] { Bill, Panel, Button, ButtonDisabled, ButtonPressed, ButtonBlue, Heart, Helicopter, Arrow, Video, Close, FeedAll, Loader, HandFood })
             .Concat(EmojiPictures.All)
-            .Concat(Shop.ShopPictures.Paths);
+            .Concat(ShopPictures.Paths);
 
     public static void RegisterAll()
     {
@@ -57,11 +57,11 @@ public static class GamePictures
         PictureLibrary.Register(Heart, UiPictures.Heart);
         PictureLibrary.Register(Helicopter, UiPictures.Helicopter);
         PictureLibrary.Register(Arrow, UiPictures.Arrow);
-        Onboarding.OnboardingPictures.Register();
+        OnboardingPictures.Register();
         PictureLibrary.Register(Video, UiPictures.Video);
         PictureLibrary.Register(Close, UiPictures.Close);
         PictureLibrary.Register(Loader, UiPictures.Loader);
-        Shop.ShopPictures.Register();
+        ShopPictures.Register();
         PictureLibrary.Register(FeedAll, UiPictures.Food);
         PictureLibrary.Register(HandFood, UiPictures.HandFood);
         foreach (var path in EmojiPictures.All)

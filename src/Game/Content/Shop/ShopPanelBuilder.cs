@@ -7,6 +7,7 @@ using Rerodazuvev.Game.Content.Pictures;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Shop;
 using Rerodazuvev.Game.Scripts.UI;
+using Rerodazuvev.Game.Content.Catalogue;
 using static Rerodazuvev.Game.Content.Hud.HudWidgets;
 
 namespace Rerodazuvev.Game.Content.Shop;

@@ -1,8 +1,8 @@
 using Rerodazuvev.Engine.Core;
-using Rerodazuvev.Game.Content.Biomes;
 using Rerodazuvev.Game.Scripts.Animals;
 using Rerodazuvev.Game.Scripts.Catalogue;
 using Rerodazuvev.Game.Scripts.ZooWorld;
+using Rerodazuvev.Game.Content.Scenes;
 
 namespace Rerodazuvev.Game.Content.Wild;
 
@@ -19,7 +19,7 @@ public static class WildAnimals
     public const string SpawnerName = "AnimalSpawner";
     public const string TemplatesName = "Templates";
 
-    public static AnimalSpawnManager Populate(BiomeSite site, BiomeEntry biome)
+    public static AnimalSpawnManager Populate(IWildSite site, BiomeEntry biome)
     {
         var holder = new GameObject(SpawnerName, site.Root);
         var spawner = holder.AddComponent<AnimalSpawnManager>();

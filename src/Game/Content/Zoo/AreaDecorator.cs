@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Game.Content.Catalogue;
 
 namespace Rerodazuvev.Game.Content.Zoo;
 

@@ -4,6 +4,7 @@ using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.ZooWorld;
+using Rerodazuvev.Game.Content.Scenes;
 
 namespace Rerodazuvev.Game.Content.Zoo;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Catalogue;
 using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Content.Zoo;
@@ -57,6 +58,10 @@ public static class ZooLayout
 
     /// <summary>The themed area of a kind's enclosure, as the catalogue places it.</summary>
     public static ZooArea AreaOf(ResourceType kind) => ContentCatalogue.AreaOf(kind);
+
+    /// <summary>The enclosure plots whose purchase opens the biome: those of its kinds, in layout order.</summary>
+    public static IEnumerable<(int I, int J, ResourceType Kind)> OpeningPlots(BiomeType biome)
+        => Enclosures.Where(e => GameCatalogue.Find(e.Kind)?.Biome == biome);
 
     /// <summary>The area of the enclosure nearest to a point (ties go to the earlier enclosure of the table).</summary>
     public static ZooArea NearestArea(Vector3 point)

@@ -1,4 +1,5 @@
 using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Game.Content.Catalogue;
 
 namespace Rerodazuvev.Game.Content.Zoo;
 

@@ -11,6 +11,7 @@ using Rerodazuvev.Game.Content.Sounds;
 using Rerodazuvev.Game.Content.Travel;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.ZooWorld;
+using Rerodazuvev.Game.Content.Catalogue;
 
 namespace Rerodazuvev.Game.Content.Zoo;
 

@@ -4,11 +4,10 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Navigation;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Routines;
-using Rerodazuvev.Game.Scripts.Boats;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.ZooWorld;
-using static Rerodazuvev.Game.Scripts.SceneServices;
+using static Rerodazuvev.Game.Scripts.Shared.SceneServices;
 
 namespace Rerodazuvev.Game.Scripts.AI;
 
@@ -54,7 +53,7 @@ public sealed class Visitor : Component
     [NotCopied] private bool walking;
     [NotCopied] private Func<bool>? arrived;
     [NotCopied] private Wait? untilArrived;
-    [NotCopied] private Boat? boat;
+    [NotCopied] private IVisitorWaypoints? boat;
     [NotCopied] private readonly List<Enclos> candidates = new(EnclosureRoom);
     [NotCopied] private readonly List<Enclos> activeEnclosures = new(EnclosureRoom);
 
@@ -191,8 +190,8 @@ public sealed class Visitor : Component
             return viewPoint + new Vector3(WAYPOINT_SPREAD * r.X, 0f, WAYPOINT_SPREAD * r.Z);
         }
         visitedEnclosures.Clear();
-        if (!boat.IsAlive()) boat = FindFirstObjectByType<Boat>();
-        return boat.IsAlive() ? boat.GetRandomVisitorWaypoint() : Transform.Position;
+        if (SceneServices.Alive(boat) is null) boat = FindFirstObjectByType<IVisitorWaypoints>();
+        return SceneServices.Alive(boat)?.GetRandomVisitorWaypoint() ?? Transform.Position;
     }
 
     /// <summary>The nearest mesh point of any area within 100 units, or the visitor's own position.</summary>

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Game.Scripts.Contracts;
-using static Rerodazuvev.Game.Scripts.SceneServices;
+using static Rerodazuvev.Game.Scripts.Shared.SceneServices;
 
 namespace Rerodazuvev.Game.Scripts.AI;
 

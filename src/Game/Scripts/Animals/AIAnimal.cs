@@ -8,7 +8,7 @@ using Rerodazuvev.Engine.Routines;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Keeper;
-using static Rerodazuvev.Game.Scripts.SceneServices;
+using static Rerodazuvev.Game.Scripts.Shared.SceneServices;
 
 namespace Rerodazuvev.Game.Scripts.Animals;
 

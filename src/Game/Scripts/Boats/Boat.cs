@@ -9,7 +9,7 @@ using Rerodazuvev.Engine.Routines;
 using Rerodazuvev.Game.Scripts.AI;
 using Rerodazuvev.Game.Scripts.Config;
 using Rerodazuvev.Game.Scripts.Contracts;
-using static Rerodazuvev.Game.Scripts.SceneServices;
+using static Rerodazuvev.Game.Scripts.Shared.SceneServices;
 using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.Boats;
@@ -19,7 +19,7 @@ namespace Rerodazuvev.Game.Scripts.Boats;
 /// already paid for when the zoo starts, and then brings a deck of new visitors whenever there is room.
 /// The keeper upgrades both values here with gold.
 /// </summary>
-public sealed class Boat : Component, IVisitorSupply, IBoatUpgrades
+public sealed class Boat : Component, IVisitorSupply, IBoatUpgrades, IVisitorWaypoints
 {
     public const int AVERAGE_DELAY_BETWEEN_VISITS = 40;
     public const float TIME_FOR_VISITOR_TO_LEAVE_BOAT = 6.0f;

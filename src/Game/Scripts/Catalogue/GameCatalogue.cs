@@ -72,6 +72,10 @@ public static class GameCatalogue
         return i >= 0 && i < kindByValue.Length ? kindByValue[i] : null;
     }
 
+    /// <summary>The kind's picture: "AnimalSprites/" + its name in lower case ("AnimalSprites/polarbear"), also for a kind without a row.</summary>
+    public static string PicturePath(ResourceType kind)
+        => Find(kind)?.PicturePath ?? AnimalKindEntry.PICTURE_FOLDER + kind.ToString().ToLowerInvariant();
+
     /// <summary>The biome's row; none for values outside the enumeration.</summary>
     public static BiomeEntry? Find(BiomeType biome)
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Rerodazuvev.Game.Scripts.Enclosures;
 
 namespace Rerodazuvev.Game.Scripts.Contracts;
 
@@ -10,7 +9,7 @@ public interface IEnclosurePanel
     ResourceType currentEnclosureAnimalType { get; }
     Vector3 feederToFill { get; set; }
 
-    void InitRender(Enclos enclos, int numberOfAnimals, int foodConsumption, int incomePerPerson, int maxFoodCapacity,
+    void InitRender(IEnclosure enclos, int numberOfAnimals, int foodConsumption, int incomePerPerson, int maxFoodCapacity,
         int currentFood, int currentGold, int increaseFoodUpgradeCost, int increaseFoodUpgradeCount, object? foodSprite);
     void InitButtons(Action addAnimal, Action increaseMaxFood, Action fillFood, Action claimGold);
     void SetNumberOfAnimals(int numberOfAnimals);

@@ -5,7 +5,7 @@ namespace Rerodazuvev.Game.Scripts.Contracts;
 /// <summary>What the game core needs of the HUD: the resource counters, the black-screen fade, the shop button, coin flights.</summary>
 public interface IHud
 {
-    void UpdateFullResources(InventoryManager inventoryManager);
+    void UpdateFullResources(IInventory inventory);
     void FadeOutBlackScreen();
     void ShowShopButton();
     void HideShopButton();

@@ -6,6 +6,7 @@ namespace Rerodazuvev.Game.Scripts.Contracts;
 public interface IKeeper
 {
     Transform Transform { get; }
+    GamePhase GetGamePhase();
     void LockMovement();
     void ResetGamePhase();
 }

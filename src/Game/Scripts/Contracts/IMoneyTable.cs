@@ -1,10 +1,8 @@
-using Rerodazuvev.Game.Scripts.Enclosures;
-
 namespace Rerodazuvev.Game.Scripts.Contracts;
 
 /// <summary>An enclosure's cash table, whose bills show the gold waiting there.</summary>
 public interface IMoneyTable
 {
-    void Init(Enclos enclos);
+    void Init(IEnclosure enclos);
     void UpdateBills();
 }

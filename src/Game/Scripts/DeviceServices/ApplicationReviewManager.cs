@@ -4,7 +4,7 @@ using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Routines;
 using Rerodazuvev.Game.Scripts.Contracts;
-using static Rerodazuvev.Game.Scripts.SceneServices;
+using static Rerodazuvev.Game.Scripts.Shared.SceneServices;
 using ServiceRoles = Rerodazuvev.Engine.Services.Services;
 using Rerodazuvev.Game.Scripts.Saves;
 

@@ -7,7 +7,7 @@ using Rerodazuvev.Engine.Scenes;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.UI;
-using static Rerodazuvev.Game.Scripts.SceneServices;
+using static Rerodazuvev.Game.Scripts.Shared.SceneServices;
 using ServiceRoles = Rerodazuvev.Engine.Services.Services;
 using Rerodazuvev.Game.Scripts.Saves;
 

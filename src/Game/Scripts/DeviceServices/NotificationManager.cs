@@ -9,7 +9,7 @@ using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.Internationalization;
 using Rerodazuvev.Game.Scripts.UI;
-using static Rerodazuvev.Game.Scripts.SceneServices;
+using static Rerodazuvev.Game.Scripts.Shared.SceneServices;
 using ServiceRoles = Rerodazuvev.Engine.Services.Services;
 using Rerodazuvev.Game.Scripts.Saves;
 

@@ -1,6 +1,6 @@
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Game.Scripts.Config;
-using static Rerodazuvev.Game.Scripts.SceneServices;
+using static Rerodazuvev.Game.Scripts.Shared.SceneServices;
 using ServiceRoles = Rerodazuvev.Engine.Services.Services;
 
 namespace Rerodazuvev.Game.Scripts.DeviceServices;

@@ -7,7 +7,6 @@ using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Routines;
 using Rerodazuvev.Game.Scripts.Config;
 using Rerodazuvev.Game.Scripts.Contracts;
-using Rerodazuvev.Game.Scripts.ZooWorld;
 using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.Enclosures;
@@ -16,7 +15,7 @@ namespace Rerodazuvev.Game.Scripts.Enclosures;
 /// An enclosure: animals of one kind, a food store that runs down every minute, and the gold visitors
 /// leave until the keeper collects it. Its state is stored under keys built from <see cref="GetUniqueId"/>.
 /// </summary>
-public sealed class Enclos : Component
+public sealed class Enclos : Component, IEnclosure
 {
     public const string NUMBER_OF_ANIMALS_PPREF = SavedKeys.EnclosureAnimals;
     public const string ADD_ANIMAL_UPGRADE_COUNT_PPREF = SavedKeys.EnclosureAnimalsAdded;
@@ -90,8 +89,7 @@ public sealed class Enclos : Component
         increaseFoodUpgradeCount = ReadStored(INCREASE_FOOD_UPGRADE_COUNT_PPREF, 0, 0, MAX_FOOD_UPGRADES);
         currentGold = ReadStored(GOLD_PPREF, 0, 0, int.MaxValue);
 
-        var platform = GetComponentInParent<Platform>(includeInactive: true);
-        waypoint = platform?.Transform.Find(Platform.WAYPOINT_NAME);
+        waypoint = GetComponentInParent<IEnclosurePlatform>(includeInactive: true)?.FindVisitorWaypoint();
 
         ComputeAllStats();
         GatherSpawns();
@@ -153,6 +151,25 @@ public sealed class Enclos : Component
         Write(CURRENT_FOOD_PPREF, currentFoodCapacity);
         Write(GOLD_PPREF, currentGold);
         PlayerPrefs.Save();
+    }
+
+    public void PersistStatsForOfflineIncome()
+    {
+        PersistStats();
+        EnclosureTimeTools.RegisterEnclosure(this);
+    }
+
+    ResourceType IEnclosure.animalType => animalType;
+    int IEnclosure.currentGold => currentGold;
+    int IEnclosure.currentIncomePerVisitor => currentIncomePerVisitor;
+
+    /// <summary>How many of the scene's enclosures, shown or not, have their kind unlocked.</summary>
+    public static int CountUnlocked()
+    {
+        int count = 0;
+        foreach (var enclos in FindObjectsByType<Enclos>(includeInactive: true))
+            if (enclos.IsUnlocked()) count++;
+        return count;
     }
 
     public bool IsUnlocked() => animalType == ResourceType.ELEPHANT || PlayerPrefs.HasKey(SavedKeys.KindUnlocked(animalType));
@@ -493,7 +510,7 @@ public sealed class Enclos : Component
     {
         var boat = SceneServices.Find<IVisitorSupply>();
         if (boat is null) return 0f;
-        int unlocked = Math.Max(1, WorldManager.GetNumberOfUnlockedEnclosure());
+        int unlocked = Math.Max(1, CountUnlocked());
         return boat.GetMaxVisitorNumber() / AVERAGE_DELAY_BETWEEN_VISITS / unlocked * (boat.GetVisitorSpeed() / 100f);
     }
 

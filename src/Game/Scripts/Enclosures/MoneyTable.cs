@@ -22,7 +22,7 @@ public sealed class MoneyTable : Component, IMoneyTable
 
     // ---- state --------------------------------------------------------------------------------
     [NotCopied] public List<GameObject> bills = new();
-    public Enclos? enclosure;
+    public IEnclosure? enclosure;
     public Transform? player;
     public bool playerCollecting;
     public int goldAmmountToClaim;
@@ -30,7 +30,7 @@ public sealed class MoneyTable : Component, IMoneyTable
     public float lastHaptic = -1f;
     public float lastSound = -1f;
 
-    public void Init(Enclos enclos) => enclosure = enclos;
+    public void Init(IEnclosure enclos) => enclosure = enclos;
 
     public void UpdateBills()
     {
@@ -133,5 +133,5 @@ public sealed class MoneyTable : Component, IMoneyTable
         foreach (var child in BillsHolder.Transform.Children) bills.Add(child.GameObject);
     }
 
-    private Enclos? Owner => enclosure.IsAlive() ? enclosure : null;
+    private IEnclosure? Owner => SceneServices.Alive(enclosure);
 }

@@ -53,7 +53,7 @@ public sealed class UIEnclosManager : Component, IEnclosurePanel
 
     // ---- render --------------------------------------------------------------------------------
 
-    public void InitRender(Enclos enclos, int numberOfAnimals, int foodConsumption, int incomePerPerson, int maxFoodCapacity,
+    public void InitRender(IEnclosure enclos, int numberOfAnimals, int foodConsumption, int incomePerPerson, int maxFoodCapacity,
         int currentFood, int currentGold, int increaseFoodUpgradeCost, int increaseFoodUpgradeCount, object? foodSprite)
     {
         var kind = enclos.animalType;
@@ -88,7 +88,7 @@ public sealed class UIEnclosManager : Component, IEnclosurePanel
             var offers = Offers;
             offers?.ShowExtraAnimalPanel(kind, () =>
             {
-                if (!enclos.IsAlive()) return;
+                if (SceneServices.Alive(enclos) is null) return;
                 enclos.AddAnimal(true);
                 enclos.AddAnimal(true);
             });

@@ -10,7 +10,7 @@ using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts.Animals;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Keeper;
-using static Rerodazuvev.Game.Scripts.SceneServices;
+using static Rerodazuvev.Game.Scripts.Shared.SceneServices;
 using Queries = Rerodazuvev.Engine.Physics.Physics;
 
 namespace Rerodazuvev.Game.Scripts.Hunting;

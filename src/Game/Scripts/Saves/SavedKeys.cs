@@ -120,7 +120,7 @@ public static class SavedKeys
             SavedKey.Flag(Sound),
             SavedKey.Flag(Haptics),
             SavedKey.Flag(JoystickVisible),
-            SavedKey.Choice(DataUseAnswer, Enum.GetNames<DeviceServices.GDPR_CONSENT_STATUS>()),
+            SavedKey.Choice(DataUseAnswer, Enum.GetNames<GDPR_CONSENT_STATUS>()),
             SavedKey.Flag(NotificationConsent),
             SavedKey.Flag(RatedTheGame),
             SavedKey.Flag(AbTestingInitialized),

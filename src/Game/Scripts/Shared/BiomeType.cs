@@ -1,4 +1,4 @@
-namespace Rerodazuvev.Game.Scripts;
+namespace Rerodazuvev.Game.Scripts.Shared;
 
 /// <summary>The biomes; which animal kinds live where is the catalogue's (<c>Catalogue.GameCatalogue</c>).</summary>
 public enum BiomeType

@@ -1,4 +1,4 @@
-namespace Rerodazuvev.Game.Scripts;
+namespace Rerodazuvev.Game.Scripts.Shared;
 
 /// <summary>Loads an art asset by path (for example "AnimalSprites/lion"); none while no loader is installed.</summary>
 public static class GameAssets

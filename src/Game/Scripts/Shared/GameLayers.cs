@@ -1,6 +1,6 @@
 using Rerodazuvev.Engine.Physics;
 
-namespace Rerodazuvev.Game.Scripts;
+namespace Rerodazuvev.Game.Scripts.Shared;
 
 /// <summary>
 /// The game's physics layers, the one table of them: <see cref="Names"/> is given to the engine at set-up,

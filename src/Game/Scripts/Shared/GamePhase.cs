@@ -1,4 +1,4 @@
-namespace Rerodazuvev.Game.Scripts;
+namespace Rerodazuvev.Game.Scripts.Shared;
 
 /// <summary>What the keeper is doing: walking, hunting, the frame after a hunt, or standing still.</summary>
 public enum GamePhase

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Rerodazuvev.Game.Scripts;
+namespace Rerodazuvev.Game.Scripts.Shared;
 
 /// <summary>
 /// The HUD's gold text, as price signs show it. The HUD installs its formatter here; until then amounts are

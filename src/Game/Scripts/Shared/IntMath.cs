@@ -1,4 +1,4 @@
-namespace Rerodazuvev.Game.Scripts;
+namespace Rerodazuvev.Game.Scripts.Shared;
 
 /// <summary>Whole-number arithmetic that saturates at the int range instead of wrapping.</summary>
 public static class IntMath

@@ -1,4 +1,4 @@
-namespace Rerodazuvev.Game.Scripts;
+namespace Rerodazuvev.Game.Scripts.Shared;
 
 /// <summary>
 /// The name of a material, as looks read it (a body material naming its hair colour: "blondhair", "redhair",

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
 
-namespace Rerodazuvev.Game.Scripts;
+namespace Rerodazuvev.Game.Scripts.Shared;
 
 /// <summary>
 /// The identifier under which an enclosure, the boat or a platform keeps its state: the object's name

@@ -1,4 +1,4 @@
-namespace Rerodazuvev.Game.Scripts;
+namespace Rerodazuvev.Game.Scripts.Shared;
 
 /// <summary>
 /// Gold and every animal kind. The value names are storage keys: "Inventory_" + name for the inventory,

@@ -1,6 +1,6 @@
 using Rerodazuvev.Engine.Core;
 
-namespace Rerodazuvev.Game.Scripts;
+namespace Rerodazuvev.Game.Scripts.Shared;
 
 /// <summary>
 /// The scene's one-of-a-kind managers (audio, haptics, onboarding, notifications ...) found by the role they

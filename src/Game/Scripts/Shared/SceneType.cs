@@ -1,4 +1,4 @@
-namespace Rerodazuvev.Game.Scripts;
+namespace Rerodazuvev.Game.Scripts.Shared;
 
 /// <summary>The game's scenes; the value is the scene's build index.</summary>
 public enum SceneType

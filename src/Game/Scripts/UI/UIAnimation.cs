@@ -3,7 +3,7 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Routines;
 using Rerodazuvev.Engine.Tweens;
 using Rerodazuvev.Engine.UI;
-using Rerodazuvev.Game.Scripts.Travel;
+using Rerodazuvev.Game.Scripts.Contracts;
 
 namespace Rerodazuvev.Game.Scripts.UI;
 

@@ -125,19 +125,19 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
 
     // ---- resources -------------------------------------------------------------------------------
 
-    public void UpdateFullResources(InventoryManager inventoryManager)
+    public void UpdateFullResources(IInventory inventory)
     {
-        UpdateAnimalsPanel(inventoryManager);
-        UpdateGoldsPanel(inventoryManager);
+        UpdateAnimalsPanel(inventory);
+        UpdateGoldsPanel(inventory);
     }
 
     public void UpdateAnimalsPanel() => UpdateAnimalsPanel(InventoryManager.instance);
 
     /// <summary>Shows the counter of every kind held (with its plain count) and hides the others.</summary>
-    public void UpdateAnimalsPanel(InventoryManager? inventoryManager)
+    public void UpdateAnimalsPanel(IInventory? inventoryManager)
     {
         if (!panelAnimals.IsAlive()) return;
-        var inventory = inventoryManager.IsAlive() ? inventoryManager : null;
+        var inventory = SceneServices.Alive(inventoryManager);
         foreach (var kind in allTypes)
         {
             if (kind == ResourceType.GOLD) continue;
@@ -161,10 +161,10 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
 
     public void UpdateGoldsPanel() => UpdateGoldsPanel(InventoryManager.instance);
 
-    public void UpdateGoldsPanel(InventoryManager? inventoryManager)
+    public void UpdateGoldsPanel(IInventory? inventoryManager)
     {
         if (!textCoin.IsAlive()) return;
-        int gold = inventoryManager.IsAlive() ? inventoryManager.GetResourceAmmount(ResourceType.GOLD) : 0;
+        int gold = SceneServices.Alive(inventoryManager)?.GetResourceAmmount(ResourceType.GOLD) ?? 0;
         if (gold == shownGold && shownGoldText == textCoin) return;
         textCoin.Value = FormatGoldString(gold);
         shownGold = gold;

@@ -12,8 +12,7 @@ public static class UIPictures
     public const string COIN = "UI/Coin";
 
     /// <summary>"AnimalSprites/" + the kind's name in lower case ("AnimalSprites/polarbear").</summary>
-    public static string AnimalPath(ResourceType kind)
-        => GameCatalogue.Find(kind)?.PicturePath ?? ANIMAL_SPRITES_FOLDER + kind.ToString().ToLowerInvariant();
+    public static string AnimalPath(ResourceType kind) => GameCatalogue.PicturePath(kind);
 
     /// <summary>The path to draw for a picture asset: a path itself, or an asset that names one, else <paramref name="fallback"/>.</summary>
     public static string? PathOf(object? sprite, string? fallback = null) => sprite switch

@@ -18,7 +18,7 @@ namespace Rerodazuvev.Game.Scripts.ZooWorld;
 /// are remembered across runs, and once paid the plot shows its floor, objects and enclosure. A plot is only
 /// offered when it touches walkable ground.
 /// </summary>
-public sealed class Platform : Component
+public sealed class Platform : Component, IEnclosurePlatform
 {
     public const string PLACEHOLDER_NAME = "Placeholder";
     public const string WAYPOINT_NAME = "Waypoint";
@@ -83,6 +83,8 @@ public sealed class Platform : Component
     public int getInitialCost() => initialCost;
 
     public string GetUniqueId() => ObjectId.For(GameObject);
+
+    public Transform? FindVisitorWaypoint() => Transform.Find(WAYPOINT_NAME);
 
     /// <summary>What the price sign shows now.</summary>
     public string PriceLabel { get; private set; } = string.Empty;

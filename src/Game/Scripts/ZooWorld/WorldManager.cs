@@ -12,7 +12,7 @@ namespace Rerodazuvev.Game.Scripts.ZooWorld;
 /// now touch it, and does so again after every purchase. It also shows the biome-themed areas and answers
 /// which enclosures are active and unlocked.
 /// </summary>
-public sealed class WorldManager : Component
+public sealed class WorldManager : Component, IZooWorld
 {
     public const float PLATFORM_ANMATION_LENGTH = 0.6f;
 
@@ -118,6 +118,9 @@ public sealed class WorldManager : Component
     /// <summary>The active enclosures on this object and below it; those on plots not yet bought are inactive.</summary>
     public List<Enclos> GetAllActiveEnclos() => GetComponentsInChildren<Enclos>(includeInactive: false).ToList();
 
+    bool IZooWorld.initialized => initialized;
+    IReadOnlyList<IEnclosure> IZooWorld.GetAllActiveEnclosures() => GetAllActiveEnclos();
+
     /// <summary>The active enclosures into <paramref name="into"/> (cleared first), for callers that ask every few frames.</summary>
     public void GetAllActiveEnclos(List<Enclos> into)
     {
@@ -138,13 +141,7 @@ public sealed class WorldManager : Component
     [NotCopied] private bool activeEnclosKnown;
 
     /// <summary>Enclosures of the whole scene, inactive ones included, whose kind is unlocked.</summary>
-    public static int GetNumberOfUnlockedEnclosure()
-    {
-        int count = 0;
-        foreach (var enclos in FindObjectsByType<Enclos>(includeInactive: true))
-            if (enclos.IsUnlocked()) count++;
-        return count;
-    }
+    public static int GetNumberOfUnlockedEnclosure() => Enclos.CountUnlocked();
 
     public Transform? GetFirstPlatformToBuy() => firstPlatformToBuy;
 

@@ -1,6 +1,6 @@
 using Rerodazuvev.Engine.Rendering;
 
-namespace Rerodazuvev.Game.Content.Scenes;
+namespace Rerodazuvev.Game.Content.Catalogue;
 
 /// <summary>The palette of a biome: ground, accents, foliage, sky and the title shown on its placeholder.</summary>
 public sealed record BiomeLook(string Title, Color Ground, Color Accent, Color Foliage, Color Trunk, Color SkyTop, Color SkyBottom, Color Sea)

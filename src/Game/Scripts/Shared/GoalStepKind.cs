@@ -1,4 +1,4 @@
-namespace Rerodazuvev.Game.Scripts.Goals;
+namespace Rerodazuvev.Game.Scripts.Shared;
 
 /// <summary>The kinds of next step the hint line can ask for.</summary>
 public enum GoalStepKind

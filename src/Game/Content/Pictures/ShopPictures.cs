@@ -1,9 +1,10 @@
 using System.Numerics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Content.Models;
+using Rerodazuvev.Game.Content.Catalogue;
 using static Rerodazuvev.Game.Content.Pictures.Paint;
 
-namespace Rerodazuvev.Game.Content.Shop;
+namespace Rerodazuvev.Game.Content.Pictures;
 
 /// <summary>
 /// The shop's tile pictures ("ShopSprites/SkinRanger", "ShopSprites/HatCowboy"), drawn like the animal badges:
@@ -54,8 +55,8 @@ public static class ShopPictures
         var accessory = ShopCatalogue.AccessoryOf(entry);
         var backdrop = accessory is null ? Hex("#CFE8F7") : accessory.Value.Type switch
         {
-            Scripts.AccesoryType.HEAD => Hex("#FBE3C0"),
-            Scripts.AccesoryType.FACE => Hex("#DDF0D2"),
+            Scripts.Shared.AccesoryType.HEAD => Hex("#FBE3C0"),
+            Scripts.Shared.AccesoryType.FACE => Hex("#DDF0D2"),
             _ => Hex("#EADDF5"),
         };
         PicturePainter.FillCircle(pic, C + new Vector2(0, 3), 61, Hex("#8FA3B5"));

@@ -1,6 +1,5 @@
-using Rerodazuvev.Game.Scripts.ZooWorld;
 
-namespace Rerodazuvev.Game.Scripts.Goals;
+namespace Rerodazuvev.Game.Scripts.ZooWorld;
 
 /// <summary>
 /// The zoo's enclosure kinds from the cheapest plot to the dearest, as the zoo's layout places them, so that a

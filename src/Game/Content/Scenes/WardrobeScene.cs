@@ -5,11 +5,12 @@ using Rerodazuvev.Engine.Scenes;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Content.Hud;
 using Rerodazuvev.Game.Content.Models;
-using Rerodazuvev.Game.Content.Scenes;
 using Rerodazuvev.Game.Scripts.Shop;
 using Rerodazuvev.Game.Scripts.Skins;
+using Rerodazuvev.Game.Content.Shop;
+using Rerodazuvev.Game.Content.Catalogue;
 
-namespace Rerodazuvev.Game.Content.Shop;
+namespace Rerodazuvev.Game.Content.Scenes;
 
 /// <summary>
 /// "ShopScene": the keeper's wardrobe. The keeper stands on a slowly turning stage on the left of a warm little

@@ -1,6 +1,6 @@
 using Rerodazuvev.Engine.Core;
 
-namespace Rerodazuvev.Game.Scripts.Goals;
+namespace Rerodazuvev.Game.Scripts.Shared;
 
 /// <summary>
 /// One next step toward the next enclosure or biome: what to do, the animal kind it is about, the biome it

@@ -1,9 +1,8 @@
 using System.Globalization;
 using Rerodazuvev.Game.Scripts.Catalogue;
 using Rerodazuvev.Game.Scripts.Internationalization;
-using Rerodazuvev.Game.Scripts.ZooWorld;
 
-namespace Rerodazuvev.Game.Scripts.Goals;
+namespace Rerodazuvev.Game.Scripts.ZooWorld;
 
 /// <summary>
 /// The words that tell the player what comes next: what a plot for sale becomes, what a padlock waits for, what

@@ -2,7 +2,7 @@ using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.UI;
 
-namespace Rerodazuvev.Game.Content.Onboarding;
+namespace Rerodazuvev.Game.Content.Hud;
 
 /// <summary>
 /// Keeps the tutorial's bubble off the buttons it talks about: at the foot of the screen while the keeper walks,

@@ -1,4 +1,4 @@
-namespace Rerodazuvev.Game.Scripts.DeviceServices;
+namespace Rerodazuvev.Game.Scripts.Shared;
 
 /// <summary>The player's answer to the data-use question; its names are what the preference store holds.</summary>
 public enum GDPR_CONSENT_STATUS

@@ -1,4 +1,4 @@
-namespace Rerodazuvev.Game.Scripts.Travel;
+namespace Rerodazuvev.Game.Scripts.Contracts;
 
 /// <summary>
 /// The component that fills the travel panel with its destination buttons. Overlay animations inside the panel

@@ -5,8 +5,9 @@ using Rerodazuvev.Game.Scripts.Ads;
 using Rerodazuvev.Game.Scripts.Monetization;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.UI;
+using Rerodazuvev.Game.Content.Hud;
 
-namespace Rerodazuvev.Game.Content.Hud;
+namespace Rerodazuvev.Game.Content.Scenes;
 
 /// <summary>
 /// The HUD of a scene where the keeper walks, connected to the scene's managers and keeper: counters, settings

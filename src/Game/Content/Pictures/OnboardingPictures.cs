@@ -2,7 +2,7 @@ using System.Numerics;
 using Rerodazuvev.Engine.Rendering;
 using static Rerodazuvev.Game.Content.Pictures.Paint;
 
-namespace Rerodazuvev.Game.Content.Onboarding;
+namespace Rerodazuvev.Game.Content.Pictures;
 
 /// <summary>The tutorial's pointing hand: a white glove with its index finger up, the fingertip near the top left.</summary>
 public static class OnboardingPictures

@@ -5,9 +5,8 @@ using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Routines;
 using Rerodazuvev.Engine.UI;
-using Rerodazuvev.Game.Scripts.UI;
 
-namespace Rerodazuvev.Game.Scripts;
+namespace Rerodazuvev.Game.Scripts.UI;
 
 /// <summary>
 /// A two-state switch of the settings panel: a knob that slides between its on and off places, two labels, a

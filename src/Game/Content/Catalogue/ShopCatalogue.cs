@@ -3,7 +3,7 @@ using Rerodazuvev.Game.Content.Models;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Skins;
 
-namespace Rerodazuvev.Game.Content.Shop;
+namespace Rerodazuvev.Game.Content.Catalogue;
 
 /// <summary>
 /// The keeper's wardrobe in shop order: ten skins (a shirt colour, most with a hat of their own) and twenty-one

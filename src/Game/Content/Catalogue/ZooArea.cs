@@ -1,4 +1,4 @@
-namespace Rerodazuvev.Game.Content.Zoo;
+namespace Rerodazuvev.Game.Content.Catalogue;
 
 /// <summary>The themed areas of the zoo; each borrows the palette of its biome.</summary>
 public enum ZooArea

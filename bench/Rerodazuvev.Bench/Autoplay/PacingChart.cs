@@ -14,6 +14,7 @@ public static class PacingChart
     private const double LaneHeight = 0.55;
     // Markers closer than this (in minutes) go to different lanes.
     private const double MarkerSpacingMinutes = 2.6;
+    private const double StartSeconds = 10;
 
     public static void Save(string path, PacingReport report)
     {
@@ -52,7 +53,7 @@ public static class PacingChart
         for (int decade = 0; decade <= (int)Math.Ceiling(top); decade++) ticks.AddMajor(decade, PacingReport.Gold(Math.Pow(10, decade)));
         plot.Axes.Left.TickGenerator = ticks;
         plot.Axes.SetLimitsY(0, top + LaneHeight * (lanes + 0.5), plot.Axes.Left);
-        plot.Axes.SetLimitsX(0, report.Minutes);
+        plot.Axes.SetLimitsX(-1, report.Minutes);
         double incomeTop = income.Where(v => v.Length > 0).Select(v => v[^1]).DefaultIfEmpty(1).Max();
         // The income keeps below the marker lanes, like the gold.
         plot.Axes.SetLimitsY(0, incomeTop * (top + LaneHeight * (lanes + 0.5)) / top, plot.Axes.Right);
@@ -95,7 +96,8 @@ public static class PacingChart
     private static IEnumerable<PacingReport.MilestoneRow> Shown(PacingReport report)
     {
         var enclosures = report.Rows.Where(r => r.Name.StartsWith("enclosure ", StringComparison.Ordinal) && r.Median is not null).ToList();
-        foreach (var row in report.Rows.Where(r => r.Median is not null))
+        // A place open from the first second (the savanna) is no milestone on the way.
+        foreach (var row in report.Rows.Where(r => r.Median is > StartSeconds))
         {
             if (row.Name.StartsWith("enclosure ", StringComparison.Ordinal))
             {

@@ -71,7 +71,7 @@ public sealed class PacingReport
 
     public static string Gold(double amount) => amount switch
     {
-        >= 1_000_000 => (amount / 1_000_000).ToString("0.0", CultureInfo.InvariantCulture) + " M",
+        >= 1_000_000 => (amount / 1_000_000).ToString("0.#", CultureInfo.InvariantCulture) + " M",
         >= 10_000 => (amount / 1000).ToString("0", CultureInfo.InvariantCulture) + " k",
         _ => amount.ToString("0", CultureInfo.InvariantCulture),
     };

@@ -20,7 +20,7 @@ public class LanguageChoiceTests : GameTest, IDisposable
     {
         sink.Dispose();
         DeviceLanguage.Current = "";
-        I18N.ResetProcessState();
+        StaticState.Reset(typeof(I18N));
     }
 
     [Theory]

@@ -14,7 +14,7 @@ public class TranslateAllTextTests : GameTest, IDisposable
     public void Dispose()
     {
         DeviceLanguage.Current = "";
-        I18N.ResetProcessState();
+        StaticState.Reset(typeof(I18N));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Rerodazuvev.Game.Scripts.ZooWorld;
+using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Game.Scripts.Goals;
 
@@ -9,6 +10,7 @@ namespace Rerodazuvev.Game.Scripts.Goals;
 /// </summary>
 public static class EnclosureOrder
 {
+    [ProcessWide("given once at set-up")]
     public static IReadOnlyList<ResourceType> Kinds { get; set; } = Array.Empty<ResourceType>();
 
     /// <summary>The kind whose enclosure opens <paramref name="biome"/> soonest: the cheapest of its kinds, else its first; none for a biome without kinds.</summary>

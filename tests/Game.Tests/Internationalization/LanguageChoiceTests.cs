@@ -12,6 +12,7 @@ public class LanguageChoiceTests : GameTest, IDisposable
 
     public LanguageChoiceTests()
     {
+        HeadlessHost.Empty(); // fresh preferences: no language an earlier test chose is stored
         DeviceLanguage.Current = "";
         sink = Log.AddSink(e => { if (e.Level == LogLevel.Warning) warnings.Add(e.Message); });
     }

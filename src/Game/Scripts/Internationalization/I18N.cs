@@ -162,7 +162,7 @@ public static class I18N
         string name = text.GameObject.Name;
         if (Current.lang.ContainsKey(name))
         {
-            text.Value = Get(name);
+            text.Value = text.GameObject.GetComponent<TextArguments>() is { } arguments ? arguments.Fill(Get(name)) : Get(name);
             return;
         }
         // The scene text as built, so a second pass in another language starts from the English again.

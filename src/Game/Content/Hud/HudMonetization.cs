@@ -141,7 +141,7 @@ public static class HudMonetization
         var (panel, card) = OfferCard(root, "PanelMoveSpeed", "TextSpeedBoost", "Speed Boost", HudPalette.Blue, offers.HideMoveSpeedPanel);
         var duration = Label("TextFor3Minutes", card, new Vector2(0f, 140f), new Vector2(800f, 70f), string.Empty, 46f, HudPalette.SoftInk);
         var minutes = duration.GameObject.AddComponent<TextArguments>();
-        minutes.values = [PlayerMover.SPEED_BONUS_DURATION / 60f];
+        minutes.Set(PlayerMover.SPEED_BONUS_DURATION / 60f);
         duration.Value = minutes.Fill(I18N.langs["en"].lang[duration.GameObject.Name]); // English until the scene's texts are translated
         Label("SpeedFactor", card, new Vector2(0f, 10f), new Vector2(500f, 170f),
             "x" + PlayerMover.SPEED_BONUS_FACTOR.ToString(CultureInfo.InvariantCulture), 130f, HudPalette.BlueBase);

@@ -9,7 +9,9 @@ namespace Rerodazuvev.Game.Scripts.Internationalization;
 /// </summary>
 public sealed class TextArguments : Component
 {
-    public object[] values = [];
+    private object[] values = [];
+
+    public void Set(params object[] arguments) => values = arguments;
 
     public string Fill(string template) => string.Format(CultureInfo.InvariantCulture, template, values);
 }

@@ -21,7 +21,7 @@ public static class NextGoalPlanner
 
     /// <summary>
     /// The kind of the zoo's first open enclosure with no animal, as the zoo last saw it, so that its biome can
-    /// name the animal to catch. Kept across scene loads; cleared at the start of every run (<see cref="ResetProcessState"/>).
+    /// name the animal to catch. Kept across scene loads; cleared at the start of every run.
     /// </summary>
     [ResetPerRun]
     public static ResourceType? wantedKind;

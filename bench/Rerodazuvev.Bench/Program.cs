@@ -12,6 +12,7 @@ public static class Program
         Game.Content.GameSetup.Install(); // the game's layer table and run reset, as in the game
         if (args.Length > 0 && args[0] == "autoplay") return Autoplay.AutoplayCommand.Run(args[1..], Console.Out);
         if (args.Length > 0 && args[0] == "replay") return ReplayCommand.Run(args[1..], Console.Out, Console.Error);
+        if (args.Length > 0 && args[0] == "census") return CensusCommand.Run(Console.Out);
         if (args.Length > 0 && args[0] == "autoplay-soak") return Autoplay.SoakCommand.Run(args[1..], Console.Out);
         var all = Assembly.GetExecutingAssembly().GetTypes()
             .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })

@@ -15,6 +15,7 @@ public sealed partial class Autoplayer
     private double huntStarted = -1;
     private readonly HashSet<string> biomesSeenOpen = new();
 
+    [ProcessWide("a table of the travel panel's button names")]
     private static readonly HashSet<string> TravelButtons =
         GameCatalogue.Biomes.Where(b => b.HasScene).Select(b => "Button" + b.SceneName).ToHashSet();
 

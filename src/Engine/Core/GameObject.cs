@@ -17,6 +17,7 @@ public sealed class GameObject : EngineObject
     internal LifecycleHooks componentHooks;
 
     /// <summary>Every hook some component attached anywhere, in any world, ever overrode: a call nobody could hear is skipped.</summary>
+    [ProcessWide("the lifecycle hooks any component type has; only grows")]
     internal static LifecycleHooks HooksEverAttached { get; private set; }
     internal bool pendingDestroy;
     internal bool awakeDeferred;

@@ -7,11 +7,13 @@ namespace Rerodazuvev.Engine.Core;
 /// </summary>
 public static class GameRandom
 {
+    [ProcessWide("seeded by whoever starts a run, before it starts; unseeded, the draws go on")]
     private static Random shared = new();
 
     public static Random Shared => shared;
 
     /// <summary>The seed in use, or none when the draws differ every run.</summary>
+    [ProcessWide("seeded by whoever starts a run, before it starts")]
     public static int? Seed { get; private set; }
 
     /// <summary>Restarts the draws from <paramref name="seed"/>; call it before the first scene is built.</summary>

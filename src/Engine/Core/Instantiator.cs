@@ -14,6 +14,7 @@ namespace Rerodazuvev.Engine.Core;
 /// </summary>
 public static class Instantiator
 {
+    [ProcessWide("a cache of how each type is copied")]
     private static readonly ConcurrentDictionary<Type, FieldPlan[]> plans = new();
 
     public static T Instantiate<T>(T template, Transform? parent, Vector3? position = null, Quaternion? rotation = null) where T : EngineObject

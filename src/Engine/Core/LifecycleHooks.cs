@@ -20,6 +20,7 @@ internal enum LifecycleHooks
 
 internal static class LifecycleHookTable
 {
+    [ProcessWide("a cache of the hooks each type has")]
     private static readonly ConcurrentDictionary<Type, LifecycleHooks> cache = new();
 
     public static LifecycleHooks For(Type type) => cache.GetOrAdd(type, Compute);

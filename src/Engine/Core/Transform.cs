@@ -43,9 +43,11 @@ public sealed class Transform : EngineObject
     }
 
     private int worldStamp;
+    [ProcessWide("a stamp that only grows, so a copy made for an older state never matches")]
     private static int nextWorldStamp;
 
     /// <summary>Bumped on every change of any transform, so caches of world poses can tell "nothing moved" at once.</summary>
+    [ProcessWide("a stamp that only grows, so a copy made for an older state never matches")]
     internal static int ChangeStamp;
 
     public Transform? Parent => parent;

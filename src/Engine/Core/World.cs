@@ -9,12 +9,14 @@ namespace Rerodazuvev.Engine.Core;
 /// </summary>
 public sealed class World
 {
+    [ProcessWide("the running host's; GameHost.MakeCurrent points it at the host")]
     private static World? current;
 
     /// <summary>The world of the host running on this thread.</summary>
     public static World? Current { get => current; internal set => current = value; }
 
     /// <summary>When true, an exception in a component hook reaches the caller (tests); otherwise it is logged.</summary>
+    [ProcessWide("a setting of the tests, which want a component's error to fail them")]
     public static bool RethrowComponentErrors { get; set; }
 
     internal readonly List<Transform> roots = new();

@@ -1,9 +1,12 @@
+using Rerodazuvev.Engine.Core;
+
 namespace Rerodazuvev.Engine.Hosting;
 
 /// <summary>What the game asks of the application it runs in.</summary>
 public static class Application
 {
     /// <summary>The host whose frames run now (set by <see cref="GameHost.MakeCurrent"/>).</summary>
+    [ProcessWide("the running host's; GameHost.MakeCurrent points it at the host")]
     internal static GameHost? Host;
 
     /// <summary>Ends the game as closing its window does: the leave path runs and the last save is awaited.</summary>

@@ -1,3 +1,5 @@
+using Rerodazuvev.Engine.Core;
+
 namespace Rerodazuvev.Engine.Hosting;
 
 /// <summary>
@@ -6,7 +8,9 @@ namespace Rerodazuvev.Engine.Hosting;
 /// </summary>
 public static class DeviceLanguage
 {
+    [ProcessWide("the platform's, set before a run starts")]
     private static string current = string.Empty;
+    [ProcessWide("the platform's, set before a run starts")]
     private static string asked = string.Empty;
 
     /// <summary>

@@ -14,7 +14,10 @@ namespace Rerodazuvev.Engine.Hosting;
 /// </summary>
 public sealed class GameHost
 {
+    [ProcessWide("what every run starts with; registered at set-up")]
     private static readonly List<Action> runResets = new();
+    [ProcessWide("the assemblies whose statics every run resets; registered at set-up")]
+    private static readonly HashSet<System.Reflection.Assembly> resetAssemblies = new();
     private bool started;
 
     public GameHost(SceneBuildList buildList, IPreferenceBackend preferences, IClock clock)
@@ -78,16 +81,21 @@ public sealed class GameHost
     }
 
     /// <summary>
-    /// Registers what clears the state a game keeps in statics from scene to scene; every run calls it when it
-    /// starts, before its first scene is built, so a run never sees what an earlier one left. Registering the
-    /// same action again changes nothing.
+    /// Has every run reset the statics of <paramref name="assembly"/> marked <see cref="ResetPerRunAttribute"/> (the
+    /// engine's own are always reset). A mark the reset cannot honour throws here, naming the field.
     /// </summary>
-    public static void AddRunReset(Action reset)
+    public static void ResetStaticsOf(System.Reflection.Assembly assembly)
     {
-        lock (runResets) if (!runResets.Contains(reset)) runResets.Add(reset);
+        lock (runResets)
+        {
+            if (!resetAssemblies.Add(assembly)) return;
+            runResets.AddRange(StaticState.ResetsOf(assembly));
+        }
     }
 
-    /// <summary>Starts a run: clears the game's run state (<see cref="AddRunReset"/>), then builds the first scene at once.</summary>
+    static GameHost() => ResetStaticsOf(typeof(GameHost).Assembly);
+
+    /// <summary>Starts a run: resets the statics of one run (<see cref="ResetStaticsOf"/>), then builds the first scene at once.</summary>
     public void Start(int sceneIndex)
     {
         MakeCurrent();

@@ -1,3 +1,5 @@
+using Rerodazuvev.Engine.Core;
+
 namespace Rerodazuvev.Engine.Hosting;
 
 /// <summary>
@@ -6,6 +8,7 @@ namespace Rerodazuvev.Engine.Hosting;
 /// </summary>
 public sealed class ServiceRegistry
 {
+    [ProcessWide("the running host's; GameHost.MakeCurrent points it at the host")]
     private static ServiceRegistry? current;
     private readonly Dictionary<Type, object> services = new();
 

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Engine.Input;
 
 /// <summary>The current frame's input as components read it.</summary>
 public static class GameInput
 {
+    [ProcessWide("the running host's; GameHost.MakeCurrent points it at the host")]
     internal static InputState State = new();
 
     public static Vector2 PointerPosition => State.PointerPosition;

@@ -1,3 +1,5 @@
+using Rerodazuvev.Engine.Core;
+
 namespace Rerodazuvev.Engine.Logging;
 
 /// <summary>How much a line matters. <see cref="Debug"/> lines are for the log file only, never the terminal.</summary>
@@ -13,6 +15,7 @@ public readonly record struct LogEntry(LogLevel Level, string Message);
 /// </summary>
 public static class Log
 {
+    [ProcessWide("where the log goes, given by the platform")]
     private static readonly List<Action<LogEntry>> sinks = new();
     private static readonly object gate = new();
 

@@ -16,7 +16,9 @@ namespace Rerodazuvev.Engine.Navigation;
 /// </summary>
 public sealed class NavigationSystem : IEngineSystem
 {
+    [ProcessWide("a cache checked against the world it was found for")]
     private static World? cachedWorld;
+    [ProcessWide("a cache checked against the world it was found for")]
     private static NavigationSystem? cachedSystem;
 
     private readonly World world;

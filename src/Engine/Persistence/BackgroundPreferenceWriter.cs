@@ -8,6 +8,8 @@ namespace Rerodazuvev.Engine.Persistence;
 /// paid for, a cash table being collected) costs a few writes a second, each at most
 /// <see cref="MinimumInterval"/> after the one before: a change is on disk within about twice that.
 /// A write that fails is kept and tried again after <see cref="RetryDelay"/>, unless a newer snapshot came.
+/// The pace is kept on the clock it is given (the system's stopwatch unless a test hands in its own); a flush's
+/// timeout is always the caller's real wait.
 /// </summary>
 public sealed class BackgroundPreferenceWriter : IPreferenceWriter
 {
@@ -15,6 +17,7 @@ public sealed class BackgroundPreferenceWriter : IPreferenceWriter
     public static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(1);
 
     private readonly IPreferenceBackend backend;
+    private readonly Func<TimeSpan> elapsed;
     private readonly SaveFailureLog failures = new();
     private readonly object gate = new();
     private readonly Thread thread;
@@ -28,16 +31,17 @@ public sealed class BackgroundPreferenceWriter : IPreferenceWriter
     private long waitingNumber;
     private long started;     // writes begun so far
     private long attempts;    // writes finished so far, well or not
-    private long nextWriteAt; // Stopwatch ticks
+    private TimeSpan nextWriteAt; // on the pacing clock
 
-    public BackgroundPreferenceWriter(IPreferenceBackend backend)
+    /// <param name="elapsed">The pacing clock: time elapsed since some fixed start, never going back.</param>
+    public BackgroundPreferenceWriter(IPreferenceBackend backend, Func<TimeSpan>? elapsed = null)
     {
         this.backend = backend;
+        var watch = Stopwatch.StartNew();
+        this.elapsed = elapsed ?? (() => watch.Elapsed);
         thread = new Thread(WriteLoop) { IsBackground = true, Name = "Preference writer" };
         thread.Start();
     }
-
-    public int WritesDone { get; private set; }
 
     public bool HasUnwrittenData
     {
@@ -96,9 +100,9 @@ public sealed class BackgroundPreferenceWriter : IPreferenceWriter
                     if (stopping) return;
                     if (waiting is not null)
                     {
-                        long pause = flushWanted ? 0 : nextWriteAt - Stopwatch.GetTimestamp();
-                        if (pause <= 0) break;
-                        Monitor.Wait(gate, TimeSpan.FromSeconds(pause / (double)Stopwatch.Frequency));
+                        var pause = flushWanted ? TimeSpan.Zero : nextWriteAt - elapsed();
+                        if (pause <= TimeSpan.Zero) break;
+                        Monitor.Wait(gate, pause);
                     }
                     else Monitor.Wait(gate);
                 }
@@ -120,16 +124,15 @@ public sealed class BackgroundPreferenceWriter : IPreferenceWriter
                 attempted = Math.Max(attempted, number);
                 if (failure is null)
                 {
-                    WritesDone++;
                     written = Math.Max(written, number);
                     failures.Succeeded();
-                    nextWriteAt = Stopwatch.GetTimestamp() + (long)(MinimumInterval.TotalSeconds * Stopwatch.Frequency);
+                    nextWriteAt = elapsed() + MinimumInterval;
                     spare = snapshot;
                 }
                 else
                 {
                     failures.Failed(failure);
-                    nextWriteAt = Stopwatch.GetTimestamp() + (long)(RetryDelay.TotalSeconds * Stopwatch.Frequency);
+                    nextWriteAt = elapsed() + RetryDelay;
                     // Kept for another try unless something newer is already waiting.
                     if (waiting is null)
                     {

@@ -1,3 +1,4 @@
+using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Engine.Persistence;
 
@@ -103,6 +104,7 @@ public sealed class PreferenceStore
 /// <summary>The running game's preference store, as components reach it.</summary>
 public static class PlayerPrefs
 {
+    [ProcessWide("the running host's; GameHost.MakeCurrent points it at the host")]
     private static PreferenceStore? current;
 
     public static PreferenceStore Store

@@ -1,3 +1,5 @@
+using Rerodazuvev.Engine.Core;
+
 namespace Rerodazuvev.Engine.Physics;
 
 /// <summary>
@@ -15,6 +17,7 @@ public static class Layers
     public const int AllLayers = ~0;
     public const int NoLayers = 0;
 
+    [ProcessWide("the game's layer table, given once at set-up")]
     private static string[] names = TableOf([DefaultName]);
 
     /// <summary>The name of each layer by index; unnamed layers are empty.</summary>

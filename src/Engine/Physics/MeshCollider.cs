@@ -13,6 +13,7 @@ public sealed class MeshCollider : Collider
     private List<Bounds> partBoxes = new();
 
     /// <summary>Where <see cref="Recompute"/> takes the boxes of the current pose when this collider has no source of its own.</summary>
+    [ProcessWide("the game's model shapes, given once at set-up")]
     public static Func<MeshCollider, IEnumerable<Bounds>?>? DefaultPartBoxSource { get; set; }
 
     /// <summary>This collider's own source of part boxes, used by <see cref="Recompute"/> before the default one.</summary>

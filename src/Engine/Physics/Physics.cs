@@ -14,6 +14,7 @@ namespace Rerodazuvev.Engine.Physics;
 public static class Physics
 {
     /// <summary>Whether queries asked with <see cref="TriggerInteraction.UseGlobal"/> hit trigger volumes (they do by default).</summary>
+    [ProcessWide("how the game's ray casts treat triggers, a setting and not the state of a run")]
     public static bool QueriesHitTriggers { get; set; } = true;
 
     private static PhysicsSystem? System => World.Current is { } world ? PhysicsSystem.For(world) : null;

@@ -60,6 +60,7 @@ public sealed class PhysicsSystem : IEngineSystem
     internal List<Collider> Active => active;
 
     /// <summary>Changes whenever a collider starts or stops taking part, in any world (lets others cache what depends on colliders).</summary>
+    [ProcessWide("a stamp that only grows, so a copy made for an older state never matches")]
     internal static int MembershipStamp { get; private set; }
     internal List<Collider> ControllerScratch { get; } = new();
     internal SpatialGrid Grid => grid;

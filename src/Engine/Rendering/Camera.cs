@@ -13,6 +13,7 @@ public sealed class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
 
+    [ProcessWide("kept by world; a world that has gone takes its cameras with it")]
     private static readonly ConditionalWeakTable<World, List<Camera>> enabledByWorld = new();
 
     /// <summary>Vertical field of view in degrees.</summary>

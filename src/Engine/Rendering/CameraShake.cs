@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Engine.Rendering;
 
@@ -8,8 +9,11 @@ namespace Rerodazuvev.Engine.Rendering;
 /// </summary>
 public static class CameraShake
 {
+    [ResetPerRun]
     private static float strength;
+    [ResetPerRun]
     private static float duration;
+    [ResetPerRun(double.NegativeInfinity)]
     private static double startedAt = double.NegativeInfinity;
 
     /// <summary>Starts a shake of <paramref name="strength"/> world units that fades out over <paramref name="seconds"/> of real time.</summary>
@@ -40,12 +44,5 @@ public static class CameraShake
         if (t < 0 || t >= duration) return 0f;
         float k = 1f - (float)(t / duration);
         return strength * k * k;
-    }
-
-    public static void Reset()
-    {
-        strength = 0f;
-        duration = 0f;
-        startedAt = double.NegativeInfinity;
     }
 }

@@ -1,4 +1,5 @@
 using Rerodazuvev.Engine.Logging;
+using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Engine.Rendering;
 
@@ -8,7 +9,9 @@ namespace Rerodazuvev.Engine.Rendering;
 /// </summary>
 public static class Materials
 {
+    [ProcessWide("the materials the game registers once")]
     private static readonly Dictionary<string, Material> byName = new(StringComparer.Ordinal);
+    [ProcessWide("a missing material is logged once a process")]
     private static readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private static readonly object gate = new();
 

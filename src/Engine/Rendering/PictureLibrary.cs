@@ -1,4 +1,5 @@
 using Rerodazuvev.Engine.Logging;
+using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Engine.Rendering;
 
@@ -8,8 +9,11 @@ namespace Rerodazuvev.Engine.Rendering;
 /// </summary>
 public static class PictureLibrary
 {
+    [ProcessWide("the pictures the game registers once")]
     private static readonly Dictionary<string, Func<Picture>> generators = new(StringComparer.Ordinal);
+    [ProcessWide("a cache of pictures made; the same path always makes the same picture")]
     private static readonly Dictionary<string, Picture> loaded = new(StringComparer.Ordinal);
+    [ProcessWide("a missing picture is logged once a process")]
     private static readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private static readonly object gate = new();
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Engine.Rendering;
 
@@ -8,6 +9,7 @@ namespace Rerodazuvev.Engine.Rendering;
 /// </summary>
 public static class TextMeasurer
 {
+    [ProcessWide("the platform's measure of text, given once at start-up")]
     public static ITextMeasurer Current { get; set; } = new EstimatingTextMeasurer();
 
     public static Vector2 Measure(string text, float fontSize) => Current.Measure(text, fontSize);

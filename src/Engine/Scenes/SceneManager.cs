@@ -10,6 +10,7 @@ namespace Rerodazuvev.Engine.Scenes;
 /// </summary>
 public sealed class SceneManager
 {
+    [ProcessWide("the running host's; GameHost.MakeCurrent points it at the host")]
     private static SceneManager? current;
     private readonly World world;
     private int? pending;

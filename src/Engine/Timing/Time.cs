@@ -1,3 +1,5 @@
+using Rerodazuvev.Engine.Core;
+
 namespace Rerodazuvev.Engine.Timing;
 
 /// <summary>The game's clocks for the current frame, kept by the host.</summary>
@@ -41,6 +43,7 @@ public sealed class TimeState
 /// </summary>
 public static class Time
 {
+    [ProcessWide("the running host's; GameHost.MakeCurrent points it at the host")]
     internal static TimeState State = new();
 
     public static float DeltaTime => State.InFixedStep ? TimeState.FixedStep : State.DeltaTime;

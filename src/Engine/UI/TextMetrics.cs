@@ -1,4 +1,5 @@
 using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Engine.UI;
 
@@ -12,6 +13,7 @@ public static class TextMetrics
     public const float LineSpacing = 1.2f;
 
     /// <summary>Width in pixels of one line of text at a font size in pixels.</summary>
+    [ProcessWide("the platform's measure of text, given once at start-up")]
     public static Func<string, float, float> MeasureWidth { get; set; } = (text, size) => text.Length * size * AverageGlyphWidth;
 
     /// <summary>Number of lines the text takes when wrapped at whole words into <paramref name="width"/> pixels.</summary>

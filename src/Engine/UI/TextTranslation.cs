@@ -1,3 +1,5 @@
+using Rerodazuvev.Engine.Core;
+
 namespace Rerodazuvev.Engine.UI;
 
 /// <summary>
@@ -6,6 +8,7 @@ namespace Rerodazuvev.Engine.UI;
 /// </summary>
 public static class TextTranslation
 {
+    [ProcessWide("the game's translator, given once at set-up")]
     private static Func<string, string> translate = Unchanged;
 
     public static Func<string, string> Translate

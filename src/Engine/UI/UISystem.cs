@@ -29,7 +29,6 @@ public sealed class UISystem : IEngineSystem, IDraw2DSource
 {
     private enum EventKind { Down, Up, Click, BeginDrag, Drag, EndDrag, Scroll }
 
-    private readonly World world;
     private readonly List<Canvas> canvases = new();
     private readonly List<Canvas> sorted = new();
     private readonly List<List<RectTransform>> childLists = new();
@@ -54,15 +53,13 @@ public sealed class UISystem : IEngineSystem, IDraw2DSource
     private Vector2 lastPosition;
     private bool hasLastPosition;
 
-    private UISystem(World world) => this.world = world;
-
     /// <summary>The UI system of <paramref name="world"/>, added on first use.</summary>
     public static UISystem For(World world)
     {
         var system = world.GetSystem<UISystem>();
         if (system is null)
         {
-            system = new UISystem(world);
+            system = new UISystem();
             world.AddSystem(system);
         }
         return system;

@@ -6,20 +6,15 @@ using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Services;
 using Rerodazuvev.Game.Scripts;
-using Rerodazuvev.Game.Scripts.Collectibles;
 using Rerodazuvev.Game.Scripts.Config;
-using Rerodazuvev.Game.Scripts.DeviceServices;
-using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.Internationalization;
-using Rerodazuvev.Game.Scripts.Keeper;
-using Rerodazuvev.Game.Scripts.ZooWorld;
 
 namespace Rerodazuvev.Game.Content;
 
 /// <summary>
 /// Connects the game's components to the engine's shared facilities once per process: design events to the
-/// analytics service, the physics layer table, pictures and material names; and has every run start from
-/// fresh run state (<see cref="StartRunFresh"/>).
+/// analytics service, the physics layer table, pictures and material names; and has every run reset the game's
+/// statics marked <see cref="ResetPerRunAttribute"/>.
 /// </summary>
 public static class GameSetup
 {
@@ -37,57 +32,13 @@ public static class GameSetup
         Pictures.GamePictures.RegisterAll();
         DesignEvents.Sink = SendDesignEvent;
         Layers.Define(GameLayers.Names);
-        GameHost.AddRunReset(StartRunFresh);
+        GameHost.ResetStaticsOf(typeof(GameSetup).Assembly); // every run starts as a freshly started game does
         MeshCollider.DefaultPartBoxSource = PartBoxesOfModel;
         // Pictures are drawn by path; a path the library lacks loads as none.
         GameAssets.Loader = path => PictureLibrary.Exists(path) ? path : null;
         TextTranslation.Translate = I18N.Translate;
         MaterialNames.Resolver = material => material is Material m ? m.Name : material.ToString() ?? string.Empty;
         Scripts.ZooWorld.EnclosureOrder.Kinds = Zoo.ZooLayout.EnclosureKindsByPrice();
-    }
-
-    /// <summary>
-    /// Clears what the game keeps in statics from one scene to the next (the kept loading screen, the managers'
-    /// <c>instance</c> references, the speed bonus, the statistics left for the food notification ...): a new run
-    /// starts as a freshly started game does.
-    /// </summary>
-    private static void StartRunFresh()
-    {
-        GameManager.ResetProcessState();
-        Scripts.Onboarding.OnboardingManager.ResetProcessState();
-        Scripts.Goals.NextGoalPlanner.ResetProcessState();
-        I18N.ResetProcessState();
-        LoadingScreenManager.ResetProcessState();
-        EnclosureTimeTools.ResetProcessState();
-        PlayerMover.ResetProcessState();
-        InventoryManager.instance = null;
-        InventoryManager.animalSprites = new();
-        WorldManager.instance = null;
-        PlayerMoneyInstantiator.instance = null;
-        PlayerManager.inventoryManager = null;
-        Collectible.inventoryManager = null;
-        GoldTextFormat.Formatter = null;
-        ABTesting.ResetProcessState();
-        ResetAdsState();
-        ServicesInitializer.ResetProcessState();
-        InitializeServices.ResetProcessState();
-        NotificationManager.ResetProcessState();
-        ApplicationReviewManager.ResetProcessState();
-        GDPRManager.ResetProcessState();
-        Scripts.Skins.SkinManager.ResetProcessState();
-        Scripts.Shop.ShopManager.ResetProcessState();
-        Scripts.Shop.MainShop.ResetProcessState();
-    }
-
-    private static void ResetAdsState()
-    {
-        Scripts.Ads.AdsManager.ResetProcessState();
-        Scripts.Ads.RewardedVideo.ResetProcessState();
-        Scripts.Ads.InterstitialVideo.ResetProcessState();
-        Scripts.Ads.SDKInitializer.ResetProcessState();
-        Scripts.Monetization.RewardedButtonsManager.ResetProcessState();
-        Scripts.Monetization.CooldownDate.ResetProcessState();
-        Scripts.Onboarding.OnboardingManager.ResetAdNotices();
     }
 
     /// <summary>A posed model's collision shape: the boxes of its visible parts, in the collider's space.</summary>

@@ -16,6 +16,7 @@ public sealed class AudioManager : Component, IAudioPlayer, IHaptics, ISoundSett
     public const string SOUND_PPREF = SavedKeys.Sound;
     public const string BACKGROUND_MUSIC = "BackgroundMusic";
 
+    [ResetPerRun]
     private static AudioManager? current;
 
     /// <summary>The one of the running world; a removed one, or one of a world no longer running, counts as none.</summary>

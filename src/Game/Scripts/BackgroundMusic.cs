@@ -15,6 +15,7 @@ public sealed class BackgroundMusic : Component
     public const string MAIN_CAMERA_TAG = "MainCamera";
     private const int CAMERA_SEARCH_INTERVAL_FRAMES = 30;
 
+    [ResetPerRun]
     private static BackgroundMusic? current;
 
     /// <summary>The one of the running world; a removed one, or one of a world no longer running, counts as none.</summary>

@@ -28,8 +28,10 @@ public sealed class GameManager : Component
     public const float WELCOME_BACK_BONUS_FACTOR = 0.25f;
 
     /// <summary>True while the current scene was entered by a scene change from inside the game.</summary>
+    [ResetPerRun]
     public static bool wasPlayerConnected;
 
+    [ResetPerRun]
     private static string? lastReportedBadDate;
 
     public IHud? uIManager;
@@ -289,10 +291,4 @@ public sealed class GameManager : Component
         if (found is not null) notificationManager = found;
     }
 
-
-    internal static void ResetProcessState()
-    {
-        wasPlayerConnected = false;
-        lastReportedBadDate = null;
-    }
 }

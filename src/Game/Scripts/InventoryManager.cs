@@ -19,7 +19,9 @@ public sealed class InventoryManager : Component, IInventory
     private static readonly ResourceType[] allTypes = Enum.GetValues<ResourceType>();
     private static readonly string[] pprefKeys = allTypes.Select(t => INVENTORY_PROPERTY_VALUE_PPREF + t).ToArray();
 
+    [ResetPerRun]
     public static InventoryManager? instance;
+    [ResetPerRun(Fresh = true)]
     public static Dictionary<ResourceType, object?> animalSprites = new();
 
     /// <summary>The HUD to refresh after every change (scene reference).</summary>

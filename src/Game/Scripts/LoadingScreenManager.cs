@@ -18,8 +18,11 @@ public sealed class LoadingScreenManager : Component
     public const float BAR_INSET_AT_ZERO = 560f;
     public const float BAR_INSET_PER_PERCENT = 5.57f;
 
+    [ResetPerRun]
     public static LoadingScreenManager? instance;
+    [ResetPerRun]
     public static bool loaded;
+    [ResetPerRun]
     public static event Action? onLoadingFinished;
 
     public ITextView? loadingText;
@@ -73,13 +76,5 @@ public sealed class LoadingScreenManager : Component
         yield return Wait.PhysicsStep;
         loaded = true;
         GameObject.SetActive(false);
-    }
-
-    /// <summary>Forgets the kept screen and its listeners, as at process start.</summary>
-    internal static void ResetProcessState()
-    {
-        instance = null;
-        loaded = false;
-        onLoadingFinished = null;
     }
 }

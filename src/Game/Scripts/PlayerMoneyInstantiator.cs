@@ -8,6 +8,7 @@ namespace Rerodazuvev.Game.Scripts;
 /// <summary>On the keeper: throws a bill toward a platform being paid for, at most one every 0.15 seconds.</summary>
 public sealed class PlayerMoneyInstantiator : Component, ICoinThrower
 {
+    [ResetPerRun]
     public static PlayerMoneyInstantiator? instance;
 
     public GameObject? moneyTemplate;

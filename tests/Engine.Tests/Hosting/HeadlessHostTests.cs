@@ -55,24 +55,4 @@ public class HeadlessHostTests : EngineTest
         Assert.Equal(1, host.Backend.SaveCount);
         Assert.False(host.Host.HasFocus);
     }
-
-    private static readonly List<string> resets = new();
-    private static void RecordReset() => resets.Add(World.Current?.ObjectCount == 0 ? "reset before the scene" : "reset after the scene");
-
-    [Fact]
-    public void EveryRunStartsWithTheRegisteredResetOnceBeforeItsFirstSceneIsBuilt()
-    {
-        GameHost.AddRunReset(RecordReset);
-        GameHost.AddRunReset(RecordReset);
-        resets.Clear();
-
-        var host = HeadlessHost.ForScene(_ => new GameObject("scenery"));
-        host.Step(3);
-        Engine.Scenes.SceneManager.LoadScene(0);
-        host.Step(2);
-        Assert.Equal(["reset before the scene"], resets);
-
-        HeadlessHost.Empty();
-        Assert.Equal(2, resets.Count);
-    }
 }

@@ -8,37 +8,78 @@ public sealed class BackgroundPreferenceWriterTests
 {
     private static PreferenceData Gold(int gold) => new() { Ints = { ["Gold"] = gold } };
 
-    [Fact]
-    public void ABurstBecomesAFewWritesOneAtATimeAndTheNewestWins()
+    /// <summary>The writer's pacing clock, moved by the test alone.</summary>
+    private sealed class ManualTime
     {
-        var disk = new RecordingBackend(TimeSpan.FromMilliseconds(15));
-        using var writer = new BackgroundPreferenceWriter(disk);
+        private long ticks;
+        public TimeSpan Now => new(Interlocked.Read(ref ticks));
+        public void Advance(TimeSpan span) => Interlocked.Add(ref ticks, span.Ticks);
+    }
 
-        // A cash table collected for a second, one change per frame.
-        var submitted = new List<TimeSpan>();
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10); // real time a loaded machine may need
+
+    private static void WaitUntil(Func<bool> done, string what)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.True(waited.Elapsed < Patience, $"waited {Patience.TotalSeconds} s for {what}");
+            Thread.Sleep(1);
+        }
+    }
+
+    [Fact]
+    public void ABurstBecomesAWriteEveryMinimumIntervalOneAtATimeAndTheNewestWins()
+    {
+        var time = new ManualTime();
+        var disk = new RecordingBackend(TimeSpan.Zero, () => time.Now);
+        using var writer = new BackgroundPreferenceWriter(disk, () => time.Now);
+
+        // A cash table collected for a second, one change per 16 ms frame of the clock. Whenever a write is due the
+        // test lets the writer finish it before the clock moves on, so what is written depends on the clock alone.
+        var dueAt = TimeSpan.Zero;
+        var writtenAtFrame = new List<int>();
         for (int frame = 1; frame <= 60; frame++)
         {
-            var before = Stopwatch.GetTimestamp();
+            time.Advance(TimeSpan.FromMilliseconds(16));
             writer.Submit(Gold(frame));
-            Assert.True(Stopwatch.GetElapsedTime(before) < TimeSpan.FromMilliseconds(5), "a frame waited for the disk");
-            submitted.Add(disk.Now);
-            Thread.Sleep(16);
+            if (time.Now < dueAt)
+            {
+                Thread.Sleep(2); // room for a write that is not due to show itself
+                continue;
+            }
+            WaitUntil(() => !writer.HasUnwrittenData, $"the write of frame {frame}");
+            writtenAtFrame.Add(frame);
+            dueAt = time.Now + BackgroundPreferenceWriter.MinimumInterval;
         }
-        Assert.True(writer.Flush(TimeSpan.FromSeconds(5)));
+        Assert.True(writer.Flush(Patience));
 
-        var writes = disk.Writes;
-        Assert.Equal(60, writes[^1].Data.Ints["Gold"]);
+        // The first change at once, then one write per 0.1 s of the clock (every seventh frame), not 60; the
+        // flush writes the last one without waiting its turn.
+        Assert.Equal([1, 8, 15, 22, 29, 36, 43, 50, 57], writtenAtFrame);
+        Assert.Equal([1, 8, 15, 22, 29, 36, 43, 50, 57, 60], disk.Writes.Select(w => w.Data.Ints["Gold"]));
         Assert.Equal(1, disk.MostAtOnce);
-        Assert.InRange(writes.Count, 5, 30); // about one per 0.1 s (more when a loaded machine stretches the frames), not 60
-        var golds = writes.Select(w => w.Data.Ints["Gold"]).ToList();
-        Assert.Equal(golds.Order(), golds);
-        // Every change is on disk soon (about 0.2 s; the bound leaves room for a loaded test machine): for each
-        // frame, some write with its value or a newer one came soon enough.
-        for (int frame = 1; frame <= 60; frame++)
-        {
-            var onDisk = writes.First(w => w.Data.Ints["Gold"] >= frame).At;
-            Assert.True(onDisk - submitted[frame - 1] < TimeSpan.FromSeconds(0.5), $"frame {frame} reached the disk after {(onDisk - submitted[frame - 1]).TotalMilliseconds:0} ms");
-        }
+    }
+
+    [Fact]
+    public void SubmitReturnsWhileTheDiskIsBusyAndTheWritesThatWaitedBecomeOne()
+    {
+        var disk = new RecordingBackend(TimeSpan.Zero);
+        using var writer = new BackgroundPreferenceWriter(disk);
+        disk.Open.Reset();
+        writer.Submit(Gold(1));
+        Assert.True(disk.Writing.Wait(Patience), "the first write began");
+
+        // The disk is held in the middle of a write: every later hand-over still returns, none waits for it.
+        var handOvers = new Thread(() => { for (int i = 2; i <= 30; i++) writer.Submit(Gold(i)); });
+        handOvers.Start();
+        Assert.True(handOvers.Join(Patience), "Submit waited for a write in progress");
+        Assert.True(disk.Writing.IsSet && disk.Writes.Count == 0, "the first write is still under way");
+
+        disk.Open.Set();
+        Assert.True(writer.Flush(Patience));
+        Assert.Equal([1, 30], disk.Writes.Select(w => w.Data.Ints["Gold"]));
+        Assert.Equal(1, disk.MostAtOnce);
     }
 
     [Fact]
@@ -76,16 +117,22 @@ public sealed class BackgroundPreferenceWriterTests
     }
 
     [Fact]
-    public void AFailedWriteIsRetriedWithoutAFlush()
+    public void AFailedWriteIsRetriedWithoutAFlushOnceTheRetryDelayHasPassed()
     {
+        var time = new ManualTime();
         var disk = new RecordingBackend(TimeSpan.Zero) { Failing = true };
-        using var writer = new BackgroundPreferenceWriter(disk);
+        using var writer = new BackgroundPreferenceWriter(disk, () => time.Now);
         using var log = new LogRecorder();
         writer.Submit(Gold(5));
-        var wait = Stopwatch.StartNew();
-        while (writer.LastFailure is null && wait.Elapsed < TimeSpan.FromSeconds(5)) Thread.Sleep(5);
+        WaitUntil(() => writer.LastFailure is not null, "the first write to fail");
         disk.Failing = false;
-        while (disk.Writes.Count == 0 && wait.Elapsed < TimeSpan.FromSeconds(5)) Thread.Sleep(10);
+
+        time.Advance(BackgroundPreferenceWriter.RetryDelay - TimeSpan.FromMilliseconds(1));
+        Thread.Sleep(50);
+        Assert.Empty(disk.Writes); // not before its delay on the clock, however long the machine takes
+
+        time.Advance(TimeSpan.FromMilliseconds(1));
+        WaitUntil(() => disk.Writes.Count > 0, "the retry");
         Assert.Equal(5, disk.Writes.Single().Data.Ints["Gold"]);
     }
 }

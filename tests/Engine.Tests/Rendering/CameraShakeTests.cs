@@ -1,3 +1,4 @@
+using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Rendering;
 
 namespace Rerodazuvev.Engine.Tests.Rendering;
@@ -8,7 +9,7 @@ public class CameraShakeTests
     public void AShakeIsSmallAndFadesOutWithinItsTime()
     {
         var host = Engine.Hosting.HeadlessHost.Empty();
-        CameraShake.Reset();
+        StaticState.Reset(typeof(CameraShake));
         host.Step();
         double start = Engine.Timing.Time.RealtimeSinceStartup;
         CameraShake.Request(0.1f, 0.25f);

@@ -35,6 +35,26 @@ public class ServiceWiringTests
     }
 
     [Fact]
+    public void EveryRoleTheGameReachesIsAServiceOfTheSetThatWasRegistered()
+    {
+        using var dir = new TempDirectory();
+        var host = HeadlessHost.Empty();
+        var fakes = FakeServices.RegisterAll(host.Services);
+        AssertReachedAreOf(fakes);
+        using var local = LocalServices.RegisterAll(host.Services, dir.Path, host.World);
+        AssertReachedAreOf(local);
+    }
+
+    private static void AssertReachedAreOf(object set)
+    {
+        var held = set.GetType().GetProperties().Select(p => p.GetValue(set)).ToList();
+        var reached = typeof(GameServices).GetProperties(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Select(role => role.GetValue(null)!).ToList();
+        Assert.Equal(reached.Count, reached.Distinct().Count());
+        Assert.All(reached, service => Assert.Contains(held, h => ReferenceEquals(h, service)));
+    }
+
+    [Fact]
     public void TheDesktopSetStepsWithTheWorldAndRecordsToTheDataDirectory()
     {
         using var dir = new TempDirectory();

@@ -69,6 +69,15 @@ public class RunStateTests : GameTest
         Assert.True(button.IsAlive(), "the earlier run's objects were never removed, only left behind");
     }
 
+    [Theory]
+    [InlineData(typeof(GameHost))]
+    [InlineData(typeof(GameManager))]
+    public void EveryStaticOfTheEngineAndTheGameSaysWhetherANewRunResetsIt(Type ofAssembly)
+    {
+        var faults = StaticState.Unaccounted(ofAssembly.Assembly);
+        Assert.True(faults.Count == 0, "Mark each with [ResetPerRun] or [ProcessWide(\"why\")]:\n" + string.Join("\n", faults));
+    }
+
     [Fact]
     public void TheEngineUsesTheGamesLayerTable()
     {

@@ -227,9 +227,9 @@ public class ReviewPromptTests : GameTest
     [Fact]
     public void TheTutorialsEndAsksOnceAndThePreparedFlowIsLaunchedOnce()
     {
-        var z = new ServicesZoo(TestPreferences.WithDataConsentAnswered(), withTutorial: true);
+        var z = new ServicesZoo(TestPreferences.WithDataConsentAnswered());
         var review = z.Services.Review;
-        z.Tutorial!.onTriggerApplicationReviewManager.Invoke();
+        ServicesZoo.EndTutorial();
         var request = Assert.Single(review.Requests);
         Assert.Equal(1, z.Backend.Saved.Ints.GetValueOrDefault("RATED_GAME", PlayerPrefs.GetInt("RATED_GAME")));
         Assert.True(ApplicationReviewManager.instance!.rated);
@@ -239,7 +239,7 @@ public class ReviewPromptTests : GameTest
         z.Host.Step(2);
         Assert.Same(request, Assert.Single(review.Launched));
 
-        z.Tutorial.onTriggerApplicationReviewManager.Invoke();
+        ServicesZoo.EndTutorial();
         z.Host.Step(2);
         Assert.Single(review.Requests);
     }
@@ -247,9 +247,9 @@ public class ReviewPromptTests : GameTest
     [Fact]
     public void AFailedRequestStillCountsAsAsked()
     {
-        var z = new ServicesZoo(TestPreferences.WithDataConsentAnswered(), withTutorial: true);
+        var z = new ServicesZoo(TestPreferences.WithDataConsentAnswered());
         z.Services.Review.AutoComplete = false;
-        z.Tutorial!.onTriggerApplicationReviewManager.Invoke();
+        ServicesZoo.EndTutorial();
         z.Host.Step(2);
         Assert.Single(z.Services.Review.Requests);
         Assert.Empty(z.Services.Review.Launched);
@@ -259,9 +259,9 @@ public class ReviewPromptTests : GameTest
     [Fact]
     public void WhenTheTutorialWasDoneBeforeNoReviewIsEverAskedFor()
     {
-        var z = new ServicesZoo(TestPreferences.WithDataConsentAnswered(), withTutorial: true, stored: (GameManager.ONBOARDING_DONE_PPREF, 1));
-        Assert.Equal(0, z.Tutorial!.onTriggerApplicationReviewManager.ListenerCount);
-        z.Tutorial.onTriggerApplicationReviewManager.Invoke();
+        var z = new ServicesZoo(TestPreferences.WithDataConsentAnswered(), stored: (GameManager.ONBOARDING_DONE_PPREF, 1));
+        Assert.Null(Scripts.Onboarding.OnboardingManager.onTriggerApplicationReviewManager);
+        ServicesZoo.EndTutorial();
         Assert.Empty(z.Services.Review.Requests);
     }
 }

@@ -10,12 +10,6 @@ using Rerodazuvev.Game.Tests.Support;
 
 namespace Rerodazuvev.Game.Tests.DeviceServices;
 
-/// <summary>The tutorial's end notice, raised by the test.</summary>
-public sealed class FakeTutorialEnd : Component, ITutorialEndNotices
-{
-    public UIEvent onTriggerApplicationReviewManager { get; } = new();
-}
-
 /// <summary>
 /// The small test zoo (scene 0) and biome (scene 1) with the device services placed as the game places them:
 /// the kept services object, the notification manager, the review prompt and the data-use question, a HUD
@@ -25,7 +19,7 @@ public sealed class ServicesZoo
 {
     private readonly ZooScene scene;
 
-    public ServicesZoo(MemoryPreferenceBackend? preferences = null, bool withTutorial = false, Action<HeadlessHost>? register = null,
+    public ServicesZoo(MemoryPreferenceBackend? preferences = null, Action<HeadlessHost>? register = null,
         params (string Key, object Value)[] stored)
     {
         preferences ??= new MemoryPreferenceBackend();
@@ -36,7 +30,7 @@ public sealed class ServicesZoo
         }
         scene = new ZooScene
         {
-            AddToScene = isZoo => Build(withTutorial && isZoo),
+            AddToScene = _ => Build(),
             BeforeStart = host =>
             {
                 Services = FakeServices.RegisterAll(host.Services);
@@ -56,9 +50,11 @@ public sealed class ServicesZoo
     public GameObject NotificationPopup { get; private set; } = null!;
     public GameObject DataPopup { get; private set; } = null!;
     public GDPRManager Consent { get; private set; } = null!;
-    public FakeTutorialEnd? Tutorial { get; private set; }
     public NotificationManager Notifications => NotificationManager.instance!;
     public MemoryPreferenceBackend Backend => Host.Backend;
+
+    /// <summary>Raises the tutorial's end notice, as the tutorial does at its end.</summary>
+    public static void EndTutorial() => Scripts.Onboarding.OnboardingManager.onTriggerApplicationReviewManager?.Invoke();
 
     public void WaitReady() => Host.RunUntil(() => Game.IsAlive() && Game.isReady, 10, "the scene to be ready");
 
@@ -69,7 +65,7 @@ public sealed class ServicesZoo
         WaitReady();
     }
 
-    private void Build(bool withTutorial)
+    private void Build()
     {
         var hud = new GameObject("Hud");
         Ui = hud.AddComponent<UIManager>();
@@ -89,6 +85,5 @@ public sealed class ServicesZoo
         Consent = scene.Game.GameObject.AddComponent<GDPRManager>();
         Consent.playerManager = scene.Keeper;
         Consent.GDPRPopup = DataPopup;
-        if (withTutorial) Tutorial = new GameObject("Onboarding").AddComponent<FakeTutorialEnd>();
     }
 }

@@ -12,6 +12,7 @@ public class LanguageChoiceTests : GameTest, IDisposable
 
     public LanguageChoiceTests()
     {
+        HeadlessHost.Empty(); // fresh preferences: no language an earlier test chose is stored
         DeviceLanguage.Current = "";
         // Only the language's warnings: a writer thread of an earlier test may still log something of its own.
         sink = Log.AddSink(e => { if (e.Level == LogLevel.Warning && (e.Message.StartsWith("Language ", StringComparison.Ordinal) || e.Message.StartsWith("Translation missing", StringComparison.Ordinal))) lock (warnings) warnings.Add(e.Message); });
@@ -21,7 +22,7 @@ public class LanguageChoiceTests : GameTest, IDisposable
     {
         sink.Dispose();
         DeviceLanguage.Current = "";
-        I18N.ResetProcessState();
+        StaticState.Reset(typeof(I18N));
     }
 
     [Theory]

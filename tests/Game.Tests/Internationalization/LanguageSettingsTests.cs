@@ -14,7 +14,7 @@ public class LanguageSettingsTests : GameTest, IDisposable
     {
         DeviceLanguage.Current = "";
         DeviceLanguage.Asked = "";
-        I18N.ResetProcessState();
+        StaticState.Reset(typeof(I18N));
     }
 
     [Theory]

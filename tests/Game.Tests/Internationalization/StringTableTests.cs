@@ -38,11 +38,11 @@ public class StringTableTests
     [InlineData("fr", "TextWelcomeBack", "Content de te revoir!")]
     [InlineData("de", "TextWelcomeBack", "Willkommen zurück!")]
     [InlineData("es", "TextWelcomeBack", "¡Bienvenido de nuevo!")]
-    [InlineData("fr", "TextFor3Minutes", "Pendant 5 minutes")]
-    [InlineData("de", "TextFor3Minutes", "Für 5 Minuten")]
-    [InlineData("es", "TextFor3Minutes", "Durante 5 minutos")]
+    [InlineData("fr", "TextFor3Minutes", "Pendant {0} minutes")]
+    [InlineData("de", "TextFor3Minutes", "Für {0} Minuten")]
+    [InlineData("es", "TextFor3Minutes", "Durante {0} minutos")]
     [InlineData("en", "TextArctic", "Artic")]
-    [InlineData("en", "TextFor3Minutes", "For 5 minutes")]
+    [InlineData("en", "TextFor3Minutes", "For {0} minutes")]
     [InlineData("en", "TextGirafe", "Girafe")]
     [InlineData("en", "TextTrex", "TRex")]
     [InlineData("en", "TextSettings", "Settings")]
@@ -72,12 +72,12 @@ public class StringTableTests
 
     [Theory]
     [MemberData(nameof(OtherCodes))]
-    public void EveryOtherTableIsTranslatedAndKeepsTheOffersFiveMinutes(string code)
+    public void EveryOtherTableIsTranslatedAndLeavesTheOffersMinutesToTheGame(string code)
     {
         var table = I18N.langs[code].lang;
         int same = table.Count(row => row.Value == English[row.Key]);
         Assert.True(same < 20, $"{code} repeats {same} English texts");
-        Assert.Contains("5", table["TextFor3Minutes"]);
+        Assert.Equal(1, CountOf(table["TextFor3Minutes"], "{0}"));
         Assert.Contains("150", table["TextClaim150bonus"]);
         Assert.NotEqual("Artic", table["TextArctic"]);
     }

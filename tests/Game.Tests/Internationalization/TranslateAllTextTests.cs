@@ -14,7 +14,7 @@ public class TranslateAllTextTests : GameTest, IDisposable
     public void Dispose()
     {
         DeviceLanguage.Current = "";
-        I18N.ResetProcessState();
+        StaticState.Reset(typeof(I18N));
     }
 
     [Fact]
@@ -51,6 +51,8 @@ public class TranslateAllTextTests : GameTest, IDisposable
         Assert.Equal("Anzahl der Besucher", TextNamed(zoo, "TextNumber"));
         Assert.Contains(AllTexts(zoo), t => t.Value == "TIER HINZUFÜGEN");
         Assert.Equal("Elefant", AnimalNameShownFor(zoo, ResourceType.ELEPHANT));
+        // The speed offer's numbers come from the bonus itself, in every language.
+        Assert.Equal(("Für 5 Minuten", "x1.35"), (TextNamed(zoo, "TextFor3Minutes"), TextNamed(zoo, "SpeedFactor")));
         Assert.DoesNotContain(AllTexts(zoo), t => t.Value is "ADD ANIMAL" or "BOAT" or "UPGRADE" or "Per visitor" or "ON" or "Sound");
 
         zoo.Host.DeviceLanguage = "fr_FR.UTF-8";
@@ -59,6 +61,7 @@ public class TranslateAllTextTests : GameTest, IDisposable
         zoo.Host.RunUntil(() => zoo.Game is { isReady: true }, 10, "the zoo to load again");
         Assert.Equal("fr", I18N.gameLang);
         Assert.Equal("Paramètres", TextNamed(zoo, "TextSettings"));
+        Assert.Equal("Pendant 5 minutes", TextNamed(zoo, "TextFor3Minutes"));
     }
 
     [Fact]
@@ -67,6 +70,7 @@ public class TranslateAllTextTests : GameTest, IDisposable
         var zoo = new ZooPlay(deviceLanguage: "en_US.UTF-8");
         Assert.Equal("Settings", TextNamed(zoo, "TextSettings"));
         Assert.Equal("Polar Bear", AnimalNameShownFor(zoo, ResourceType.POLARBEAR));
+        Assert.Equal(("For 5 minutes", "x1.35"), (TextNamed(zoo, "TextFor3Minutes"), TextNamed(zoo, "SpeedFactor")));
         Assert.Contains(AllTexts(zoo), t => t.Value == "ADD ANIMAL");
     }
 

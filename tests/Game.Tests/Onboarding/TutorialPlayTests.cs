@@ -28,7 +28,6 @@ public class TutorialPlayTests : GameTest
     {
         var run = new TutorialRun();
         onUpdateAdsManager += () => endNotices.Add("ads");
-        onTriggerApplicationReviewManager += () => endNotices.Add("review");
         var tutorial = run.Started;
         Assert.True(tutorial.onboardingStarted);
 
@@ -144,14 +143,16 @@ public class TutorialPlayTests : GameTest
         AssertStep(run, REACH_PLATFORM_TO_BUY_ONBOARDING_PPREF, 18, 16);
         Assert.Same(run.HelicopterCircle, run.ArrowTarget);
         Assert.Empty(endNotices);
+        Assert.Empty(run.Services.Review.Requests);
         Assert.False(Scripts.Monetization.RewardedButtonsManager.onboardingDone, "no side offers during the tutorial");
 
         // 20: off to the savanna once more, and the tutorial is over.
         run.FlyTo(SceneType.SAVANA);
         AssertStep(run, TRAVEL_TO_SAVANAH_AGAIN_ONBOARDING_PPREF, null, null);
         Assert.True(run.Host.Preferences.HasKey(ONBOARDING_DONE_PPREF));
-        // The side offers listen for the end themselves (each scene's offers take the notice over).
-        Assert.Equal(new[] { "ads", "review" }, endNotices);
+        // The side offers and the review prompt listen for the end themselves (each scene's take the notice over).
+        Assert.Equal(new[] { "ads" }, endNotices);
+        Assert.Single(run.Services.Review.Requests);
         Assert.True(Scripts.Monetization.RewardedButtonsManager.onboardingDone, "the side offers wake at the end");
         Assert.Equal(Enumerable.Range(1, 19).Select(n => "tutorial_" + n), run.TutorialEvents);
         Assert.Null(run.Tutorial);

@@ -1,11 +1,5 @@
 namespace Rerodazuvev.Engine.Services.Fakes;
 
-/// <summary>The recording fakes registered by <see cref="FakeServices.RegisterAll"/>.</summary>
-public sealed record FakeServiceSet(
-    FakeAdMediationService Ads,
-    FakeAnalyticsService Analytics,
-    FakeServicesCore Core,
-    FakeLocalNotificationService Notifications,
-    FakeReviewService Review,
-    FakeHaptics Haptics,
-    FakeWebOpener Web);
+/// <summary>A fresh recording fake for every outside service, registered by <see cref="FakeServices.RegisterAll"/>.</summary>
+public sealed record FakeServiceSet() : ServiceSet<FakeAdMediationService, FakeAnalyticsService, FakeServicesCore,
+    FakeLocalNotificationService, FakeReviewService, FakeHaptics, FakeWebOpener>(new(), new(), new(), new(), new(), new(), new());

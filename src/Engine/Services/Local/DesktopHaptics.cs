@@ -1,3 +1,5 @@
+using Rerodazuvev.Engine.Core;
+
 namespace Rerodazuvev.Engine.Services.Local;
 
 /// <summary>
@@ -11,6 +13,7 @@ public sealed class DesktopHaptics : IHaptics
     public const float MediumStrength = 0.1f, MediumSeconds = 0.15f;
 
     /// <summary>(strength, seconds) of a shake to play; raised on the frame thread.</summary>
+    [ProcessWide("the desktop connects it to the view's shake once, at start-up")]
     public static event Action<float, float>? Shake;
 
     public bool Enabled { get; set; } = true;

@@ -9,7 +9,9 @@ public sealed record LocalServiceSet(
     RecordedReviewService Review,
     DesktopHaptics Haptics,
     DesktopWebOpener Web,
-    ServiceCallRecord Record) : IDisposable
+    ServiceCallRecord Record)
+    : ServiceSet<LocalAdNetwork, JsonLinesAnalyticsService, LocalServicesCore, RecordedLocalNotificationService,
+        RecordedReviewService, DesktopHaptics, DesktopWebOpener>(Ads, Analytics, Core, Notifications, Review, Haptics, Web), IDisposable
 {
     /// <summary>Puts the recorded events on the disk itself (call it when the game loses focus).</summary>
     public void Flush() => Analytics.Flush();

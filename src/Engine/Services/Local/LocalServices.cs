@@ -29,13 +29,7 @@ public static class LocalServices
             new DesktopHaptics(),
             new DesktopWebOpener(starter),
             record);
-        registry.Register<IAdMediationService>(set.Ads);
-        registry.Register<IAnalyticsService>(set.Analytics);
-        registry.Register<IServicesCore>(set.Core);
-        registry.Register<ILocalNotificationService>(set.Notifications);
-        registry.Register<IReviewService>(set.Review);
-        registry.Register<IHaptics>(set.Haptics);
-        registry.Register<IWebOpener>(set.Web);
+        set.RegisterIn(registry);
         world.AddSystem(set.Notifications);
         return set;
     }

@@ -3,6 +3,7 @@ using Rerodazuvev.Game.Content.Scenes;
 using Rerodazuvev.Game.Content.Zoo;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Catalogue;
+using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Game.Content.Catalogue;
 
@@ -29,7 +30,9 @@ public static class ContentCatalogue
         .Select(k => new AnimalKindLook(k, SceneryOf(k.Biome ?? FarmBiome)!))
         .ToArray();
 
+    [ProcessWide("a table built once from the game's data")]
     private static readonly Dictionary<ResourceType, AnimalKindLook> kindsByKind = kinds.ToDictionary(k => k.Entry.Kind);
+    [ProcessWide("a table built once from the game's data")]
     private static readonly Dictionary<string, AnimalKindLook> kindsByName = kinds.ToDictionary(k => k.Entry.Name, StringComparer.Ordinal);
 
     /// <summary>The zoo's themed areas, one per biome that has one (water has none).</summary>

@@ -1,9 +1,12 @@
+using System.Globalization;
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Content.Pictures;
 using Rerodazuvev.Game.Scripts.Ads;
+using Rerodazuvev.Game.Scripts.Internationalization;
+using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.Monetization;
 using Rerodazuvev.Game.Scripts.UI;
 using static Rerodazuvev.Game.Content.Hud.HudWidgets;
@@ -141,8 +144,12 @@ public static class HudMonetization
     private static void BuildMoveSpeedPanel(Transform root, UIMonetizationManager offers)
     {
         var (panel, card) = OfferCard(root, "PanelMoveSpeed", "TextSpeedBoost", "Speed Boost", HudPalette.Blue, offers.HideMoveSpeedPanel);
-        Label("TextFor3Minutes", card, new Vector2(0f, 140f), new Vector2(800f, 70f), "For 5 minutes", 46f, HudPalette.SoftInk);
-        Label("SpeedFactor", card, new Vector2(0f, 10f), new Vector2(500f, 170f), "x1.35", 130f, HudPalette.BlueBase);
+        var duration = Label("TextFor3Minutes", card, new Vector2(0f, 140f), new Vector2(800f, 70f), string.Empty, 46f, HudPalette.SoftInk);
+        var minutes = duration.GameObject.AddComponent<TextArguments>();
+        minutes.Set(PlayerMover.SPEED_BONUS_DURATION / 60f);
+        duration.Value = minutes.Fill(I18N.langs["en"].lang[duration.GameObject.Name]); // English until the scene's texts are translated
+        Label("SpeedFactor", card, new Vector2(0f, 10f), new Vector2(500f, 170f),
+            "x" + PlayerMover.SPEED_BONUS_FACTOR.ToString(CultureInfo.InvariantCulture), 130f, HudPalette.BlueBase);
         (offers.moveSpeedPanelButton, offers.moveSpeedPanelButtonLoader) = VideoButton(card, "MoveSpeedPanelButton", new Vector2(0f, -200f));
         offers.moveSpeedPanel = panel;
     }

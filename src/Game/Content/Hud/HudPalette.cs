@@ -36,7 +36,6 @@ public static class HudPalette
     public static readonly Color BarTrack = new(0.86f, 0.8f, 0.7f);
     public static readonly Color BarFill = new(0.42f, 0.82f, 0.32f);
 
-    /// <summary>The two colours of an on/off switch: green on, red off.</summary>
+    /// <summary>The track of an on/off switch.</summary>
     public static readonly Color SwitchOn = new(0.4196079f, 0.8784314f, 0.345098f);
-    public static readonly Color SwitchOff = new(0.8584906f, 0.1822268f, 0.2690522f);
 }

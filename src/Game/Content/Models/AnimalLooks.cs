@@ -2,6 +2,7 @@ using System.Numerics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Scripts.Catalogue;
 using static Rerodazuvev.Game.Content.Models.AnimalParts;
+using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Game.Content.Models;
 
@@ -18,6 +19,7 @@ public static class AnimalLooks
 
     private static Vector3 V(float x, float y, float z) => new(x, y, z);
 
+    [ProcessWide("a table built once from the game's data")]
     private static readonly Dictionary<string, AnimalLook> looks = Build().ToDictionary(l => l.Kind, StringComparer.Ordinal);
 
     /// <summary>The kinds in the game's order (the order of the animal kinds after gold).</summary>

@@ -14,6 +14,7 @@ public static class AnimalModelFactory
 {
     public static readonly string[] PivotNames = { "Body", "Head", "LegFL", "LegFR", "LegBL", "LegBR", "Tail" };
 
+    [ProcessWide("the palette's materials are registered once")]
     private static bool paletteRegistered;
     private static readonly object gate = new();
 

@@ -15,7 +15,9 @@ public static class AnimalRigs
 {
     public static readonly BodyParts Parts = BodyParts.Quadruped("Body", "Head", "LegFL", "LegFR", "LegBL", "LegBR", "Tail");
 
+    [ProcessWide("a cache of controllers; the same key always makes the same one")]
     private static readonly ConcurrentDictionary<bool, AnimatorController> walkers = new();
+    [ProcessWide("a cache of controllers; the same key always makes the same one")]
     private static readonly ConcurrentDictionary<(string Kind, bool CanRun), AnimatorController> wild = new();
 
     /// <summary>Idle and walk (and the run when <paramref name="canRun"/>) driven by "isWalking" and "isRunning", for animals that never lie down.</summary>

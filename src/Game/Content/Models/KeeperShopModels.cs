@@ -12,7 +12,6 @@ namespace Rerodazuvev.Game.Content.Models;
 public static class KeeperShopModels
 {
     public static readonly string[] HeadItems = { "StrawHat", "ChefHat", "VikingHelmet", "BunnyEars" };
-    public static readonly string[] BodyItems = { "Binoculars", "Parrot" };
 
     private static Vector3 V(float x, float y, float z) => new(x, y, z);
 

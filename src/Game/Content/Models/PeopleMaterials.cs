@@ -1,4 +1,5 @@
 using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Game.Content.Models;
 
@@ -18,6 +19,7 @@ public static class PeopleMaterials
     };
     public static readonly (string Name, string Hex)[] SkinTones = { ("Light", "#F6CFAB"), ("Tan", "#D9A070"), ("Deep", "#8E5A3B") };
 
+    [ProcessWide("a table built once from the game's data")]
     private static readonly Dictionary<string, string> hairHex = new(StringComparer.Ordinal)
     {
         ["blond"] = "#F2D27A", ["red"] = "#C8552E", ["brown"] = "#7A4A2A", ["dark"] = "#2C2426",
@@ -26,8 +28,10 @@ public static class PeopleMaterials
     public const string HairWhiteBaseName = "HairWhiteBase";
     public const string KeeperKhakiName = "KeeperKhaki";
 
+    [ProcessWide("the people's materials are registered once")]
     private static bool registered;
     private static readonly object gate = new();
+    [ProcessWide("the people's materials, registered once")]
     private static List<Material> male = new(), female = new(), keeperSkins = new();
 
     public static IReadOnlyList<Material> MaleBodies { get { Register(); return male; } }

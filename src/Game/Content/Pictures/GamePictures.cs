@@ -1,5 +1,6 @@
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Content.Models;
+using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Game.Content.Pictures;
 
@@ -10,6 +11,7 @@ namespace Rerodazuvev.Game.Content.Pictures;
 /// </summary>
 public static class GamePictures
 {
+    [ProcessWide("the game's pictures are registered once")]
     private static bool registered;
     private static readonly object gate = new();
 

@@ -1,10 +1,12 @@
 using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Game.Content.Props;
 
 /// <summary>The scenery's colours, registered once before the first prop is built; and materials that show a picture.</summary>
 public static class PropMaterials
 {
+    [ProcessWide("the props' materials are registered once")]
     private static bool registered;
     private static readonly object gate = new();
 

@@ -1,6 +1,7 @@
 using Rerodazuvev.Engine.Audio;
 using Rerodazuvev.Engine.Audio.Synthesis;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Game.Content.Sounds;
 
@@ -17,6 +18,7 @@ public static class AnimalCalls
     private const int SampleRate = GameSounds.SampleRate;
     private const float Peak = 0.7f;
 
+    [ProcessWide("a cache of sounds; each call is made once")]
     private static readonly Dictionary<AnimalCall, Lazy<AudioClip>> clips =
         Enum.GetValues<AnimalCall>().ToDictionary(c => c, c => new Lazy<AudioClip>(() => Make(c)));
 

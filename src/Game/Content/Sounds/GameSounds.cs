@@ -1,5 +1,6 @@
 using Rerodazuvev.Engine.Audio;
 using Rerodazuvev.Engine.Audio.Synthesis;
+using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Game.Content.Sounds;
 
@@ -256,6 +257,7 @@ public static class GameSounds
         "D5 . . . . . . .",
     ];
 
+    [ProcessWide("a table built once from the game's data")]
     private static readonly Dictionary<string, string[]> ChordTones = new()
     {
         ["C"] = ["C4", "E4", "G4", "C3", "G2"],

@@ -17,9 +17,13 @@ public static class BubbleStack
 
     // Room for a full zoo's crowd all talking at once, so a busy moment never has to grow these.
     private const int Room = 128;
+    [ResetPerRun]
     private static readonly List<SpeechBubble> shown = new(Room);
+    [ProcessWide("room for the layout, written before each use")]
     private static float[] left = new float[Room], right = new float[Room], bottom = new float[Room], top = new float[Room];
+    [ProcessWide("room for the layout, written before each use")]
     private static int[] order = new int[Room];
+    [ResetPerRun(-1)]
     private static int laidOutFrame = -1;
 
     /// <summary>How many bubbles of <paramref name="world"/> are held as shown.</summary>

@@ -16,6 +16,7 @@ public sealed class PictureFace : Component, IImageView
 
     // The bubbles show the same few pictures over and over: each picture's material list is made once and shared
     // by every bubble (a renderer never changes a list it was given). The table lets a picture of a finished run go.
+    [ProcessWide("kept by material; a material that has gone takes its entry with it")]
     private static readonly ConditionalWeakTable<Material, Material[]> materialLists = new();
 
     public object? Sprite

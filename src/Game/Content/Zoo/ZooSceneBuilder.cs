@@ -24,7 +24,6 @@ public static class ZooSceneBuilder
 {
     public const string WorldName = "World";
     public const string PlatformsName = "Platforms";
-    public const string KeeperName = "Keeper";
     public const string FarmAreaName = "FarmArea";
     public const string JurassicAreaName = "JurassicArea";
 

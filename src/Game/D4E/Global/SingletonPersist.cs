@@ -9,6 +9,7 @@ namespace Rerodazuvev.Game.D4E.Global;
 /// </summary>
 public abstract class SingletonPersist<T> : D4EBehaviour where T : Component
 {
+    [ResetPerRun]
     protected static T? _instance;
     protected static readonly object _lock = new();
 

@@ -44,6 +44,7 @@ public sealed class VisitorEmojiPlayer : Component
 
     // Visitors pay the same few amounts all day: each text is made once, not at every payment.
     private const int CashTextsKept = 1024;
+    [ProcessWide("a cache of texts; the same amount always makes the same text")]
     private static readonly Dictionary<int, string> cashTexts = new();
 
     private static string CashText(int ammount)

@@ -4,6 +4,7 @@ using Rerodazuvev.Engine.Services;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Scripts.Onboarding;
 using Rerodazuvev.Game.Scripts.Saves;
+using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Game.Scripts.Ads;
 
@@ -20,14 +21,22 @@ public sealed class AdsManager
     public const float INTERSTITIAL_DELAY = 60f;
     public const string NO_REWARDED_READY = "No rewarded ready !";
 
+    [ResetPerRun]
     public static AdsManager? instance;
+    [ResetPerRun]
     public static bool isRewardedReady;
+    [ResetPerRun]
     public static bool isInterstitialReady;
+    [ResetPerRun]
     public static bool isReady;
 
+    [ProcessWide("a fixed name the game never changes")]
     public static string COOLDOWN_CONFIG_PPREF = SavedKeys.AdCooldownConfig;
+    [ResetPerRun("Control")]
     public static string COOLDOWN_CONFIG_VALUE = "Control";
+    [ProcessWide("a fixed name the game never changes")]
     public static string COOLDOWN_CONFIG_KEY = "InterstitialsSetup";
+    [ProcessWide("a fixed name the game never changes")]
     public static string COOLDOWN_CONFIG_DEFAULT_VALUE = "New timers";
 
     /// <summary>Game time of the last ad event that restarts the interstitial cooldown.</summary>
@@ -103,14 +112,5 @@ public sealed class AdsManager
         Services.Ads.ShowInterstitial();
         isInterstitialReady = false;
         lastInterstitialTime = Now;
-    }
-
-    internal static void ResetProcessState()
-    {
-        instance = null;
-        isRewardedReady = false;
-        isInterstitialReady = false;
-        isReady = false;
-        COOLDOWN_CONFIG_VALUE = "Control";
     }
 }

@@ -12,7 +12,9 @@ namespace Rerodazuvev.Game.Scripts.Ads;
 /// </summary>
 public sealed class InterstitialVideo : Component, IInterstitialAdListener, IInterstitialAds
 {
+    [ResetPerRun]
     public static event Action? onInterstitialAdReady;
+    [ResetPerRun]
     public static event Action? onIntersitialFinished;
 
     protected override void Awake() => Services.Ads.SetInterstitialListener(this);
@@ -57,10 +59,4 @@ public sealed class InterstitialVideo : Component, IInterstitialAdListener, IInt
     public void OnInterstitialClicked() => Log.Info("Interstitial clicked");
 
     public void OnInterstitialExpired() => Log.Info("Interstitial expired");
-
-    internal static void ResetProcessState()
-    {
-        onInterstitialAdReady = null;
-        onIntersitialFinished = null;
-    }
 }

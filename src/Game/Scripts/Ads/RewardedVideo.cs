@@ -15,31 +15,52 @@ public sealed class RewardedVideo : Component, IRewardedVideoAdListener
     public const string REWARD_USER_LOG = "REWARD USER : ";
 
     /// <summary>The placement of the video most recently asked for.</summary>
+    [ResetPerRun("")]
     public static string CurrentPlacementId = string.Empty;
 
+    [ResetPerRun]
     public static event Action? onFreeAnimalButtonReward;
+    [ResetPerRun]
     public static event Action? onFillAllFeedersReward;
+    [ResetPerRun]
     public static event Action? onAccessoryReward;
+    [ResetPerRun]
     public static event Action? onExtraCashPanelReward;
+    [ResetPerRun]
     public static event Action? onFillAllFoodButtonReward;
+    [ResetPerRun]
     public static event Action? onExtraCashButtonReward;
+    [ResetPerRun]
     public static event Action? onCollectAllMoneyReward;
+    [ResetPerRun]
     public static event Action? onSkinBuyReward;
+    [ResetPerRun]
     public static event Action? onExtraAnimalPanelReward;
+    [ResetPerRun]
     public static event Action? onMovementSpeedButtonReward;
+    [ResetPerRun]
     public static event Action? onWelcomeBackReward;
+    [ResetPerRun]
     public static event Action? onMoveSpeedPanelReward;
 
+    [ResetPerRun]
     public static event Action? onMovementSpeedButtonManagerUpdate;
+    [ResetPerRun]
     public static event Action? onFreeAnimalButtonManagerUpdate;
+    [ResetPerRun]
     public static event Action? onExtraCashButtonManagerUpdate;
+    [ResetPerRun]
     public static event Action? onFillAllFoodSideButtonManagerUpdate;
 
+    [ResetPerRun]
     public static event Action? onMainShopUpdateRewardedStatus;
+    [ResetPerRun]
     public static event Action? onVideoEnd;
+    [ResetPerRun]
     public static event Action<bool>? onAdsManagerUpdateRewardedStatus;
 
     // A video was asked for and may still pay: one payment per show, none after it closed or failed.
+    [ResetPerRun]
     private static bool awaitingReward;
 
     protected override void Start() => Services.Ads.SetRewardedVideoListener(this);
@@ -158,17 +179,5 @@ public sealed class RewardedVideo : Component, IRewardedVideoAdListener
         onVideoEnd?.Invoke();
         Time.TimeScale = 1f;
         Log.Info($"Rewarded video closed (watched to the end: {finished})");
-    }
-
-    internal static void ResetProcessState()
-    {
-        CurrentPlacementId = string.Empty;
-        awaitingReward = false;
-        onFreeAnimalButtonReward = onFillAllFeedersReward = onAccessoryReward = onExtraCashPanelReward = null;
-        onFillAllFoodButtonReward = onExtraCashButtonReward = onCollectAllMoneyReward = onSkinBuyReward = null;
-        onExtraAnimalPanelReward = onMovementSpeedButtonReward = onWelcomeBackReward = onMoveSpeedPanelReward = null;
-        onMovementSpeedButtonManagerUpdate = onFreeAnimalButtonManagerUpdate = onExtraCashButtonManagerUpdate = null;
-        onFillAllFoodSideButtonManagerUpdate = onMainShopUpdateRewardedStatus = onVideoEnd = null;
-        onAdsManagerUpdateRewardedStatus = null;
     }
 }

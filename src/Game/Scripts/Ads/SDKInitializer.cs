@@ -12,8 +12,10 @@ namespace Rerodazuvev.Game.Scripts.Ads;
 public sealed partial class SDKInitializer : Component
 {
     /// <summary>The build's application key for the ad service; the local house-ad network needs none.</summary>
+    [ProcessWide("a fixed name the game never changes")]
     public static string APP_KEY = string.Empty;
 
+    [ResetPerRun]
     public static SDKInitializer? instance;
 
     /// <summary>The one initializer of the run, made on first call (every HUD scene asks).</summary>
@@ -55,6 +57,4 @@ public sealed partial class SDKInitializer : Component
         Log.Info("Ad service started.");
         AdsManager.Init();
     }
-
-    internal static void ResetProcessState() => instance = null;
 }

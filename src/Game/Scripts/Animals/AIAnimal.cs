@@ -73,7 +73,6 @@ public sealed class AIAnimal : Component, ICatchableAnimal
     public bool initialized;
 
     [NotCopied] private Routine? loseCaptureStateTask;
-    [NotCopied] private Routine? vanishTask;
     [NotCopied] private MeshRenderer[]? poseParts;
     [NotCopied] private readonly List<Bounds> bakedPose = new();
 
@@ -241,7 +240,7 @@ public sealed class AIAnimal : Component, ICatchableAnimal
         Current(playerManager)?.CatchAnimal(this);
         GetComponent<IAnimalSoundPlayer>()?.Call(always: true);
         Find<IHaptics>()?.MediumPulse();
-        vanishTask = StartRoutine(ReduceAndRemove());
+        StartRoutine(ReduceAndRemove());
     }
 
     // ---- moving -----------------------------------------------------------------------------------
@@ -286,7 +285,6 @@ public sealed class AIAnimal : Component, ICatchableAnimal
     {
         StopAllRoutines();
         loseCaptureStateTask = null;
-        vanishTask = null;
         moving = false;
     }
 

@@ -6,6 +6,7 @@ namespace Rerodazuvev.Game.Scripts.Collectibles;
 /// <summary>A pickup: the keeper touching it gains a fixed amount of one resource, and the pickup is gone.</summary>
 public sealed class Collectible : Component
 {
+    [ResetPerRun]
     public static InventoryManager? inventoryManager;
 
     public ResourceType resourceType = ResourceType.GOLD;

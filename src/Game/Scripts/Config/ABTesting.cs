@@ -1,5 +1,6 @@
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Game.Scripts.Saves;
+using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Game.Scripts.Config;
 
@@ -29,12 +30,15 @@ public static class ABTesting
     public const string FOOD_ECONOMY_DEFAULT_TYPE = "New Food Amount";
 
     /// <summary>True once <see cref="Initialize"/> has run in this run.</summary>
+    [ResetPerRun]
     public static bool initialized;
 
     /// <summary>The keeper-look variant in force.</summary>
+    [ResetPerRun(PLAYER_LOOK_DEFAULT_TYPE)]
     public static string PLAYER_LOOK_TYPE = PLAYER_LOOK_DEFAULT_TYPE;
 
     /// <summary>"CUSTOM" gives the biomes' floors their second pattern; any other value keeps the scene's.</summary>
+    [ResetPerRun(FLOOR_PATTERN_DEFAULT_TYPE)]
     public static string FLOOR_PATTERN_TYPE = FLOOR_PATTERN_DEFAULT_TYPE;
 
     /// <summary>Whether the variants were stored on this device.</summary>
@@ -56,13 +60,5 @@ public static class ABTesting
             PlayerPrefs.Save();
         }
         initialized = true;
-    }
-
-    /// <summary>A new run has read nothing yet.</summary>
-    public static void ResetProcessState()
-    {
-        initialized = false;
-        PLAYER_LOOK_TYPE = PLAYER_LOOK_DEFAULT_TYPE;
-        FLOOR_PATTERN_TYPE = FLOOR_PATTERN_DEFAULT_TYPE;
     }
 }

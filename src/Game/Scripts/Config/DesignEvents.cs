@@ -1,3 +1,5 @@
+using Rerodazuvev.Engine.Core;
+
 namespace Rerodazuvev.Game.Scripts.Config;
 
 /// <summary>
@@ -6,6 +8,7 @@ namespace Rerodazuvev.Game.Scripts.Config;
 /// </summary>
 public static class DesignEvents
 {
+    [ProcessWide("given once at set-up")]
     public static Action<string, float?>? Sink { get; set; }
 
     public static void Send(string eventName) => Sink?.Invoke(eventName, null);

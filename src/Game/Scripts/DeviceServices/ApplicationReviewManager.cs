@@ -4,6 +4,7 @@ using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Routines;
 using Rerodazuvev.Game.Scripts.Contracts;
+using Rerodazuvev.Game.Scripts.Onboarding;
 using static Rerodazuvev.Game.Scripts.Shared.SceneServices;
 using ServiceRoles = Rerodazuvev.Engine.Services.Services;
 using Rerodazuvev.Game.Scripts.Saves;
@@ -18,6 +19,7 @@ public sealed class ApplicationReviewManager : Component, IReviewRequest
 {
     public const string RATED_THE_GAME_PPREF = SavedKeys.RatedTheGame;
 
+    [ResetPerRun]
     private static ApplicationReviewManager? current;
 
     public static ApplicationReviewManager? instance => Current(current);
@@ -30,10 +32,9 @@ public sealed class ApplicationReviewManager : Component, IReviewRequest
         current = this;
         rated = PlayerPrefs.HasKey(RATED_THE_GAME_PPREF);
         if (PlayerPrefs.HasKey(GameManager.ONBOARDING_DONE_PPREF)) return;
-        var tutorial = FindFirstObjectByType<ITutorialEndNotices>();
-        if (tutorial is null) return;
-        tutorial.onTriggerApplicationReviewManager.RemoveAllListeners();
-        tutorial.onTriggerApplicationReviewManager.AddListener(RequestApplicationRate);
+        // The request replaces whatever listened before; the tutorial raises it once, at its end.
+        OnboardingManager.onTriggerApplicationReviewManager = null;
+        OnboardingManager.onTriggerApplicationReviewManager += RequestApplicationRate;
     }
 
     public void RequestApplicationRate()
@@ -55,6 +56,4 @@ public sealed class ApplicationReviewManager : Component, IReviewRequest
         if (request.IsSuccessful) review.LaunchReviewFlow(request);
         else Log.Info($"The review flow could not be prepared: {request.Error}");
     }
-
-    internal static void ResetProcessState() => current = null;
 }

@@ -23,6 +23,7 @@ public sealed class GDPRManager : Component, IDataConsent
 {
     public const string GDPR_PPREF = SavedKeys.DataUseAnswer;
 
+    [ResetPerRun]
     private static bool askedThisRun;
 
     // ---- set in the scene ------------------------------------------------------------------
@@ -106,6 +107,4 @@ public sealed class GDPRManager : Component, IDataConsent
         ServiceRoles.Analytics.SetConsent(granted);
         ServiceRoles.Ads.SetConsent(granted);
     }
-
-    internal static void ResetProcessState() => askedThisRun = false;
 }

@@ -16,6 +16,7 @@ public sealed class InitializeServices : Component
     public string environment = DEFAULT_ENVIRONMENT;
 
     // The core starts once per run, however many scenes place this component.
+    [ResetPerRun]
     private static bool startedThisRun;
 
     [NotCopied] private IServicesCore? core;
@@ -44,8 +45,6 @@ public sealed class InitializeServices : Component
         Unsubscribe();
         if (state == ServicesCoreState.Failed) Log.Warning("The services core failed to start; the game goes on without it.");
     }
-
-    internal static void ResetProcessState() => startedThisRun = false;
 
     private void Unsubscribe()
     {

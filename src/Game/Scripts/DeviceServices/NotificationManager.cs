@@ -34,6 +34,7 @@ public sealed class NotificationManager : Component, IFoodNotifications
     public const float NEVER_ASKED_DELAY_SECONDS = 2f;
     public const float DECLINED_ASK_AFTER_SECONDS = 90f;
 
+    [ResetPerRun]
     private static NotificationManager? current;
 
     public static NotificationManager? instance => Current(current);
@@ -171,6 +172,4 @@ public sealed class NotificationManager : Component, IFoodNotifications
     {
         if (!uIManager.IsAliveInRunningWorld()) uIManager = UIManager.instance ?? FindFirstObjectByType<UIManager>();
     }
-
-    internal static void ResetProcessState() => current = null;
 }

@@ -13,6 +13,7 @@ namespace Rerodazuvev.Game.Scripts.DeviceServices;
 /// </summary>
 public sealed class ServicesInitializer : Component
 {
+    [ResetPerRun]
     private static ServicesInitializer? current;
 
     public static ServicesInitializer? instance => Current(current);
@@ -31,6 +32,4 @@ public sealed class ServicesInitializer : Component
         GDPRManager.PassStoredConsentToServices();
         ABTesting.Initialize();
     }
-
-    internal static void ResetProcessState() => current = null;
 }

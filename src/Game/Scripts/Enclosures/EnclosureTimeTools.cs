@@ -1,4 +1,5 @@
 using Rerodazuvev.Engine.Timing;
+using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Game.Scripts.Enclosures;
 
@@ -11,7 +12,9 @@ public static class EnclosureTimeTools
     public const float FOOD_THRESHOLD = 0.25f;
     public static readonly TimeSpan MIN_DELAY = TimeSpan.FromMinutes(15);
 
+    [ResetPerRun]
     public static Dictionary<string, EnclosureStats>? enclosures;
+    [ResetPerRun]
     public static DateTime dateOfPersistance;
 
     public static void RegisterEnclosure(Enclos enclos)
@@ -93,11 +96,5 @@ public static class EnclosureTimeTools
     {
         foreach (var f in food) if (f > 0) return true;
         return false;
-    }
-
-    internal static void ResetProcessState()
-    {
-        enclosures = null;
-        dateOfPersistance = default;
     }
 }

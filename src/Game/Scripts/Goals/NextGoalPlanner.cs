@@ -21,8 +21,9 @@ public static class NextGoalPlanner
 
     /// <summary>
     /// The kind of the zoo's first open enclosure with no animal, as the zoo last saw it, so that its biome can
-    /// name the animal to catch. Kept across scene loads; cleared at the start of every run (<see cref="ResetProcessState"/>).
+    /// name the animal to catch. Kept across scene loads; cleared at the start of every run.
     /// </summary>
+    [ResetPerRun]
     public static ResourceType? wantedKind;
 
     /// <summary>The step in the zoo, given its world, the inventory, a list to reuse for the enclosures, and the helicopter.</summary>
@@ -120,9 +121,6 @@ public static class NextGoalPlanner
 
     public static int Remaining(Platform plot)
         => plot.unlocked ? 0 : Math.Max(0, plot.initialCost - Math.Max(0, plot.currentUserPayment));
-
-    /// <summary>Clears the kind carried between scenes at the start of a run.</summary>
-    public static void ResetProcessState() => wantedKind = null;
 
     private static GoalStep Priced(GoalStepKind buy, GoalStepKind save, ResourceType kind, Platform plot, int gold)
     {

@@ -81,7 +81,7 @@ public sealed class Bulgarian : Lang
         lang["TextClaim"] = "Докато те нямаше, спечели:";
         lang["TextWelcomeBack"] = "Добре дошъл отново!";
         lang["TextNoThankYou"] = "Не, благодаря";
-        lang["TextFor3Minutes"] = "За 5 минути";
+        lang["TextFor3Minutes"] = "За {0} минути";
         lang["TextGetIt"] = "Вземи";
         lang["TextBonusAnimals"] = "Да получиш още 2 безплатни животни?";
         lang["TextFreeAnimals"] = "Безплатни животни";

@@ -81,7 +81,7 @@ public sealed class Czech : Lang
         lang["TextClaim"] = "Zatímco jsi byl pryč, vydělal sis:";
         lang["TextWelcomeBack"] = "Vítej zpět!";
         lang["TextNoThankYou"] = "Ne, děkuji";
-        lang["TextFor3Minutes"] = "Na 5 minut";
+        lang["TextFor3Minutes"] = "Na {0} minut";
         lang["TextGetIt"] = "Chci";
         lang["TextBonusAnimals"] = "Získat 2 další zvířata zdarma?";
         lang["TextFreeAnimals"] = "Zvířata zdarma";

@@ -81,7 +81,7 @@ public sealed class Danish : Lang
         lang["TextClaim"] = "Mens du var væk, tjente du:";
         lang["TextWelcomeBack"] = "Velkommen tilbage!";
         lang["TextNoThankYou"] = "Nej tak";
-        lang["TextFor3Minutes"] = "I 5 minutter";
+        lang["TextFor3Minutes"] = "I {0} minutter";
         lang["TextGetIt"] = "Hent den";
         lang["TextBonusAnimals"] = "Få 2 gratis dyr mere?";
         lang["TextFreeAnimals"] = "Gratis dyr";

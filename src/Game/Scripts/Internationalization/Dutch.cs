@@ -81,7 +81,7 @@ public sealed class Dutch : Lang
         lang["TextClaim"] = "Terwijl je weg was, heb je verdiend:";
         lang["TextWelcomeBack"] = "Welkom terug!";
         lang["TextNoThankYou"] = "Nee, dank je";
-        lang["TextFor3Minutes"] = "5 minuten lang";
+        lang["TextFor3Minutes"] = "{0} minuten lang";
         lang["TextGetIt"] = "Pakken";
         lang["TextBonusAnimals"] = "Nog 2 gratis dieren krijgen?";
         lang["TextFreeAnimals"] = "Gratis dieren";

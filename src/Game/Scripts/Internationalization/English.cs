@@ -81,7 +81,7 @@ public sealed class English : Lang
         lang["TextClaim"] = "While you were away you earned:";
         lang["TextWelcomeBack"] = "Welcome Back!";
         lang["TextNoThankYou"] = "No thank you";
-        lang["TextFor3Minutes"] = "For 5 minutes";
+        lang["TextFor3Minutes"] = "For {0} minutes";
         lang["TextGetIt"] = "Get it";
         lang["TextBonusAnimals"] = "Get 2 more free animals ?";
         lang["TextFreeAnimals"] = "Free Animals";

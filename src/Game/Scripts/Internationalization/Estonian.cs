@@ -81,7 +81,7 @@ public sealed class Estonian : Lang
         lang["TextClaim"] = "Sel ajal, kui sa eemal olid, teenisid sa:";
         lang["TextWelcomeBack"] = "Tere tulemast tagasi!";
         lang["TextNoThankYou"] = "Ei, aitäh";
-        lang["TextFor3Minutes"] = "5 minutiks";
+        lang["TextFor3Minutes"] = "{0} minutiks";
         lang["TextGetIt"] = "Võta";
         lang["TextBonusAnimals"] = "Kas soovid veel 2 tasuta looma?";
         lang["TextFreeAnimals"] = "Tasuta loomad";

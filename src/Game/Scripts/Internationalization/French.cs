@@ -81,7 +81,7 @@ public sealed class French : Lang
         lang["TextClaim"] = "Pendant ton absence, tu as gagné\u00A0:";
         lang["TextWelcomeBack"] = "Content de te revoir!";
         lang["TextNoThankYou"] = "Non merci";
-        lang["TextFor3Minutes"] = "Pendant 5 minutes";
+        lang["TextFor3Minutes"] = "Pendant {0} minutes";
         lang["TextGetIt"] = "Je prends";
         lang["TextBonusAnimals"] = "Obtenir 2 animaux gratuits de plus\u00A0?";
         lang["TextFreeAnimals"] = "Animaux gratuits";

@@ -1,3 +1,5 @@
+using Rerodazuvev.Engine.Core;
+
 namespace Rerodazuvev.Game.Scripts.Internationalization;
 
 /// <summary>
@@ -9,8 +11,10 @@ public static class GameTexts
     /// <summary>The languages of each row, in this order.</summary>
     private static readonly string[] Codes = { "fr", "bg", "cs", "da", "nl", "et", "de", "is", "id", "it", "lv", "lt", "pl", "pt", "ro", "ru", "sk", "es", "sv", "tr", "vi", "hu" };
 
+    [ProcessWide("a table built once from the game's data")]
     private static readonly Dictionary<string, int> column = Codes.Select((code, i) => (code, i)).ToDictionary(p => p.code, p => p.i, StringComparer.Ordinal);
 
+    [ProcessWide("a table built once from the game's data")]
     private static readonly Dictionary<string, string[]> rows = new(StringComparer.Ordinal)
     {
         ["BOAT"] = new[]

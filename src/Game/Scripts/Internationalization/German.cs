@@ -81,7 +81,7 @@ public sealed class German : Lang
         lang["TextClaim"] = "Während du weg warst, hast du verdient:";
         lang["TextWelcomeBack"] = "Willkommen zurück!";
         lang["TextNoThankYou"] = "Nein danke";
-        lang["TextFor3Minutes"] = "Für 5 Minuten";
+        lang["TextFor3Minutes"] = "Für {0} Minuten";
         lang["TextGetIt"] = "Holen";
         lang["TextBonusAnimals"] = "2 weitere Tiere gratis holen?";
         lang["TextFreeAnimals"] = "Gratis-Tiere";

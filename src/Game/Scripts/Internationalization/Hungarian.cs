@@ -81,7 +81,7 @@ public sealed class Hungarian : Lang
         lang["TextClaim"] = "Amíg távol voltál, ennyit kerestél:";
         lang["TextWelcomeBack"] = "Üdv újra!";
         lang["TextNoThankYou"] = "Nem, köszönöm";
-        lang["TextFor3Minutes"] = "5 percig";
+        lang["TextFor3Minutes"] = "{0} percig";
         lang["TextGetIt"] = "Kérem";
         lang["TextBonusAnimals"] = "Kérsz még 2 ingyen állatot?";
         lang["TextFreeAnimals"] = "Ingyen állatok";

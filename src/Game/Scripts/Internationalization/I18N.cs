@@ -20,13 +20,18 @@ public static class I18N
     public const string LANGUAGE_PPREF = Saves.SavedKeys.Language;
 
     /// <summary>The code of the language in use; empty until the first choice.</summary>
+    [ResetPerRun("")]
     public static string gameLang { get; private set; } = string.Empty;
 
     public static readonly IReadOnlyDictionary<string, Lang> langs = BuildTables();
 
+    [ResetPerRun]
     private static readonly HashSet<string> reportedMissingKeys = new(StringComparer.Ordinal);
+    [ProcessWide("a cache of texts; the same key always makes the same text")]
     private static readonly Dictionary<string, string> missingTexts = new(StringComparer.Ordinal);
+    [ProcessWide("kept by text; a text that has gone takes its entry with it")]
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Text, string> sceneTexts = new();
+    [ResetPerRun]
     private static string? lastAskedLanguage;
 
     private static Dictionary<string, Lang> BuildTables() => new(StringComparer.Ordinal)
@@ -157,7 +162,7 @@ public static class I18N
         string name = text.GameObject.Name;
         if (Current.lang.ContainsKey(name))
         {
-            text.Value = Get(name);
+            text.Value = text.GameObject.GetComponent<TextArguments>() is { } arguments ? arguments.Fill(Get(name)) : Get(name);
             return;
         }
         // The scene text as built, so a second pass in another language starts from the English again.
@@ -167,14 +172,6 @@ public static class I18N
 
     /// <summary>One of the game's own English labels ("BOAT", "Max") in the language in use; other texts unchanged.</summary>
     public static string Translate(string english) => GameTexts.For(gameLang, english);
-
-    /// <summary>Back to a run's start: no language chosen, no line written yet.</summary>
-    internal static void ResetProcessState()
-    {
-        gameLang = string.Empty;
-        lastAskedLanguage = null;
-        reportedMissingKeys.Clear();
-    }
 
     private static string PrimaryCode(string? deviceLanguage)
     {

@@ -81,7 +81,7 @@ public sealed class Icelandic : Lang
         lang["TextClaim"] = "Á meðan þú varst í burtu þénaðir þú:";
         lang["TextWelcomeBack"] = "Velkomin aftur!";
         lang["TextNoThankYou"] = "Nei takk";
-        lang["TextFor3Minutes"] = "Í 5 mínútur";
+        lang["TextFor3Minutes"] = "Í {0} mínútur";
         lang["TextGetIt"] = "Fá það";
         lang["TextBonusAnimals"] = "Fá 2 ókeypis dýr í viðbót?";
         lang["TextFreeAnimals"] = "Ókeypis dýr";

@@ -81,7 +81,7 @@ public sealed class Indonesian : Lang
         lang["TextClaim"] = "Selama kamu pergi, kamu mendapatkan:";
         lang["TextWelcomeBack"] = "Selamat datang kembali!";
         lang["TextNoThankYou"] = "Tidak, terima kasih";
-        lang["TextFor3Minutes"] = "Selama 5 menit";
+        lang["TextFor3Minutes"] = "Selama {0} menit";
         lang["TextGetIt"] = "Ambil";
         lang["TextBonusAnimals"] = "Dapatkan 2 hewan gratis lagi?";
         lang["TextFreeAnimals"] = "Hewan Gratis";

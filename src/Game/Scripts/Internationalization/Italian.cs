@@ -81,7 +81,7 @@ public sealed class Italian : Lang
         lang["TextClaim"] = "Mentre eri via hai guadagnato:";
         lang["TextWelcomeBack"] = "Bentornato!";
         lang["TextNoThankYou"] = "No, grazie";
-        lang["TextFor3Minutes"] = "Per 5 minuti";
+        lang["TextFor3Minutes"] = "Per {0} minuti";
         lang["TextGetIt"] = "Prendilo";
         lang["TextBonusAnimals"] = "Vuoi altri 2 animali gratis?";
         lang["TextFreeAnimals"] = "Animali gratis";

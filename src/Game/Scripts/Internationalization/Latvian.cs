@@ -81,7 +81,7 @@ public sealed class Latvian : Lang
         lang["TextClaim"] = "Kamēr tevis nebija, tu nopelnīji:";
         lang["TextWelcomeBack"] = "Laipni lūdzam atpakaļ!";
         lang["TextNoThankYou"] = "Nē, paldies";
-        lang["TextFor3Minutes"] = "5 minūtes";
+        lang["TextFor3Minutes"] = "{0} minūtes";
         lang["TextGetIt"] = "Saņemt";
         lang["TextBonusAnimals"] = "Saņemt vēl 2 bezmaksas dzīvniekus?";
         lang["TextFreeAnimals"] = "Bezmaksas dzīvnieki";

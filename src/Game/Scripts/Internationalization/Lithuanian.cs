@@ -81,7 +81,7 @@ public sealed class Lithuanian : Lang
         lang["TextClaim"] = "Kol tavęs nebuvo, uždirbai:";
         lang["TextWelcomeBack"] = "Sveikas sugrįžęs!";
         lang["TextNoThankYou"] = "Ne, ačiū";
-        lang["TextFor3Minutes"] = "5 minutėms";
+        lang["TextFor3Minutes"] = "{0} minutėms";
         lang["TextGetIt"] = "Gauti";
         lang["TextBonusAnimals"] = "Gauti dar 2 nemokamus gyvūnus?";
         lang["TextFreeAnimals"] = "Nemokami gyvūnai";

@@ -81,7 +81,7 @@ public sealed class Polish : Lang
         lang["TextClaim"] = "Podczas twojej nieobecności zarobiłeś:";
         lang["TextWelcomeBack"] = "Witaj ponownie!";
         lang["TextNoThankYou"] = "Nie, dziękuję";
-        lang["TextFor3Minutes"] = "Przez 5 minut";
+        lang["TextFor3Minutes"] = "Przez {0} minut";
         lang["TextGetIt"] = "Odbierz";
         lang["TextBonusAnimals"] = "Odebrać 2 dodatkowe darmowe zwierzęta?";
         lang["TextFreeAnimals"] = "Darmowe zwierzęta";

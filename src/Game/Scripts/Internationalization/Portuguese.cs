@@ -81,7 +81,7 @@ public sealed class Portuguese : Lang
         lang["TextClaim"] = "Enquanto você estava fora, você ganhou:";
         lang["TextWelcomeBack"] = "Bem-vindo de volta!";
         lang["TextNoThankYou"] = "Não, obrigado";
-        lang["TextFor3Minutes"] = "Por 5 minutos";
+        lang["TextFor3Minutes"] = "Por {0} minutos";
         lang["TextGetIt"] = "Quero";
         lang["TextBonusAnimals"] = "Ganhar mais 2 animais grátis?";
         lang["TextFreeAnimals"] = "Animais grátis";

@@ -81,7 +81,7 @@ public sealed class Romanian : Lang
         lang["TextClaim"] = "Cât ai fost plecat, ai câștigat:";
         lang["TextWelcomeBack"] = "Bine ai revenit!";
         lang["TextNoThankYou"] = "Nu, mulțumesc";
-        lang["TextFor3Minutes"] = "Timp de 5 minute";
+        lang["TextFor3Minutes"] = "Timp de {0} minute";
         lang["TextGetIt"] = "Ia-l";
         lang["TextBonusAnimals"] = "Mai vrei 2 animale gratuite?";
         lang["TextFreeAnimals"] = "Animale gratuite";

@@ -81,7 +81,7 @@ public sealed class Russian : Lang
         lang["TextClaim"] = "Пока тебя не было, ты заработал:";
         lang["TextWelcomeBack"] = "С возвращением!";
         lang["TextNoThankYou"] = "Нет, спасибо";
-        lang["TextFor3Minutes"] = "На 5 минут";
+        lang["TextFor3Minutes"] = "На {0} минут";
         lang["TextGetIt"] = "Получить";
         lang["TextBonusAnimals"] = "Получить ещё 2 животных бесплатно?";
         lang["TextFreeAnimals"] = "Бесплатные животные";

@@ -81,7 +81,7 @@ public sealed class Slovak : Lang
         lang["TextClaim"] = "Kým si bol preč, zarobil si:";
         lang["TextWelcomeBack"] = "Vitaj späť!";
         lang["TextNoThankYou"] = "Nie, ďakujem";
-        lang["TextFor3Minutes"] = "Na 5 minút";
+        lang["TextFor3Minutes"] = "Na {0} minút";
         lang["TextGetIt"] = "Chcem";
         lang["TextBonusAnimals"] = "Získať 2 ďalšie zvieratá zadarmo?";
         lang["TextFreeAnimals"] = "Zvieratá zadarmo";

@@ -81,7 +81,7 @@ public sealed class Spanish : Lang
         lang["TextClaim"] = "Mientras no estabas, ganaste:";
         lang["TextWelcomeBack"] = "¡Bienvenido de nuevo!";
         lang["TextNoThankYou"] = "No, gracias";
-        lang["TextFor3Minutes"] = "Durante 5 minutos";
+        lang["TextFor3Minutes"] = "Durante {0} minutos";
         lang["TextGetIt"] = "¡Lo quiero!";
         lang["TextBonusAnimals"] = "¿Conseguir 2 animales gratis más?";
         lang["TextFreeAnimals"] = "Animales gratis";

@@ -81,7 +81,7 @@ public sealed class Swedish : Lang
         lang["TextClaim"] = "Medan du var borta tjänade du:";
         lang["TextWelcomeBack"] = "Välkommen tillbaka!";
         lang["TextNoThankYou"] = "Nej tack";
-        lang["TextFor3Minutes"] = "I 5 minuter";
+        lang["TextFor3Minutes"] = "I {0} minuter";
         lang["TextGetIt"] = "Hämta";
         lang["TextBonusAnimals"] = "Få 2 gratis djur till?";
         lang["TextFreeAnimals"] = "Gratis djur";

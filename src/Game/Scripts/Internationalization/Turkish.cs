@@ -81,7 +81,7 @@ public sealed class Turkish : Lang
         lang["TextClaim"] = "Sen yokken kazandığın:";
         lang["TextWelcomeBack"] = "Tekrar hoş geldin!";
         lang["TextNoThankYou"] = "Hayır, teşekkürler";
-        lang["TextFor3Minutes"] = "5 dakika boyunca";
+        lang["TextFor3Minutes"] = "{0} dakika boyunca";
         lang["TextGetIt"] = "Al";
         lang["TextBonusAnimals"] = "2 ücretsiz hayvan daha ister misin?";
         lang["TextFreeAnimals"] = "Ücretsiz hayvanlar";

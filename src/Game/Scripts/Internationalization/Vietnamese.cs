@@ -81,7 +81,7 @@ public sealed class Vietnamese : Lang
         lang["TextClaim"] = "Khi bạn vắng mặt, bạn đã kiếm được:";
         lang["TextWelcomeBack"] = "Chào mừng trở lại!";
         lang["TextNoThankYou"] = "Không, cảm ơn";
-        lang["TextFor3Minutes"] = "Trong 5 phút";
+        lang["TextFor3Minutes"] = "Trong {0} phút";
         lang["TextGetIt"] = "Nhận ngay";
         lang["TextBonusAnimals"] = "Nhận thêm 2 con vật miễn phí?";
         lang["TextFreeAnimals"] = "Con vật miễn phí";

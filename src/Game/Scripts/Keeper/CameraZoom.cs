@@ -21,6 +21,7 @@ public sealed class CameraZoom : Component
     /// <summary>How fast the camera eases to a new distance (share of the way per second of real time).</summary>
     public const float EASE_RATE = 14f;
 
+    [ProcessWide("the player's zoom; the platform keeps it from one run to the next")]
     private static float zoom = 1f;
 
     /// <summary>

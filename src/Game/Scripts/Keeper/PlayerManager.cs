@@ -21,6 +21,7 @@ public sealed class PlayerManager : Component, IKeeper
 {
     public const float INACTIVITY_DELAY_FOR_INTERSTITIAL = 40f;
 
+    [ResetPerRun]
     public static InventoryManager? inventoryManager;
 
     public GamePhase gamePhase = GamePhase.NORMAL;

@@ -37,10 +37,13 @@ public sealed class PlayerMover : Component, ICartRider
     public const float SPEED_BONUS_FACTOR = 1.35f;
 
     /// <summary>The rewarded speed bonus lasts for the whole run of the application, across scenes.</summary>
+    [ResetPerRun]
     public static bool speedBonus;
+    [ResetPerRun(-1f)]
     public static float speedBonusActivationTime = -1f;
 
     /// <summary>Raised at every new press.</summary>
+    [ResetPerRun]
     public static event Action? onDisableCrossPromoWhenMoving;
 
     public Transform? body;
@@ -285,12 +288,5 @@ public sealed class PlayerMover : Component, ICartRider
     private void SetVelocity(float value)
     {
         if (animator.IsAlive()) animator.SetFloat("velocity", value);
-    }
-
-    internal static void ResetProcessState()
-    {
-        speedBonus = false;
-        speedBonusActivationTime = -1f;
-        onDisableCrossPromoWhenMoving = null;
     }
 }

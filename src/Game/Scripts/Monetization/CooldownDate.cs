@@ -2,6 +2,7 @@ using System.Globalization;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Timing;
+using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Game.Scripts.Monetization;
 
@@ -12,6 +13,7 @@ namespace Rerodazuvev.Game.Scripts.Monetization;
 /// </summary>
 public static class CooldownDate
 {
+    [ResetPerRun]
     private static readonly HashSet<string> reported = new(StringComparer.Ordinal);
 
     /// <summary>The delay minus the minutes since the stored start: negative once passed, never above the delay.</summary>
@@ -39,6 +41,4 @@ public static class CooldownDate
         PlayerPrefs.SetString(key, DeviceClock.Now.Ticks.ToString(CultureInfo.InvariantCulture));
         PlayerPrefs.Save();
     }
-
-    internal static void ResetProcessState() => reported.Clear();
 }

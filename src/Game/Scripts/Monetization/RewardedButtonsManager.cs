@@ -30,21 +30,37 @@ public sealed class RewardedButtonsManager : Component
     /// <summary>Gold of the extra-cash offer by the number of unlocked enclosures (index capped at 26).</summary>
     public static readonly int[] EXTRA_CASH_VALUES = BuildExtraCashValues();
 
+    [ResetPerRun]
     public static bool onboardingDone;
+    [ResetPerRun(-1f)]
     public static float startTimer = -1f;
+    [ResetPerRun(OFFER_TYPE.DEFAULT)]
     public static OFFER_TYPE lastOfferWatched = OFFER_TYPE.DEFAULT;
+    [ResetPerRun(-1f)]
     public static float lastWatchedTime = -1f;
+    [ResetPerRun(-1f)]
     public static float lastTimeMovementSpeedDisplayed = -1f;
+    [ResetPerRun(-1f)]
     public static float lastTimeFreeAnimalDisplayed = -1f;
+    [ResetPerRun(-1f)]
     public static float lastTimeExtraCashDisplayed = -1f;
+    [ResetPerRun(-1f)]
     public static float lastTimeFillAllFoodDisplayed = -1f;
+    [ResetPerRun(20f)]
     public static float initialMovementSpeedDelay = 20f;
+    [ResetPerRun(35f)]
     public static float initialFreeAnimalDelay = 35f;
+    [ResetPerRun(35f)]
     public static float initialExtraCashDelay = 35f;
+    [ResetPerRun(20f)]
     public static float initialFillAllFoodDelay = 20f;
+    [ResetPerRun]
     public static bool movementSpeedWatched;
+    [ResetPerRun]
     public static bool freeAnimalWatched;
+    [ResetPerRun]
     public static bool extraCashWatched;
+    [ResetPerRun]
     public static bool fillAllFoodWatched;
 
     public UIMonetizationManager? uIMonetizationManager;
@@ -191,18 +207,4 @@ public sealed class RewardedButtonsManager : Component
     }
 
     private UIMonetizationManager? Offers => uIMonetizationManager.IsAlive() ? uIMonetizationManager : null;
-
-    internal static void ResetProcessState()
-    {
-        onboardingDone = false;
-        startTimer = -1f;
-        lastOfferWatched = OFFER_TYPE.DEFAULT;
-        lastWatchedTime = -1f;
-        lastTimeMovementSpeedDisplayed = lastTimeFreeAnimalDisplayed = lastTimeExtraCashDisplayed = lastTimeFillAllFoodDisplayed = -1f;
-        initialMovementSpeedDelay = 20f;
-        initialFreeAnimalDelay = 35f;
-        initialExtraCashDelay = 35f;
-        initialFillAllFoodDelay = 20f;
-        movementSpeedWatched = freeAnimalWatched = extraCashWatched = fillAllFoodWatched = false;
-    }
 }

@@ -13,6 +13,7 @@ namespace Rerodazuvev.Game.Scripts.Monetization;
 public sealed class UICrossPromotionGamePanel : Component
 {
     /// <summary>The store's page of a package, the package id appended (a build setting).</summary>
+    [ProcessWide("a fixed name the game never changes")]
     public static string STORE_PAGE_ADDRESS = "https://store.rerodazuvev.example/apps/details?id=";
     public const int MAX_PACKAGE_NAME_LENGTH = 150;
 

@@ -24,7 +24,7 @@ namespace Rerodazuvev.Game.Scripts.Onboarding;
 /// </summary>
 public sealed partial class OnboardingManager : Component,
     IOnboarding, IOnboardingPanels, IBoatOnboarding, IKeeperOnboarding, ITravelOnboarding,
-    IAnimalOnboarding, IHuntOnboarding, IOnboardingStart, ITutorialEndNotices
+    IAnimalOnboarding, IHuntOnboarding, IOnboardingStart
 {
     /// <summary>The numbered tutorial events: one per counted completion, and the last one for the end.</summary>
     public const int NUMBER_OF_ONBOARDING_STEPS = 19;
@@ -44,6 +44,7 @@ public sealed partial class OnboardingManager : Component,
     public const string HAND_ELEPHANT_NAME = "HandElephant";
     public const string PIPE_CIRCLE_NAME = "PipeCircle";
 
+    [ResetPerRun]
     private static OnboardingManager? current;
 
     /// <summary>The running tutorial, or none (not begun in this run, or over).</summary>
@@ -51,13 +52,12 @@ public sealed partial class OnboardingManager : Component,
 
     // Raised, in this order, when the tutorial ends: the ad service, the side offers and the review prompt
     // listen. Plain lists rather than events, so that each listener can replace the others with its own.
+    [ResetPerRun]
     public static Action? onUpdateAdsManager;
+    [ResetPerRun]
     public static Action? onUpdateRewardedButtonsManager;
+    [ResetPerRun]
     public static Action? onTriggerApplicationReviewManager;
-
-    // The review prompt puts its request here at a scene start while the tutorial runs; raised with the end.
-    private static readonly UIEvent reviewNotice = new();
-    UIEvent ITutorialEndNotices.onTriggerApplicationReviewManager => reviewNotice;
 
     public bool onboardingStarted;
     /// <summary>"ONBOARDING_DONE" existed when the manager was made.</summary>
@@ -286,7 +286,6 @@ public sealed partial class OnboardingManager : Component,
         onUpdateAdsManager?.Invoke();
         onUpdateRewardedButtonsManager?.Invoke();
         onTriggerApplicationReviewManager?.Invoke();
-        reviewNotice.Invoke();
         StopListeningToSceneLoads();
         DesignEvents.Send(GAEvents.TUTORIAL(NUMBER_OF_ONBOARDING_STEPS));
         if (current == this) current = null;
@@ -304,22 +303,5 @@ public sealed partial class OnboardingManager : Component,
     private void PointArrowAt(Transform? target)
     {
         if (arrowRotator.IsAlive()) arrowRotator.SetDestination(target.IsAlive() ? target : null);
-    }
-
-    /// <summary>Clears the statics at the start of a run: no tutorial yet, nobody listening to its end.</summary>
-    internal static void ResetProcessState()
-    {
-        current = null;
-        onUpdateAdsManager = null;
-        onUpdateRewardedButtonsManager = null;
-        onTriggerApplicationReviewManager = null;
-        reviewNotice.RemoveAllListeners();
-    }
-
-    /// <summary>The end notices alone, for the ad service's own run reset.</summary>
-    internal static void ResetAdNotices()
-    {
-        onUpdateAdsManager = null;
-        onUpdateRewardedButtonsManager = null;
     }
 }

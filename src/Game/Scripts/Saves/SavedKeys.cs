@@ -1,4 +1,5 @@
 using Rerodazuvev.Engine.Persistence;
+using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Game.Scripts.Saves;
 
@@ -177,6 +178,7 @@ public static class SavedKeys
         return null;
     }
 
+    [ProcessWide("a table built once from the game's data")]
     private static readonly Dictionary<string, SavedKey> exact = Table.Where(r => r.Exact).ToDictionary(r => r.Prefix, StringComparer.Ordinal);
     private static readonly SavedKey[] families = Table.Where(r => !r.Exact).OrderByDescending(r => r.Prefix.Length + r.Suffix.Length).ToArray();
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Game.Scripts.Shared;
 
@@ -8,6 +9,7 @@ namespace Rerodazuvev.Game.Scripts.Shared;
 /// </summary>
 public static class GoldTextFormat
 {
+    [ResetPerRun]
     public static Func<int, string>? Formatter { get; set; }
 
     public static string Format(int gold) => Formatter?.Invoke(gold) ?? gold.ToString(CultureInfo.InvariantCulture);

@@ -1,3 +1,5 @@
+using Rerodazuvev.Engine.Core;
+
 namespace Rerodazuvev.Game.Scripts.Shared;
 
 /// <summary>
@@ -6,6 +8,7 @@ namespace Rerodazuvev.Game.Scripts.Shared;
 /// </summary>
 public static class MaterialNames
 {
+    [ProcessWide("given once at set-up")]
     public static Func<object, string>? Resolver { get; set; }
 
     public static string Of(object? material)

@@ -49,6 +49,7 @@ public sealed class MainShop : Component
     public TimeSpan moneyCollectRemainingCooldown;
     public TimeSpan feedersFillingRemainingCooldown;
 
+    [ResetPerRun]
     private static readonly HashSet<string> reportedDates = new(StringComparer.Ordinal);
 
     [NotCopied] private bool listening;
@@ -269,8 +270,6 @@ public sealed class MainShop : Component
         PlayerPrefs.SetString(key, DeviceClock.Now.Ticks.ToString(CultureInfo.InvariantCulture));
         PlayerPrefs.Save();
     }
-
-    internal static void ResetProcessState() => reportedDates.Clear();
 
     public void ManageCollectMoneyButtonCooldown()
     {

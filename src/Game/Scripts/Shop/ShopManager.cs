@@ -16,6 +16,7 @@ public sealed class ShopManager : Component
     public const string SHOP_UNLOCKED = SavedKeys.ShopUnlocked;
 
     /// <summary>The button looks every tile shares; taken from the first shop that opens.</summary>
+    [ResetPerRun]
     public static string? BASE_SPRITE, UNLOCKED_SPRITE, SELECTED_SPRITE, DISABLE_SPRITE;
 
     public UIManager? uiManager;
@@ -77,6 +78,4 @@ public sealed class ShopManager : Component
         HideAllPanels();
         if (tab.IsAlive()) tab.GameObject.SetActive(true);
     }
-
-    internal static void ResetProcessState() => BASE_SPRITE = UNLOCKED_SPRITE = SELECTED_SPRITE = DISABLE_SPRITE = null;
 }

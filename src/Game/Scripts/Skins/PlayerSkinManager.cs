@@ -87,9 +87,6 @@ public sealed class PlayerSkinManager : Component, IPlayerSkins
         StartTutorial();
     }
 
-    /// <summary>True while a new player still has to pick a first skin.</summary>
-    public static bool FirstSkinDue => !PlayerPrefs.HasKey(FIRST_SKIN_PPREF);
-
     private static void StartTutorial() => SceneServices.Find<IOnboardingStart>()?.StartOnboarding();
 
     private UIManager? UI => uIManager.IsAlive() ? uIManager : UIManager.instance;

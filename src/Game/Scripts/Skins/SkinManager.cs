@@ -17,6 +17,7 @@ public sealed class SkinManager : Component
     public const string SELECTED_PLAYER_FACE_ACCESORY_PPREF = SavedKeys.SelectedFaceAccessory;
     public const string SELECTED_PLAYER_BODY_ACCESORY_PPREF = SavedKeys.SelectedBodyAccessory;
 
+    [ResetPerRun]
     private static SkinManager? current;
     public static SkinManager? instance => SceneServices.Current(current);
 
@@ -45,8 +46,6 @@ public sealed class SkinManager : Component
         LoadSkinNameFromPPref();
         LoadAccesoriesFromPPref();
     }
-
-    internal static void ResetProcessState() => current = null;
 
     // ---- choosing ---------------------------------------------------------------------------------
 

@@ -26,7 +26,6 @@ public sealed class TravelPanelContentManager : Component, ITravelPanelFiller
     public const string IMAGE_LOCK_NAME = "ImageLock";
     /// <summary>The object on a destination (with a text inside) that says, while it is locked, which enclosure opens it.</summary>
     public const string OPENS_WITH_NAME = "OpensWith";
-    public const string TRAVEL_EVENT_PREFIX = "Travel_";
 
     public Button? zooButton;
     public Button? savanaButton;

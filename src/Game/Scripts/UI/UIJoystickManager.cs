@@ -16,6 +16,7 @@ public sealed class UIJoystickManager : Component
 {
     public const string JOYSTICK_VISIBILITY_PPREF = SavedKeys.JoystickVisible;
 
+    [ResetPerRun]
     private static UIJoystickManager? current;
 
     /// <summary>The one of the running world; a removed one, or one of a world no longer running, counts as none.</summary>

@@ -38,6 +38,7 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
 
     private static readonly ResourceType[] allTypes = Enum.GetValues<ResourceType>();
     private static readonly Func<int, string> goldFormatter = FormatGoldString;
+    [ResetPerRun]
     private static UIManager? current;
 
     public static UIManager? instance => SceneServices.Current(current);

@@ -1,4 +1,5 @@
 using Rerodazuvev.Game.Scripts.Internationalization;
+using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Game.Scripts.UI;
 
@@ -8,6 +9,7 @@ namespace Rerodazuvev.Game.Scripts.UI;
 /// </summary>
 public static class UITranslations
 {
+    [ProcessWide("where the HUD's texts are looked up; tests may put their own")]
     public static Func<string, string?>? Lookup { get; set; } = key => I18N.HasKey(key) ? I18N.Get(key) : null;
 
     public static string Get(string key, string fallback)

@@ -1,3 +1,4 @@
+using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Game.Scripts.ZooWorld;
 
@@ -8,6 +9,7 @@ namespace Rerodazuvev.Game.Scripts.ZooWorld;
 /// </summary>
 public static class EnclosureOrder
 {
+    [ProcessWide("given once at set-up")]
     public static IReadOnlyList<ResourceType> Kinds { get; set; } = Array.Empty<ResourceType>();
 
     /// <summary>The kind whose enclosure opens <paramref name="biome"/> soonest: the cheapest of its kinds, else its first; none for a biome without kinds.</summary>

@@ -16,6 +16,7 @@ public sealed class WorldManager : Component, IZooWorld
 {
     public const float PLATFORM_ANMATION_LENGTH = 0.6f;
 
+    [ResetPerRun]
     public static WorldManager? instance;
 
     public Transform? firstPlatformToBuy;

@@ -1,3 +1,5 @@
+using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Game.Content.Hud;
 using Rerodazuvev.Game.Content.Props;
 using Rerodazuvev.Game.Content.Scenes;
 using Rerodazuvev.Game.Content.Zoo;
@@ -17,13 +19,21 @@ public static class ContentCatalogue
 
     private static readonly BiomeScenery[] sceneries =
     {
-        new(BiomeType.SAVANA, ZooArea.Savana, BiomeLook.Savanna, PropBiome.Savanna, "#F6DFA4"),
-        new(BiomeType.FOREST, ZooArea.Forest, BiomeLook.Forest, PropBiome.Forest, "#B9DE9A"),
-        new(BiomeType.ARCTIC, ZooArea.Arctic, BiomeLook.Arctic, PropBiome.Arctic, "#BFE3F5"),
-        new(BiomeType.JUNGLE, ZooArea.Jungle, BiomeLook.Jungle, PropBiome.Jungle, "#9FE0C4"),
-        new(BiomeType.FARM, ZooArea.Farm, null, PropBiome.Zoo, "#F8E7C8"),
-        new(BiomeType.JURASSIC, ZooArea.Jurassic, BiomeLook.Jurassic, PropBiome.Prehistoric, "#F5B7A0"),
+        new(BiomeType.SAVANA, ZooArea.Savana, BiomeLook.Savanna, PropBiome.Savanna, "#F6DFA4",
+            new(ResourceType.ELEPHANT, HudPalette.Orange, HudPalette.OrangeBase)),
+        new(BiomeType.FOREST, ZooArea.Forest, BiomeLook.Forest, PropBiome.Forest, "#B9DE9A",
+            new(ResourceType.BEAR, new Color(0.3f, 0.62f, 0.35f), new Color(0.17f, 0.4f, 0.2f))),
+        new(BiomeType.ARCTIC, ZooArea.Arctic, BiomeLook.Arctic, PropBiome.Arctic, "#BFE3F5",
+            new(ResourceType.PENGUIN, HudPalette.Blue, HudPalette.BlueBase)),
+        new(BiomeType.JUNGLE, ZooArea.Jungle, BiomeLook.Jungle, PropBiome.Jungle, "#9FE0C4",
+            new(ResourceType.GORILLA, new Color(0.2f, 0.72f, 0.55f), new Color(0.1f, 0.47f, 0.35f))),
+        new(BiomeType.FARM, ZooArea.Farm, null, PropBiome.Zoo, "#F8E7C8", null),
+        new(BiomeType.JURASSIC, ZooArea.Jurassic, BiomeLook.Jurassic, PropBiome.Prehistoric, "#F5B7A0",
+            new(ResourceType.TREX, HudPalette.Red, HudPalette.RedBase)),
     };
+
+    /// <summary>The zoo's travel tile: the zoo is a destination but no biome.</summary>
+    public static readonly TravelTileLook ZooTile = new(ResourceType.PANDA, HudPalette.Green, HudPalette.GreenBase);
 
     private static readonly AnimalKindLook[] kinds = GameCatalogue.Kinds
         .Select(k => new AnimalKindLook(k, SceneryOf(k.Biome ?? FarmBiome)!))
@@ -49,6 +59,11 @@ public static class ContentCatalogue
         foreach (var s in sceneries) if (s.Area == area) return s;
         throw new ArgumentOutOfRangeException(nameof(area), area, "No biome has this zoo area.");
     }
+
+    /// <summary>The look of a travel panel's tile.</summary>
+    public static TravelTileLook TileOf(TravelDestination destination) => destination.Biome is { } biome
+        ? SceneryOf(biome.Biome)?.Tile ?? throw new InvalidOperationException($"The destination {destination.SceneName} has no travel tile.")
+        : ZooTile;
 
     /// <summary>The kind's look; none for gold.</summary>
     public static AnimalKindLook? Find(ResourceType kind) => kindsByKind.GetValueOrDefault(kind);

@@ -11,7 +11,6 @@ namespace Rerodazuvev.Game.Tests.Zoo;
 /// <summary>Every enclosure of the real zoo shows its animals inside its fence and clear of its props.</summary>
 public class EnclosureAnimalSpotTests : GameTest
 {
-    private const float FenceHalfThickness = 0.15f;
     /// <summary>Parts starting this high above the floor (a tree's crown) are above the animals' backs.</summary>
     private const float GroundPartTop = 1f;
 
@@ -29,7 +28,7 @@ public class EnclosureAnimalSpotTests : GameTest
             var spawns = t.Children.Where(c => c.GameObject.CompareTag(Enclos.SPAWN_TAG)).ToArray();
             Assert.NotEmpty(spawns);
             var props = PropBoxes(t).ToArray();
-            float inside = EnclosureBuilder.FenceInset - FenceHalfThickness;
+            float inside = EnclosureBuilder.FenceInset - EnclosureBuilder.FenceHalfThickness;
             foreach (var spawn in spawns)
             {
                 template.Transform.Position = spawn.Position;
@@ -60,7 +59,7 @@ public class EnclosureAnimalSpotTests : GameTest
             Assert.NotNull(stroll);
             Assert.Same(t, stroll.home);
             var props = PropBoxes(t).ToArray();
-            float inside = EnclosureBuilder.FenceInset - FenceHalfThickness;
+            float inside = EnclosureBuilder.FenceInset - EnclosureBuilder.FenceHalfThickness;
             var (min, max) = (stroll.areaMin, stroll.areaMax);
             Assert.True(min.X <= max.X && min.Y <= max.Y, $"{enclos.animalType} has no room to stroll: {min}..{max}");
             foreach (var corner in new[] { min, max, new Vector2(min.X, max.Y), new Vector2(max.X, min.Y) })

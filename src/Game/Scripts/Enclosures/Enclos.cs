@@ -155,7 +155,7 @@ public sealed class Enclos : Component
         PlayerPrefs.Save();
     }
 
-    public bool IsUnlocked() => animalType == ResourceType.ELEPHANT || PlayerPrefs.HasKey(SavedKeys.KindUnlocked(animalType));
+    public bool IsUnlocked() => animalType == ResourceType.ELEPHANT || KindUnlocks.IsUnlocked(animalType);
 
     // ---- stats ------------------------------------------------------------------------------------
 

@@ -283,10 +283,9 @@ public sealed class Platform : Component
             if (enclos is not null)
             {
                 var kind = enclos.animalType;
-                string flag = SavedKeys.KindUnlocked(kind);
-                if (kind != ResourceType.ELEPHANT && !PlayerPrefs.HasKey(flag))
-                    DesignEvents.Send(GAEvents.UNLOCK_ENCLOSURE(flag));
-                PlayerPrefs.SetInt(flag, 1);
+                if (kind != ResourceType.ELEPHANT && !KindUnlocks.IsUnlocked(kind))
+                    DesignEvents.Send(GAEvents.UNLOCK_ENCLOSURE(SavedKeys.KindUnlocked(kind)));
+                KindUnlocks.Unlock(kind);
                 PlayerPrefs.Save();
             }
         }

@@ -35,8 +35,39 @@ public static class ContentCatalogue
     /// <summary>The zoo's travel tile: the zoo is a destination but no biome.</summary>
     public static readonly TravelTileLook ZooTile = new(ResourceType.PANDA, HudPalette.Green, HudPalette.GreenBase);
 
+    private static readonly Dictionary<ResourceType, BadgeFace> faces = new()
+    {
+        [ResourceType.ELEPHANT] = BadgeFace.Elephant,
+        [ResourceType.GIRAFE] = BadgeFace.Giraffe,
+        [ResourceType.GORILLA] = BadgeFace.Gorilla,
+        [ResourceType.CROCODILE] = BadgeFace.Crocodile,
+        [ResourceType.TIGER] = BadgeFace.Cat,
+        [ResourceType.LION] = BadgeFace.Cat,
+        [ResourceType.PANTHER] = BadgeFace.Cat,
+        [ResourceType.BEAR] = BadgeFace.Bear,
+        [ResourceType.POLARBEAR] = BadgeFace.Bear,
+        [ResourceType.PANDA] = BadgeFace.Bear,
+        [ResourceType.COW] = BadgeFace.Cow,
+        [ResourceType.DEER] = BadgeFace.Deer,
+        [ResourceType.HORSE] = BadgeFace.Horse,
+        [ResourceType.WOLF] = BadgeFace.Canine,
+        [ResourceType.ARCTICWOLF] = BadgeFace.Canine,
+        [ResourceType.FOX] = BadgeFace.Canine,
+        [ResourceType.CAMEL] = BadgeFace.Camel,
+        [ResourceType.BOAR] = BadgeFace.Boar,
+        [ResourceType.PENGUIN] = BadgeFace.Penguin,
+        [ResourceType.CHIMPANZEE] = BadgeFace.Chimpanzee,
+        [ResourceType.SNAKE] = BadgeFace.Snake,
+        [ResourceType.RHINOCEROS] = BadgeFace.Rhinoceros,
+        [ResourceType.HIPPO] = BadgeFace.Hippo,
+        [ResourceType.STEGOSAURUS] = BadgeFace.Stegosaurus,
+        [ResourceType.TREX] = BadgeFace.TRex,
+        [ResourceType.TRICERATOPS] = BadgeFace.Triceratops,
+        [ResourceType.VELOCIRAPTOR] = BadgeFace.Velociraptor,
+    };
+
     private static readonly AnimalKindLook[] kinds = GameCatalogue.Kinds
-        .Select(k => new AnimalKindLook(k, SceneryOf(k.Biome ?? FarmBiome)!))
+        .Select(k => new AnimalKindLook(k, SceneryOf(k.Biome ?? FarmBiome)!, FaceOf(k)))
         .ToArray();
 
     private static readonly Dictionary<ResourceType, AnimalKindLook> kindsByKind = kinds.ToDictionary(k => k.Entry.Kind);
@@ -47,6 +78,9 @@ public static class ContentCatalogue
 
     /// <summary>Every animal kind's look, in <c>ResourceType</c> order.</summary>
     public static IReadOnlyList<AnimalKindLook> Kinds => kinds;
+
+    private static BadgeFace FaceOf(AnimalKindEntry kind) => faces.TryGetValue(kind.Kind, out var face) ? face
+        : throw new InvalidOperationException($"The animal kind {kind.Name} has no badge face.");
 
     public static BiomeScenery? SceneryOf(BiomeType biome)
     {

@@ -29,15 +29,15 @@ public sealed class TravelPanelContentManager : Component, ITravelPanelFiller
     public const string OPENS_WITH_NAME = "OpensWith";
     public const string TRAVEL_EVENT_PREFIX = "Travel_";
 
-    public Button? zooButton;
-    public Button? savanaButton;
-    public Button? forestButton;
-    public Button? arcticButton;
-    public Button? jungleButton;
-    public Button? jurassicButton;
+    [Required] public Button? zooButton;
+    [Required] public Button? savanaButton;
+    [Required] public Button? forestButton;
+    [Required] public Button? arcticButton;
+    [Required] public Button? jungleButton;
+    [Required] public Button? jurassicButton;
     public GameManager? gameManager;
     public TravelAnimationManager? travelAnimationManager;
-    public CanvasGroup? parentCanvasGroup;
+    [Required] public CanvasGroup? parentCanvasGroup;
 
     public Routine? currentTravelRoutine;
     public bool initialized { get; private set; }

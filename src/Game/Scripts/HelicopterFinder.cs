@@ -19,15 +19,14 @@ public sealed class HelicopterFinder : Component
 
     public PlayerManager? player;
     public GameObject? helicopterBody;
-    public Image? helicopterUISprite;
-    public Image? arrowUISprite;
+    [Required] public Image helicopterUISprite = null!;
+    [Required] public Image arrowUISprite = null!;
 
     /// <summary>0.17 of the screen width when the pointer was made; it does not follow later resizes.</summary>
     public readonly float HELICOPTER_HALF_SIZE = 0.17f * Screen.Width;
 
     protected override void LateUpdate()
     {
-        if (!arrowUISprite.IsAlive()) return;
         var arrow = arrowUISprite.GameObject;
         bool show = player.IsAlive() && player.GetGamePhase() == GamePhase.NORMAL && !IsHelicopterVisible();
         if (!show)
@@ -53,7 +52,7 @@ public sealed class HelicopterFinder : Component
     /// <summary>Puts the arrow on the edge towards the helicopter (world x is screen right, world z screen up) and turns it to face out.</summary>
     public void PositionHelicopterOnUI()
     {
-        if (!arrowUISprite.IsAlive() || !player.IsAlive() || !helicopterBody.IsAlive()) return;
+        if (!player.IsAlive() || !helicopterBody.IsAlive()) return;
         var d = helicopterBody.Transform.Position - player.Transform.Position;
         if (d.LengthSquared() > MAX_SQUARED_DIRECTION) d = Vector3.Normalize(d) * MAX_DIRECTION;
 
@@ -76,6 +75,6 @@ public sealed class HelicopterFinder : Component
         }
         rect.Position = at;
         rect.Transform.LocalRotation = MathUtil.Euler(0f, 0f, angle);
-        if (helicopterUISprite.IsAlive()) helicopterUISprite.Transform.Rotation = Quaternion.Identity;
+        helicopterUISprite.Transform.Rotation = Quaternion.Identity;
     }
 }

@@ -26,12 +26,12 @@ public sealed class GDPRManager : Component, IDataConsent
 
     // ---- set in the scene ------------------------------------------------------------------
     public IKeeper? playerManager;
-    public GameObject? GDPRPopup;
+    [Required] public GameObject GDPRPopup = null!;
 
     // ---- state --------------------------------------------------------------------------------
     public GDPR_CONSENT_STATUS Consent = GDPR_CONSENT_STATUS.UNKNOWN;
 
-    public bool IsAsking => GDPRPopup.IsAlive() && GDPRPopup.ActiveSelf;
+    public bool IsAsking => GDPRPopup.ActiveSelf;
 
     /// <summary>The stored answer; anything but the two names counts as no answer.</summary>
     public static GDPR_CONSENT_STATUS StoredConsent() => PlayerPrefs.GetString(GDPR_PPREF, "") switch
@@ -47,7 +47,7 @@ public sealed class GDPRManager : Component, IDataConsent
     protected override void Start()
     {
         if (SceneManager.GetActiveSceneIndex() != (int)SceneType.ZOO) return;
-        if (askedThisRun || StoredConsent() != GDPR_CONSENT_STATUS.UNKNOWN || !GDPRPopup.IsAlive()) return;
+        if (askedThisRun || StoredConsent() != GDPR_CONSENT_STATUS.UNKNOWN) return;
         askedThisRun = true;
         StartRoutine(AskOnceTheZooShows());
     }
@@ -56,7 +56,6 @@ public sealed class GDPRManager : Component, IDataConsent
     private IEnumerator AskOnceTheZooShows()
     {
         yield return Wait.Until(ZooIsShowing);
-        if (!GDPRPopup.IsAlive()) yield break;
         Alive(playerManager)?.LockMovement();
         GDPRPopup.SetActive(true);
         Time.TimeScale = 0f;
@@ -82,7 +81,7 @@ public sealed class GDPRManager : Component, IDataConsent
         PlayerPrefs.Save();
         PassToServices(answer);
         Alive(playerManager)?.ResetGamePhase();
-        if (GDPRPopup.IsAlive()) GDPRPopup.SetActive(false);
+        GDPRPopup.SetActive(false);
         Time.TimeScale = 1f;
         Log.Info($"Data-use answer: {answer}.");
     }

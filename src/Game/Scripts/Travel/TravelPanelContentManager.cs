@@ -37,7 +37,7 @@ public sealed class TravelPanelContentManager : Component, ITravelPanelFiller
     [Required] public Button? jurassicButton;
     public GameManager? gameManager;
     public TravelAnimationManager? travelAnimationManager;
-    [Required] public CanvasGroup? parentCanvasGroup;
+    [Required] public CanvasGroup parentCanvasGroup = null!;
 
     public Routine? currentTravelRoutine;
     public bool initialized { get; private set; }
@@ -124,12 +124,9 @@ public sealed class TravelPanelContentManager : Component, ITravelPanelFiller
     public IEnumerator StartTravel(SceneType sceneType)
     {
         FindFirstObjectByType<PlayerManager>()?.HidePlayer();
-        if (parentCanvasGroup.IsAlive())
-        {
-            parentCanvasGroup.Alpha = 0f;
-            // The flight cannot be called off: the invisible close button must not free the hidden keeper.
-            parentCanvasGroup.Interactable = false;
-        }
+        parentCanvasGroup.Alpha = 0f;
+        // The flight cannot be called off: the invisible close button must not free the hidden keeper.
+        parentCanvasGroup.Interactable = false;
         if (travelAnimationManager.IsAlive()) travelAnimationManager.PlayTravelAnimations();
 
         var tutorial = SceneServices.Find<ITravelOnboarding>();

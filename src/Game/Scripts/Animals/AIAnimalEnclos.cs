@@ -26,7 +26,7 @@ public sealed class AIAnimalEnclos : Component
     public float lastMoveTime;
 
     /// <summary>The enclosure whose open area bounds the walks; none lets the animal stroll anywhere.</summary>
-    public Transform? home;
+    [Required] public Transform home = null!;
     public Vector2 areaMin;
     public Vector2 areaMax;
 
@@ -56,7 +56,7 @@ public sealed class AIAnimalEnclos : Component
         float radius = MathF.Sqrt(GameRandom.Shared.NextSingle()) * WANDER_MAX_RANGE;
         var here = Transform.Position;
         var wanted = new Vector3(here.X + MathF.Cos(angle) * radius, here.Y, here.Z + MathF.Sin(angle) * radius);
-        if (home.IsAlive()) wanted = IntoArea(wanted);
+        wanted = IntoArea(wanted);
         if (NavMesh.SamplePosition(wanted, out var hit, NAVMESH_SEARCH_RADIUS, NavMesh.AllAreas)) return hit.Position;
         return here;
     }

@@ -320,7 +320,7 @@ public sealed class UIMonetizationManager : Component, IExtraOffers, IWelcomeBac
         // The text changes once a second; the frames in between write nothing.
         if (seconds == shownBonusSeconds) return;
         shownBonusSeconds = seconds;
-        speedBonusTimerText!.Value = FormatRemainingBonusTime(left);
+        speedBonusTimerText.Value = FormatRemainingBonusTime(left);
     }
 
     // ---- rewards ------------------------------------------------------------------------------------------

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rerodazuvev.Autoplay.Sight;
+using Rerodazuvev.Game.Content.Zoo;
 
 namespace Rerodazuvev.Autoplay.Play;
 
@@ -8,6 +9,8 @@ public sealed partial class Autoplayer
 {
     private const float STICK_REACH = 90f;
     private const double WALK_STALL_SECONDS = 2.5;
+    /// <summary>How far past the open front of a fence the keeper steps before he walks on.</summary>
+    private const float STEP_OUT_OF_FENCE = 1f;
 
     /// <summary>Whether the last <see cref="Walk"/> got where it was going.</summary>
     private bool arrived;
@@ -25,7 +28,7 @@ public sealed partial class Autoplayer
         {
             var at = Eyes.KeeperPosition;
             foreach (var s in Steer(new Vector3(fence.X, at.Y, at.Z), 0.4f, 4)) yield return s;
-            foreach (var s in Steer(new Vector3(fence.X, at.Y, fence.Z - 4.7f), 0.4f, 4)) yield return s;
+            foreach (var s in Steer(new Vector3(fence.X, at.Y, fence.Z - (EnclosureBuilder.FenceInset + STEP_OUT_OF_FENCE)), 0.4f, 4)) yield return s;
         }
         double start = Now, lastProgress = Now;
         var route = Eyes.Route(goal());

@@ -7,6 +7,7 @@ using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Scenes;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Engine.UI;
+using Rerodazuvev.Game.Content.Zoo;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Shared;
 using Rerodazuvev.Game.Scripts.Animals;
@@ -186,12 +187,16 @@ public sealed class Eyes
         }
     }
 
+    /// <summary>How far past a fence's line a place still counts as within it: the keeper pressed against its inside.</summary>
+    private const float FENCE_INSIDE_MARGIN = 0.3f;
+
     /// <summary>The middle of the enclosure whose fence the keeper stands inside (a bought enclosure plot puts him at its front), or null.</summary>
     public Vector3? FenceAround(Vector3 p)
     {
         if (!InZoo) return null;
+        const float half = EnclosureBuilder.FenceInset + FENCE_INSIDE_MARGIN;
         foreach (var e in Enclosures())
-            if (MathF.Abs(p.X - e.Centre.X) < 4f && MathF.Abs(p.Z - e.Centre.Z) < 4f) return e.Centre;
+            if (MathF.Abs(p.X - e.Centre.X) < half && MathF.Abs(p.Z - e.Centre.Z) < half) return e.Centre;
         return null;
     }
 

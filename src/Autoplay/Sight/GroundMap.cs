@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rerodazuvev.Engine.Navigation;
+using Rerodazuvev.Game.Content.Zoo;
 
 namespace Rerodazuvev.Autoplay.Sight;
 
@@ -13,7 +14,9 @@ public sealed class GroundMap
     public const float CELL = 1f;
     private const int HALF = 64;
     private const int SIZE = HALF * 2;
-    private const float FENCE_HALF = 4.3f;
+    /// <summary>How far off a fence's line the keeper's middle stays: its radius and a little more.</summary>
+    private const float FENCE_MARGIN = 0.6f;
+    private const float FENCE_HALF = EnclosureBuilder.FenceInset + FENCE_MARGIN;
 
     private readonly bool[] walkable = new bool[SIZE * SIZE];
     private readonly float[] cost = new float[SIZE * SIZE];

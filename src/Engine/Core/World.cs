@@ -129,8 +129,12 @@ public sealed class World
             var c = list[i];
             if (IsFindable(c, includeInactive)) return (T)(object)c;
         }
+        FindMissed?.Invoke(typeof(T));
         return null;
     }
+
+    /// <summary>Told the role of every <see cref="FindObjectOfType{T}"/> that found nothing: how a scene check sees a manager a scene lacks.</summary>
+    public event Action<Type>? FindMissed;
 
     public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {

@@ -12,7 +12,7 @@ namespace Rerodazuvev.Game.Content;
 /// </summary>
 public static class GameScenes
 {
-    public const string Zoo = "Zoo";
+    public const string Zoo = GameCatalogue.ZooSceneName;
     public const string Shop = "ShopScene";
     public const string RenderStress = "RenderStress";
     public const string Gallery = "gallery";
@@ -41,5 +41,5 @@ public static class GameScenes
     public static IEnumerable<BiomeEntry> BiomeScenes() => GameCatalogue.Biomes.Where(b => b.HasScene).OrderBy(b => b.SceneIndex);
 
     private static Biomes.BiomeLayout LayoutOf(BiomeEntry biome) =>
-        Biomes.BiomeLayouts.All.Single(l => l.SceneName == biome.SceneName);
+        Biomes.BiomeLayouts.All.Single(l => l.Biome == biome.Biome);
 }

@@ -281,7 +281,7 @@ public sealed class GameManager : Component
     public void UnlockAllAnimals()
     {
         foreach (var type in Enum.GetValues<ResourceType>())
-            if (type != ResourceType.GOLD) PlayerPrefs.SetInt(SavedKeys.KindUnlocked(type), 1);
+            if (type != ResourceType.GOLD) KindUnlocks.Unlock(type);
         PlayerPrefs.Save();
     }
 

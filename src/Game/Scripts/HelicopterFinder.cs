@@ -19,15 +19,14 @@ public sealed class HelicopterFinder : Component
 
     public IKeeper? player;
     public GameObject? helicopterBody;
-    public Image? helicopterUISprite;
-    public Image? arrowUISprite;
+    [Required] public Image helicopterUISprite = null!;
+    [Required] public Image arrowUISprite = null!;
 
     /// <summary>0.17 of the screen width when the pointer was made; it does not follow later resizes.</summary>
     public readonly float HELICOPTER_HALF_SIZE = 0.17f * Screen.Width;
 
     protected override void LateUpdate()
     {
-        if (!arrowUISprite.IsAlive()) return;
         var arrow = arrowUISprite.GameObject;
         var keeper = SceneServices.Alive(player);
         bool show = keeper is not null && keeper.GetGamePhase() == GamePhase.NORMAL && !IsHelicopterVisible();
@@ -78,6 +77,6 @@ public sealed class HelicopterFinder : Component
         }
         rect.Position = at;
         rect.Transform.LocalRotation = MathUtil.Euler(0f, 0f, angle);
-        if (helicopterUISprite.IsAlive()) helicopterUISprite.Transform.Rotation = Quaternion.Identity;
+        helicopterUISprite.Transform.Rotation = Quaternion.Identity;
     }
 }

@@ -121,7 +121,7 @@ public sealed class InventoryManager : Component, IInventory
         foreach (var type in allTypes)
         {
             if (type == ResourceType.GOLD) continue;
-            if (type == ResourceType.ELEPHANT || PlayerPrefs.GetInt(SavedKeys.KindUnlocked(type), 0) != 0) list.Add(type);
+            if (type == ResourceType.ELEPHANT || KindUnlocks.IsUnlocked(type)) list.Add(type);
         }
         return list;
     }

@@ -2,8 +2,10 @@ using System.Numerics;
 using Rerodazuvev.Autoplay.Running;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Game.Content;
+using Rerodazuvev.Game.Content.Zoo;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Shared;
+using Rerodazuvev.Game.Scripts.Keeper;
 
 namespace Rerodazuvev.Autoplay.Tests.Sight;
 
@@ -29,11 +31,13 @@ public class RouteTests
         Assert.NotEmpty(route);
 
         var elephants = eyes.Enclosures().Single(e => e.Kind == ResourceType.ELEPHANT).Centre;
+        // The keeper's body stays clear of the fence's outer face.
+        const float keepOff = EnclosureBuilder.FenceInset + EnclosureBuilder.FenceHalfThickness + KeeperFactory.Radius;
         for (int i = 1; i < route.Count; i++)
             for (float t = 0; t <= 1f; t += 0.05f)
             {
                 var p = Vector3.Lerp(route[i - 1], route[i], t);
-                Assert.False(MathF.Abs(p.X - elephants.X) < 4f && MathF.Abs(p.Z - elephants.Z) < 4f, $"the route crosses the elephants' fence at ({p.X:0.0}, {p.Z:0.0})");
+                Assert.False(MathF.Abs(p.X - elephants.X) < keepOff && MathF.Abs(p.Z - elephants.Z) < keepOff, $"the route crosses the elephants' fence at ({p.X:0.0}, {p.Z:0.0})");
                 Assert.False(eyes.TouchesHelicopter(p), $"the route crosses the helicopter's ring at ({p.X:0.0}, {p.Z:0.0})");
             }
     }

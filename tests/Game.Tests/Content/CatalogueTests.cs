@@ -1,5 +1,6 @@
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Content;
+using Rerodazuvev.Game.Content.Biomes;
 using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Content.Models;
 using Rerodazuvev.Game.Content.Pictures;
@@ -138,9 +139,30 @@ public class CatalogueTests
         Assert.Same(scenery, ContentCatalogue.SceneryOf(scenery.Area));
         Assert.NotNull(ZooPalette.For(scenery.Area));
 
+        // Its travel tile and its wild layout.
+        var destination = Assert.Single(GameCatalogue.Destinations, d => d.Biome == entry);
+        Assert.Equal(scene, destination.Scene);
+        Assert.NotNull(scenery.Tile);
+        Assert.Same(scenery.Tile, ContentCatalogue.TileOf(destination));
+        Assert.Equal(entry.SceneName, Assert.Single(BiomeLayouts.All, l => l.Biome == biome).SceneName);
+
         // Buying one of these plots opens the biome; each kind of the biome has its plot in the zoo.
         var plots = ZooLayout.OpeningPlots(biome).ToList();
         Assert.Equal(entry.Kinds.OrderBy(k => k), plots.Select(p => p.Kind).OrderBy(k => k));
+    }
+
+    [Fact]
+    public void TheTravelPanelListsTheZooThenEveryBiomeSceneInBuildOrderWithItsOpenText()
+    {
+        var list = GameScenes.CreateBuildList();
+        Assert.Equal(Enumerable.Range(0, 6), GameCatalogue.Destinations.Select(d => (int)d.Scene));
+        Assert.All(GameCatalogue.Destinations, d =>
+        {
+            Assert.True(list.TryGetIndex(d.SceneName, out int index));
+            Assert.Equal((int)d.Scene, index);
+        });
+        Assert.Equal(["Zoo", "Savane", "Forest", "Arctic", "Jungle", "Jurassic"], GameCatalogue.Destinations.Select(d => d.Label));
+        Assert.Same(ContentCatalogue.ZooTile, ContentCatalogue.TileOf(GameCatalogue.Destinations[0]));
     }
 
     [Fact]

@@ -12,7 +12,6 @@ namespace Rerodazuvev.Game.Tests.Zoo;
 /// <summary>Every enclosure of the real zoo shows its animals inside its fence and clear of its props.</summary>
 public class EnclosureAnimalSpotTests : GameTest
 {
-    private const float FenceHalfThickness = 0.15f;
     /// <summary>Parts starting this high above the floor (a tree's crown) are above the animals' backs.</summary>
     private const float GroundPartTop = 1f;
 
@@ -30,7 +29,7 @@ public class EnclosureAnimalSpotTests : GameTest
             var spawns = t.Children.Where(c => c.GameObject.CompareTag(Enclos.SPAWN_TAG)).ToArray();
             Assert.NotEmpty(spawns);
             var props = PropBoxes(t).ToArray();
-            float inside = EnclosureBuilder.FenceInset - FenceHalfThickness;
+            float inside = EnclosureBuilder.FenceInset - EnclosureBuilder.FenceHalfThickness;
             foreach (var spawn in spawns)
             {
                 template.Transform.Position = spawn.Position;
@@ -67,7 +66,7 @@ public class EnclosureAnimalSpotTests : GameTest
         var start = herds.SelectMany(h => h.Animals).ToDictionary(a => a, a => a.Transform.Position);
 
         var faults = new List<string>();
-        float inside = EnclosureBuilder.FenceInset - FenceHalfThickness;
+        float inside = EnclosureBuilder.FenceInset - EnclosureBuilder.FenceHalfThickness;
         for (int sample = 0; sample < 90; sample++)
         {
             foreach (var (enclos, animals) in herds)

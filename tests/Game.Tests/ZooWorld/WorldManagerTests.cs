@@ -2,6 +2,7 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Input;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Animals;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.ZooWorld;
 using Rerodazuvev.Game.Tests.Support;
@@ -138,6 +139,26 @@ public class WorldManagerTests : GameTest
 
         host.Preferences.SetInt("POLARBEAR", 0);
         Assert.False(BiomeManager.IsBiomeUnlocked(BiomeType.ARCTIC));
+    }
+
+    // A flag kept as 0 (a save edited by hand says "false") leaves the kind locked in every view of it.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void EveryViewOfAKindsUnlockReadsItsFlagTheSameWay(int stored, bool unlocked)
+    {
+        var host = HeadlessHost.Empty();
+        host.Preferences.SetInt("POLARBEAR", stored);
+        var enclosure = new GameObject("PolarbearEnclosure").AddComponent<Enclos>();
+        enclosure.animalType = ResourceType.POLARBEAR;
+        var spawner = new GameObject("Spawner").AddComponent<AnimalSpawnManager>();
+
+        Assert.Equal(unlocked, BiomeManager.IsBiomeUnlocked(BiomeType.ARCTIC));
+        Assert.Equal(unlocked, BiomeManager.IsBiomeTravelUnlocked(BiomeType.ARCTIC));
+        Assert.Equal(unlocked ? 1 : 0, BiomeManager.GetNumberOfEnclosuresUnlocked());
+        Assert.Equal(unlocked, InventoryManager.GetAllUnlockedAnimalTypes().Contains(ResourceType.POLARBEAR));
+        Assert.Equal(unlocked, enclosure.IsUnlocked());
+        Assert.Equal(unlocked, spawner.IsAnimalUnlocked(ResourceType.POLARBEAR));
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Rerodazuvev.Game.Content.Props;
-using Rerodazuvev.Game.Content.Scenes;
 using Rerodazuvev.Game.Content.Catalogue;
+using Rerodazuvev.Game.Content.Scenes;
+using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Catalogue;
 
 namespace Rerodazuvev.Game.Content.Biomes;
 
@@ -23,9 +25,12 @@ public sealed class BiomeLayout
     /// <summary>Scenery keeps this far from every spawn point.</summary>
     public const float SpotClearance = 3f;
 
-    public required string SceneName { get; init; }
-    public required BiomeLook Look { get; init; }
-    public required PropBiome Palette { get; init; }
+    /// <summary>The biome laid out here: its scene's name comes from the game's table, its look from the content's.</summary>
+    public required BiomeType Biome { get; init; }
+    public string SceneName => (GameCatalogue.Find(Biome) ?? throw NoRow("scene")).SceneName;
+    public BiomeLook Look => Scenery.Palette ?? throw NoRow("palette");
+    public PropBiome Palette => Scenery.Props;
+    private BiomeScenery Scenery => ContentCatalogue.SceneryOf(Biome) ?? throw NoRow("scenery");
     public required IReadOnlyList<GroundRect> Ground { get; init; }
     public IReadOnlyList<GroundRect> Bridges { get; init; } = Array.Empty<GroundRect>();
     /// <summary>Running water through the ground (streams, rivers); not walkable.</summary>
@@ -45,6 +50,8 @@ public sealed class BiomeLayout
     public required IReadOnlyList<PropKind> Rim { get; init; }
     /// <summary>Distance between the scatter's grid lines: smaller is denser.</summary>
     public float ScatterSpacing { get; init; } = 5.5f;
+
+    private InvalidOperationException NoRow(string what) => new($"The biome {Biome} has no {what} in the catalogue.");
 
     /// <summary>Every rectangle the keeper may stand on: the ground and the bridges.</summary>
     public IEnumerable<GroundRect> Walkable => Ground.Concat(Bridges);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rerodazuvev.Game.Content.Props;
 using Rerodazuvev.Game.Content.Scenes;
 using Rerodazuvev.Game.Content.Catalogue;
+using Rerodazuvev.Game.Scripts;
 
 namespace Rerodazuvev.Game.Content.Biomes;
 
@@ -40,9 +41,7 @@ public static class BiomeLayouts
 
     public static readonly BiomeLayout Savanna = new()
     {
-        SceneName = "Savana",
-        Look = BiomeLook.Savanna,
-        Palette = PropBiome.Savanna,
+        Biome = BiomeType.SAVANA,
         Ground = Outline(northLobe: true),
         Ponds = new[] { new Pond(new Vector2(3f, 5f), 3.6f) },
         Pad = Pad,
@@ -64,9 +63,7 @@ public static class BiomeLayouts
 
     public static readonly BiomeLayout Forest = new()
     {
-        SceneName = "Forest",
-        Look = BiomeLook.Forest,
-        Palette = PropBiome.Forest,
+        Biome = BiomeType.FOREST,
         Ground = BiomeLayout.Cut(Outline(northLobe: true), ForestStreams),
         Streams = ForestStreams,
         Bridges = new[] { R(-3, 5.2f, 0.6f, 10.8f), R(17.5f, 5.2f, 21, 10.8f) },
@@ -86,9 +83,7 @@ public static class BiomeLayouts
 
     public static readonly BiomeLayout Arctic = new()
     {
-        SceneName = "Arctic",
-        Look = BiomeLook.Arctic,
-        Palette = PropBiome.Arctic,
+        Biome = BiomeType.ARCTIC,
         Ground = Outline(northLobe: true),
         Pad = Pad,
         KeeperStart = Start,
@@ -107,9 +102,7 @@ public static class BiomeLayouts
 
     public static readonly BiomeLayout Jungle = new()
     {
-        SceneName = "Jungle",
-        Look = BiomeLook.Jungle,
-        Palette = PropBiome.Jungle,
+        Biome = BiomeType.JUNGLE,
         Ground = BiomeLayout.Cut(Outline(northLobe: false), JungleStreams),
         Streams = JungleStreams,
         Bridges = new[] { R(2.2f, -13, 7.8f, -9.6f), R(2.2f, 12, 7.8f, 15.4f) },
@@ -130,9 +123,7 @@ public static class BiomeLayouts
 
     public static readonly BiomeLayout Jurassic = new()
     {
-        SceneName = "Jurassic",
-        Look = BiomeLook.Jurassic,
-        Palette = PropBiome.Prehistoric,
+        Biome = BiomeType.JURASSIC,
         Ground = Outline(northLobe: false),
         Cliffs = NorthCliff(4.5f),
         CliffRock = "RockRed",

@@ -51,7 +51,7 @@ public static class BiomeSceneBuilder
         var keeper = SceneKeeper.Build(game, site.KeeperStart.Position, KeeperFieldOfView);
         var hud = SceneHud.Build(game, keeper, zooPanels: false);
         TravelHelicopter.Equip(site.Helicopter.GameObject, hud);
-        Wildlife(site, BiomeOf(layout), keeper, hud);
+        Wildlife(site, layout.Biome, keeper, hud);
         return site;
     }
 
@@ -65,8 +65,6 @@ public static class BiomeSceneBuilder
         if (entry is not null) Wild.WildAnimals.Populate(site, entry);
         Hunting.HuntRig.Install(keeper, hud);
     }
-
-    private static BiomeType BiomeOf(BiomeLayout layout) => GameCatalogue.Biomes.Single(b => b.SceneName == layout.SceneName).Biome;
 
     /// <summary>The place alone, without a keeper, a camera or any HUD.</summary>
     public static BiomeSite BuildPlace(BiomeLayout layout)

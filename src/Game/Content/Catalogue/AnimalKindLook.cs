@@ -5,9 +5,9 @@ namespace Rerodazuvev.Game.Content.Catalogue;
 
 /// <summary>
 /// How an animal kind looks: the scenery of its home (its biome, or the farm for a kind of no wild biome),
-/// which gives its zoo area and badge backdrop, and its model, whose body colour is also its badge's.
+/// which gives its zoo area and badge backdrop, its model, whose body colour is also its badge's, and the face on its badge.
 /// </summary>
-public sealed record AnimalKindLook(AnimalKindEntry Entry, BiomeScenery Home)
+public sealed record AnimalKindLook(AnimalKindEntry Entry, BiomeScenery Home, BadgeFace Face)
 {
     public AnimalLook Model { get; } = AnimalLooks.Get(Entry.Name)
         ?? throw new InvalidOperationException($"The animal kind {Entry.Name} has no model look.");

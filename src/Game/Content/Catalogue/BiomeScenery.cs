@@ -7,6 +7,7 @@ namespace Rerodazuvev.Game.Content.Catalogue;
 
 /// <summary>
 /// How a biome looks: its themed area in the zoo, the palette of its own scene (none for the farm, which
-/// has no scene), the style of its props and the backdrop of its animals' badges.
+/// has no scene), the style of its props, the backdrop of its animals' badges and its travel tile (none for the
+/// farm, which is no destination).
 /// </summary>
-public sealed record BiomeScenery(BiomeType Biome, ZooArea Area, BiomeLook? Palette, PropBiome Props, string BadgeBackdrop);
+public sealed record BiomeScenery(BiomeType Biome, ZooArea Area, BiomeLook? Palette, PropBiome Props, string BadgeBackdrop, TravelTileLook? Tile);

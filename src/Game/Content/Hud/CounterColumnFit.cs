@@ -10,7 +10,7 @@ namespace Rerodazuvev.Game.Content.Hud;
 /// </summary>
 public sealed class CounterColumnFit : Component
 {
-    public GridLayoutGroup? grid;
+    [Required] public GridLayoutGroup grid = null!;
     /// <summary>The grid's distance from the top of the canvas, and the margin kept free below it (canvas units).</summary>
     public float top;
     public float bottomMargin = 24f;
@@ -19,7 +19,6 @@ public sealed class CounterColumnFit : Component
 
     public void Fit()
     {
-        if (!grid.IsAlive()) return;
         var rect = GetComponent<RectTransform>();
         if (rect?.Canvas is not { } canvas) return;
         float height = canvas.RectTransform.Size.Y;

@@ -1,3 +1,4 @@
+using Rerodazuvev.Game.Content.Catalogue;
 using System.Globalization;
 using System.Numerics;
 using Rerodazuvev.Engine.Core;

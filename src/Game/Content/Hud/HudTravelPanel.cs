@@ -2,7 +2,8 @@ using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.UI;
-using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Content.Catalogue;
+using Rerodazuvev.Game.Scripts.Catalogue;
 using Rerodazuvev.Game.Scripts.Travel;
 using Rerodazuvev.Game.Scripts.UI;
 using static Rerodazuvev.Game.Content.Hud.HudWidgets;
@@ -20,18 +21,6 @@ public static class HudTravelPanel
     public static readonly Vector2 CardSize = new(1100f, 840f);
     public static readonly Vector2 TileSize = new(300f, 270f);
 
-    private sealed record Destination(string Name, string Caption, ResourceType Icon, Color Face, Color Base);
-
-    private static readonly Destination[] destinations =
-    {
-        new("Zoo", "Zoo", ResourceType.PANDA, HudPalette.Green, HudPalette.GreenBase),
-        new("Savana", "Savane", ResourceType.ELEPHANT, HudPalette.Orange, HudPalette.OrangeBase),
-        new("Forest", "Forest", ResourceType.BEAR, new Color(0.3f, 0.62f, 0.35f), new Color(0.17f, 0.4f, 0.2f)),
-        new("Arctic", "Arctic", ResourceType.PENGUIN, HudPalette.Blue, HudPalette.BlueBase),
-        new("Jungle", "Jungle", ResourceType.GORILLA, new Color(0.2f, 0.72f, 0.55f), new Color(0.1f, 0.47f, 0.35f)),
-        new("Jurassic", "Jurassic", ResourceType.TREX, HudPalette.Red, HudPalette.RedBase),
-    };
-
     public static TravelPanelContentManager Build(Transform root, UIManager ui)
     {
         var (panelRoot, card, _) = ModalCard(PanelName, root, CardSize, HudPalette.BoatHeader, "TRAVEL");
@@ -44,15 +33,9 @@ public static class HudTravelPanel
         layout.CellSize = TileSize;
         layout.Spacing = new Vector2(40f, 36f);
         layout.ChildAlignment = LayoutAlignment.UpperCenter;
-        var buttons = destinations.Select(d => Tile(grid.Transform, d)).ToArray();
-
         var content = panelRoot.AddComponent<TravelPanelContentManager>();
-        content.zooButton = buttons[0];
-        content.savanaButton = buttons[1];
-        content.forestButton = buttons[2];
-        content.arcticButton = buttons[3];
-        content.jungleButton = buttons[4];
-        content.jurassicButton = buttons[5];
+        foreach (var destination in GameCatalogue.Destinations)
+            content.SetButton(destination.Scene, Tile(grid.Transform, destination));
         content.parentCanvasGroup = group;
 
         CloseButton(card.Transform, CardSize).OnClick.AddListener(ui.CloseTravelPanel);
@@ -74,12 +57,13 @@ public static class HudTravelPanel
     }
 
     /// <summary>A destination: its animal on the face, the name under it, and the padlock over the animal while closed.</summary>
-    private static Button Tile(Transform grid, Destination d)
+    private static Button Tile(Transform grid, TravelDestination d)
     {
-        var (button, style, _) = ToyButton("Button" + d.Name, grid, Vector2.Zero, TileSize, d.Face, d.Base, null, 0f, radius: 36f);
+        var look = ContentCatalogue.TileOf(d);
+        var (button, style, _) = ToyButton("Button" + d.SceneName, grid, Vector2.Zero, TileSize, look.Face, look.Base, null, 0f, radius: 36f);
         var face = style.face!.Transform;
-        var icon = Picture("Icon", face, new Vector2(0f, 50f), new Vector2(130f, 130f), UIPictures.AnimalPath(d.Icon));
-        var label = Label("Text", face, new Vector2(0f, -96f), new Vector2(TileSize.X - 30f, 64f), d.Caption, 48f, HudPalette.White);
+        var icon = Picture("Icon", face, new Vector2(0f, 50f), new Vector2(130f, 130f), UIPictures.AnimalPath(look.Icon));
+        var label = Label("Text", face, new Vector2(0f, -96f), new Vector2(TileSize.X - 30f, 64f), d.Label, 48f, HudPalette.White);
         style.decorations.AddRange([icon, label]);
         // A direct child of the button, drawn over the face.
         var padlock = Picture(TravelPanelContentManager.IMAGE_LOCK_NAME, button.Transform, new Vector2(0f, 56f), new Vector2(96f, 96f), "UI/Lock");

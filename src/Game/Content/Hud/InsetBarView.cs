@@ -10,14 +10,14 @@ namespace Rerodazuvev.Game.Content.Hud;
 /// </summary>
 public sealed class InsetBarView : Component, IProgressBarView
 {
-    public Image? fill;
+    [Required] public Image fill = null!;
     public float emptyInset = 560f;
     public float fullInset;
 
     public void SetRightEdgeInset(float layoutUnits)
     {
         float span = emptyInset - fullInset;
-        if (!fill.IsAlive() || span <= 0f) return;
+        if (span <= 0f) return;
         fill.FillAmount = Math.Clamp((emptyInset - layoutUnits) / span, 0f, 1f);
     }
 }

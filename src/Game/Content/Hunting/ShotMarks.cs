@@ -1,3 +1,4 @@
+using Rerodazuvev.Game.Content.Catalogue;
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
@@ -28,10 +29,10 @@ public sealed class ShotMarks : Component, IShotFeedback
     /// <summary>How far the mark drifts up over its life, in canvas units.</summary>
     private const float RISE = 50f;
 
-    public GameObject? mark;
-    public Image? picture;
-    public Text? label;
-    public CanvasGroup? group;
+    [Required] public GameObject mark = null!;
+    [Required] public Image picture = null!;
+    [Required] public Text label = null!;
+    [Required] public CanvasGroup group = null!;
 
     [NotCopied] private Vector3 landing;
     [NotCopied] private float age = -1f;
@@ -73,7 +74,7 @@ public sealed class ShotMarks : Component, IShotFeedback
             label.Value = I18N.Translate(hit ? HitText : MissText);
             label.Color = hit ? Color.FromHex("#B6F5C8") : Color.FromHex("#FFC4BE");
         }
-        if (mark.IsAlive()) mark.SetActive(true);
+        mark.SetActive(true);
         SceneServices.Find<IAudioPlayer>()?.PlaySound(hit ? GameSounds.DartHit : GameSounds.DartMiss);
         Place();
     }
@@ -85,7 +86,7 @@ public sealed class ShotMarks : Component, IShotFeedback
         if (age >= SHOWN_SECONDS)
         {
             age = -1f;
-            if (mark.IsAlive()) mark.SetActive(false);
+            mark.SetActive(false);
             return;
         }
         Place();
@@ -94,7 +95,6 @@ public sealed class ShotMarks : Component, IShotFeedback
     /// <summary>Over the landing point as the camera sees it now, popping in, drifting up and fading at the end.</summary>
     private void Place()
     {
-        if (!mark.IsAlive()) return;
         var t = mark.Transform;
         float pop = age < POP_SECONDS ? Pop(age / POP_SECONDS) : 1f;
         t.LocalScale = new Vector3(pop, pop, 1f);

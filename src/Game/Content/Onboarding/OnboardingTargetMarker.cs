@@ -9,13 +9,12 @@ namespace Rerodazuvev.Game.Content.Onboarding;
 /// </summary>
 public sealed class OnboardingTargetMarker : Component
 {
-    public OnboardingArrowRotator? rotator;
-    public GameObject? ring;
+    [Required] public OnboardingArrowRotator rotator = null!;
+    [Required] public GameObject ring = null!;
 
     protected override void LateUpdate()
     {
-        if (!ring.IsAlive()) return;
-        var target = rotator.IsAlive() ? rotator.destination : null;
+        var target = rotator.destination;
         bool show = target.IsAlive() && target.Name != OnboardingManager.PIPE_CIRCLE_NAME;
         if (ring.ActiveSelf != show) ring.SetActive(show);
         if (show) Transform.Position = target!.Position;

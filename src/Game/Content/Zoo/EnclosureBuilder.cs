@@ -31,7 +31,10 @@ public static class EnclosureBuilder
     public const string FoodPileName = Props.Feeder.FoodPileName;
     public const string SignName = "OutOfFoodSign";
     public const string SignImageName = "ImageFood";
+    /// <summary>How far the fence's line lies from the enclosure's middle, on each side of its square.</summary>
     public const float FenceInset = 3.7f;
+    /// <summary>Half the thickness of the fence's solid wall, on each side of its line.</summary>
+    public const float FenceHalfThickness = 0.15f;
     public const float GapHalfWidth = 1.5f;
 
     /// <summary>The strip just inside the gap, in the enclosure's space: entering it opens the panel.</summary>
@@ -117,7 +120,7 @@ public static class EnclosureBuilder
         ModelBuilder.Part(s, "RailTop", PrimitiveShape.Box, ZooPalette.Fence, new Vector3(0f, 1.05f, 0f), new Vector3(0.1f, 0.16f, length));
         var wall = segment.AddComponent<BoxCollider>();
         wall.Center = new Vector3(0f, 0.75f, 0f);
-        wall.Size = new Vector3(0.3f, 1.5f, length + 0.2f);
+        wall.Size = new Vector3(2f * FenceHalfThickness, 1.5f, length + 0.2f);
     }
 
     /// <summary>
@@ -125,7 +128,7 @@ public static class EnclosureBuilder
     /// the trough, rock and low crown of the tree along the back and the bush on the right. An animal's whole
     /// footprint stays inside this at every pose of its walks (<see cref="AIAnimalEnclos"/>).
     /// </summary>
-    public static readonly Vector2 OpenAreaMin = new(-FenceInset + 0.15f, -FenceInset + 0.15f);
+    public static readonly Vector2 OpenAreaMin = new(-FenceInset + FenceHalfThickness, -FenceInset + FenceHalfThickness);
     public static readonly Vector2 OpenAreaMax = new(2.35f, 1.3f);
     private const float EnclosureWalkSpeed = 1f;
 

@@ -18,7 +18,7 @@ public sealed class SpeechBubble : Component, IClipAnimation
     public const float Length = 2.4f;
 
     /// <summary>The part that is shown, turned and scaled.</summary>
-    public GameObject? face;
+    [Required] public GameObject face = null!;
 
     /// <summary>The bubble's width and height at full size, in world units, for keeping neighbours apart.</summary>
     public Vector2 Size = Vector2.One;
@@ -32,13 +32,12 @@ public sealed class SpeechBubble : Component, IClipAnimation
 
     public static AnimationClip PopClip => pop.Value;
 
-    public bool IsShown => face.IsAlive() && face.ActiveSelf;
+    public bool IsShown => face.ActiveSelf;
 
     private AnimationPlayer? Player => player.IsAlive() ? player : player = GetComponent<AnimationPlayer>();
 
     public void Play()
     {
-        if (!face.IsAlive()) return;
         if (!face.ActiveSelf) face.SetActive(true);
         if (!camera.IsAlive()) camera = Camera.Main?.Transform;
         if (!restKnown)
@@ -89,7 +88,7 @@ public sealed class SpeechBubble : Component, IClipAnimation
 
     private void FaceCamera()
     {
-        if (camera.IsAlive() && face.IsAlive()) face.Transform.Rotation = camera.Rotation;
+        if (camera.IsAlive()) face.Transform.Rotation = camera.Rotation;
     }
 
     /// <summary>Grows past full size and settles, holds, then shrinks away in the last fifth of a second.</summary>

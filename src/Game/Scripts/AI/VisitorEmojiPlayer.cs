@@ -19,13 +19,13 @@ public sealed class VisitorEmojiPlayer : Component
     public List<object?> LookAtEmojis = new();
     public IImageView? emojiImage;
     public ITextView? cashText;
-    public GameObject? cashImage;
+    [Required] public GameObject cashImage = null!;
     public IClipAnimation? canvasAnimation;
 
     public void PlayEmoji(EmojiType emojiType)
     {
         SetShown(cashText, false);
-        if (cashImage.IsAlive()) cashImage.SetActive(false);
+        cashImage.SetActive(false);
         SetShown(emojiImage, true);
         RewindAnimation();
         if (Alive(emojiImage) is { } image) image.Sprite = GetRandomEmoji(emojiType);
@@ -36,7 +36,7 @@ public sealed class VisitorEmojiPlayer : Component
     {
         if (Alive(cashText) is { } text) text.Text = CashText(ammount);
         SetShown(cashText, true);
-        if (cashImage.IsAlive()) cashImage.SetActive(true);
+        cashImage.SetActive(true);
         SetShown(emojiImage, false);
         RewindAnimation();
         Alive(canvasAnimation)?.Play();

@@ -43,7 +43,7 @@ public sealed class AIAnimalEnclos : Component
     public float lastMoveTime;
 
     /// <summary>The enclosure whose open area bounds the walks; none lets the animal stroll anywhere.</summary>
-    public Transform? home;
+    [Required] public Transform home = null!;
     public Vector2 areaMin;
     public Vector2 areaMax;
     /// <summary>The ground the animal covers; empty for an animal that only keeps its pivot inside the area.</summary>

@@ -2,7 +2,6 @@ using Rerodazuvev.Game.Scripts.Contracts;
 using System.Collections;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Logging;
-using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Routines;
 using Rerodazuvev.Game.Scripts.Saves;
 
@@ -47,7 +46,7 @@ public sealed class AnimalSpawnManager : Component, IAnimalSpawner
     }
 
     /// <summary>The kind's enclosure is unlocked in the zoo: its unlock flag is stored.</summary>
-    public bool IsAnimalUnlocked(ResourceType animalType) => PlayerPrefs.HasKey(SavedKeys.KindUnlocked(animalType));
+    public bool IsAnimalUnlocked(ResourceType animalType) => KindUnlocks.IsUnlocked(animalType);
 
     /// <summary>Takes out the templates of kinds not unlocked; the others keep their order.</summary>
     public void RemoveLockedAnimals()

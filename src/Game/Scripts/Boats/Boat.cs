@@ -60,10 +60,10 @@ public sealed class Boat : Component, IVisitorSupply, IBoatUpgrades, IVisitorWay
     public IBoatPanel? uIBoatManager;
     public GameManager? gameManager;
     public InventoryManager? inventoryManager;
-    public GameObject? visitorsParentObject;
+    [Required] public GameObject visitorsParentObject = null!;
     public IClipAnimation? boatAnimation;
     public List<VisitorSkinManager> fakeVisitors = new();
-    public GameObject? visitorTemplate;
+    [Required] public GameObject visitorTemplate = null!;
 
     // ---- state --------------------------------------------------------------------------------
     public int maxVisitorNumber;
@@ -216,11 +216,9 @@ public sealed class Boat : Component, IVisitorSupply, IBoatUpgrades, IVisitorWay
 
     private Visitor? CreateVisitor(Vector3 position, int areaMask)
     {
-        if (!visitorTemplate.IsAlive()) return null;
         var place = NavMesh.SamplePosition(position, out var hit, SPAWN_SEARCH_DISTANCE, areaMask) ? hit.Position : Transform.Position;
         var turn = MathUtil.Euler(0f, GameRandom.Shared.Next(360), 0f);
-        var parent = visitorsParentObject.IsAlive() ? visitorsParentObject.Transform : null;
-        var copy = Instantiate(visitorTemplate, place, turn, parent);
+        var copy = Instantiate(visitorTemplate, place, turn, visitorsParentObject.Transform);
         if (!copy.ActiveSelf) copy.SetActive(true);
         var visitor = copy.GetComponent<Visitor>();
         if (visitor is null)

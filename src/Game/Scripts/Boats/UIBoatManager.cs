@@ -23,14 +23,14 @@ public sealed class UIBoatManager : Component, IBoatPanel
     public InventoryManager? inventoryManager;
     public IExtraOffers? uIMonetizationManager;
     /// <summary>The object shown and hidden; the component's own object when not set.</summary>
-    public GameObject? panel;
-    public Button? closeButton;
-    public Text? maxNumberOfVisitorText;
-    public Button? upgradeMaxNumberOfVisitorButton;
-    public Text? maxNumberOfVisitorUpgradPriceText;
-    public Text? visitorSpeedFactorText;
-    public Button? upgradeVisitorSpeedButton;
-    public Text? visitorSpeedFactorUpgradePriceText;
+    [Required] public GameObject panel = null!;
+    [Required] public Button closeButton = null!;
+    [Required] public Text maxNumberOfVisitorText = null!;
+    [Required] public Button upgradeMaxNumberOfVisitorButton = null!;
+    [Required] public Text maxNumberOfVisitorUpgradPriceText = null!;
+    [Required] public Text visitorSpeedFactorText = null!;
+    [Required] public Button upgradeVisitorSpeedButton = null!;
+    [Required] public Text visitorSpeedFactorUpgradePriceText = null!;
     public IKeeper? playerManager;
 
     // ---- the last render ----------------------------------------------------------------------
@@ -39,7 +39,7 @@ public sealed class UIBoatManager : Component, IBoatPanel
     public int visitorSpeedFactor;
     public int maxVisitorSpeedFactor = int.MaxValue;
 
-    private GameObject Panel => panel.IsAlive() ? panel : GameObject;
+    private GameObject Panel => panel;
 
     public bool IsShown => Panel.ActiveInHierarchy;
 

@@ -9,17 +9,17 @@ public static class GameCatalogue
 {
     private static readonly BiomeEntry[] biomes =
     {
-        new(BiomeType.SAVANA, SceneType.SAVANA, "Savana", "Savanna",
+        new(BiomeType.SAVANA, SceneType.SAVANA, "Savana", "Savanna", "Savane",
             [ResourceType.CAMEL, ResourceType.CROCODILE, ResourceType.ELEPHANT, ResourceType.GIRAFE, ResourceType.LION, ResourceType.RHINOCEROS]),
-        new(BiomeType.FOREST, SceneType.FOREST, "Forest", "Forest",
+        new(BiomeType.FOREST, SceneType.FOREST, "Forest", "Forest", "Forest",
             [ResourceType.BEAR, ResourceType.WOLF, ResourceType.DEER, ResourceType.HORSE, ResourceType.BOAR]),
-        new(BiomeType.ARCTIC, SceneType.ARCTIC, "Arctic", "Arctic",
+        new(BiomeType.ARCTIC, SceneType.ARCTIC, "Arctic", "Arctic", "Arctic",
             [ResourceType.PENGUIN, ResourceType.POLARBEAR, ResourceType.ARCTICWOLF]),
-        new(BiomeType.JUNGLE, SceneType.JUNGLE, "Jungle", "Jungle",
+        new(BiomeType.JUNGLE, SceneType.JUNGLE, "Jungle", "Jungle", "Jungle",
             [ResourceType.CHIMPANZEE, ResourceType.GORILLA, ResourceType.TIGER, ResourceType.SNAKE, ResourceType.PANTHER]),
-        new(BiomeType.WATER, null, "Water", "Water", []),
-        new(BiomeType.FARM, null, "Farm", "Farm", []),
-        new(BiomeType.JURASSIC, SceneType.JURASSIC, "Jurassic", "Jurassic",
+        new(BiomeType.WATER, null, "Water", "Water", "Water", []),
+        new(BiomeType.FARM, null, "Farm", "Farm", "Farm", []),
+        new(BiomeType.JURASSIC, SceneType.JURASSIC, "Jurassic", "Jurassic", "Jurassic",
             [ResourceType.TREX, ResourceType.TRICERATOPS, ResourceType.VELOCIRAPTOR, ResourceType.STEGOSAURUS]),
     };
 
@@ -55,6 +55,15 @@ public static class GameCatalogue
         Kind(ResourceType.FOX, "Meat"),
     };
 
+    /// <summary>The zoo's name in the build list.</summary>
+    public const string ZooSceneName = "Zoo";
+    public const string ZooTravelLabel = "Zoo";
+
+    // The travel panel's tiles in the order it fills them: the zoo, then each biome with a scene by scene index.
+    private static readonly TravelDestination[] destinations = new[] { new TravelDestination(SceneType.ZOO, null, ZooTravelLabel) }
+        .Concat(biomes.Where(b => b.HasScene).OrderBy(b => b.SceneIndex).Select(b => new TravelDestination(b.Scene!.Value, b, b.TravelLabel)))
+        .ToArray();
+
     // Indexed by the enumerations' values; a value outside them finds nothing.
     private static readonly AnimalKindEntry?[] kindByValue = IndexKinds();
     private static readonly BiomeEntry?[] biomeByValue = IndexBiomes();
@@ -64,6 +73,9 @@ public static class GameCatalogue
 
     /// <summary>Every biome in <c>BiomeType</c> order.</summary>
     public static IReadOnlyList<BiomeEntry> Biomes => biomes;
+
+    /// <summary>The travel panel's destinations: the zoo first, then the biomes by scene index.</summary>
+    public static IReadOnlyList<TravelDestination> Destinations => destinations;
 
     /// <summary>The kind's row; none for <c>GOLD</c> and values outside the enumeration.</summary>
     public static AnimalKindEntry? Find(ResourceType kind)

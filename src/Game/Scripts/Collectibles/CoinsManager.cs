@@ -12,9 +12,9 @@ namespace Rerodazuvev.Game.Scripts.Collectibles;
 /// </summary>
 public sealed class CoinsManager : Component
 {
-    public GameObject? animatedCoinTemplate;
+    [Required] public GameObject animatedCoinTemplate = null!;
     /// <summary>The gold counter's coin icon.</summary>
-    public Transform? target;
+    [Required] public Transform target = null!;
     public int maxCoins = 20;
     public float minAnimDuration = 0.5f;
     public float maxAnimDuration = 0.9f;
@@ -35,8 +35,7 @@ public sealed class CoinsManager : Component
 
     protected override void Awake()
     {
-        if (target.IsAlive()) targetPosition = PositionOf(target);
-        if (!animatedCoinTemplate.IsAlive()) return;
+        targetPosition = PositionOf(target);
         for (int i = 0; i < maxCoins; i++)
         {
             var coin = Instantiate(animatedCoinTemplate, Transform);
@@ -50,7 +49,7 @@ public sealed class CoinsManager : Component
     public void InstantiateGolds(Vector3 screenPosition, int quantity)
     {
         // The counter follows the window's corner, so its position is read again for every claim.
-        if (target.IsAlive()) targetPosition = PositionOf(target);
+        targetPosition = PositionOf(target);
         for (int i = 0; i < quantity; i++)
         {
             if (coinsQueue.Count == 0) return;

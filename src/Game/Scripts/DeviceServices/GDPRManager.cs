@@ -28,12 +28,12 @@ public sealed class GDPRManager : Component, IDataConsent
 
     // ---- set in the scene ------------------------------------------------------------------
     public IKeeper? playerManager;
-    public GameObject? GDPRPopup;
+    [Required] public GameObject GDPRPopup = null!;
 
     // ---- state --------------------------------------------------------------------------------
     public GDPR_CONSENT_STATUS Consent = GDPR_CONSENT_STATUS.UNKNOWN;
 
-    public bool IsAsking => GDPRPopup.IsAlive() && GDPRPopup.ActiveSelf;
+    public bool IsAsking => GDPRPopup.ActiveSelf;
 
     public bool IsPending => IsAsking || (IsActiveAndEnabled && (waitingToAsk || (!askedThisRun && WouldAsk())));
 
@@ -95,7 +95,7 @@ public sealed class GDPRManager : Component, IDataConsent
         PlayerPrefs.Save();
         PassToServices(answer);
         Alive(playerManager)?.ResetGamePhase();
-        if (GDPRPopup.IsAlive()) GDPRPopup.SetActive(false);
+        GDPRPopup.SetActive(false);
         Time.TimeScale = 1f;
         Log.Info($"Data-use answer: {answer}.");
     }

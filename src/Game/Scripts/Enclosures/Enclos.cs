@@ -172,7 +172,7 @@ public sealed class Enclos : Component, IEnclosure
         return count;
     }
 
-    public bool IsUnlocked() => animalType == ResourceType.ELEPHANT || PlayerPrefs.HasKey(SavedKeys.KindUnlocked(animalType));
+    public bool IsUnlocked() => animalType == ResourceType.ELEPHANT || KindUnlocks.IsUnlocked(animalType);
 
     // ---- stats ------------------------------------------------------------------------------------
 

@@ -14,7 +14,7 @@ public sealed class EnclosureCallOnPass : Component
     public const float PASS_RADIUS = 7f;
     public const float CHECK_INTERVAL = 0.25f;
 
-    public Enclos? enclos;
+    [Required] public Enclos enclos = null!;
 
     [NotCopied] private bool keeperNear;
     [NotCopied] private float nextCheck;
@@ -30,7 +30,7 @@ public sealed class EnclosureCallOnPass : Component
         var here = Transform.Position;
         float dx = from.X - here.X, dz = from.Z - here.Z;
         bool near = dx * dx + dz * dz <= PASS_RADIUS * PASS_RADIUS;
-        if (near && !keeperNear && enclos.IsAlive() && enclos.numberOfAnimals > 0) GetComponent<IAnimalSoundPlayer>()?.Call();
+        if (near && !keeperNear && enclos.numberOfAnimals > 0) GetComponent<IAnimalSoundPlayer>()?.Call();
         keeperNear = near;
     }
 }

@@ -35,11 +35,11 @@ public sealed class FoodFiller : Component, IFoodFiller
     public static readonly Vector3 INITIAL_FOOD_MESH_POSITION = new(-0.015f, 0.08f, 0.012f);
 
     // ---- set in the scene ------------------------------------------------------------------
-    public Transform? feedingCameraWaypoint;
+    [Required] public Transform feedingCameraWaypoint = null!;
     /// <summary>The touch target on the layer "FeederMechanic", enabled when filling begins.</summary>
-    public Collider? mechanicCollider;
-    public GameObject? foodUnitTemplate;
-    public GameObject? fullFoodTemplate;
+    [Required] public Collider mechanicCollider = null!;
+    [Required] public GameObject foodUnitTemplate = null!;
+    [Required] public GameObject fullFoodTemplate = null!;
 
     // ---- state --------------------------------------------------------------------------------
     public Enclos? enclosure;
@@ -63,10 +63,9 @@ public sealed class FoodFiller : Component, IFoodFiller
     private void PlacePile()
     {
         var first = Transform.ChildCount > 0 ? Transform.GetChild(0) : null;
-        if (first is null || first.GameObject.Name != FOOD_PILE_NAME || !fullFoodTemplate.IsAlive())
+        if (first is null || first.GameObject.Name != FOOD_PILE_NAME)
         {
-            Log.Warning($"Feeder '{Name}' keeps its own food pile: " +
-                (fullFoodTemplate.IsAlive() ? $"its first child is not \"{FOOD_PILE_NAME}\"." : "it has no full pile to show."));
+            Log.Warning($"Feeder '{Name}' keeps its own food pile: its first child is not \"{FOOD_PILE_NAME}\".");
             return;
         }
         Destroy(first.GameObject);
@@ -93,9 +92,9 @@ public sealed class FoodFiller : Component, IFoodFiller
             return;
         }
         if (!_camera.IsAlive()) _camera = Camera.Main;
-        if (!_camera.IsAlive() || !feedingCameraWaypoint.IsAlive())
+        if (!_camera.IsAlive())
         {
-            Log.Warning($"Feeder '{Name}' cannot start filling: " + (_camera.IsAlive() ? "it has no camera waypoint." : "there is no main camera."));
+            Log.Warning($"Feeder '{Name}' cannot start filling: there is no main camera.");
             if (enclosure.IsAlive()) enclosure.EndFillingFood();
             return;
         }
@@ -121,7 +120,7 @@ public sealed class FoodFiller : Component, IFoodFiller
         if (!CameraAndEnclosureAlive()) return;
         IgnoredPressNote("flies to");
         var camera = _camera!.Transform;
-        var waypoint = feedingCameraWaypoint.IsAlive() ? feedingCameraWaypoint.Position : camera.Position;
+        var waypoint = feedingCameraWaypoint.Position;
         if (StepToward(camera, waypoint))
         {
             camera.LookAt(LookPoint);
@@ -129,7 +128,7 @@ public sealed class FoodFiller : Component, IFoodFiller
         }
         camera.Position = waypoint;
         camera.LookAt(LookPoint);
-        if (mechanicCollider.IsAlive()) mechanicCollider.Enabled = true;
+        mechanicCollider.Enabled = true;
         _camera.FieldOfView = FEEDING_CAMERA_FOV;
         SceneServices.Find<IOnboarding>()?.ActivateFillFood();
         feedingPhase = FeedingPhase.FEEDING;
@@ -159,7 +158,7 @@ public sealed class FoodFiller : Component, IFoodFiller
     /// </summary>
     public void ActionOnRaycastFeeder(Action<Vector3> action)
     {
-        if (!_camera.IsAlive() || !mechanicCollider.IsAlive()) return;
+        if (!_camera.IsAlive()) return;
         var ray = _camera.ScreenPointToRay(GameInput.PointerPosition);
         Physics.RaycastAll(ray, hits, float.PositiveInfinity, 1 << GameLayers.FeederMechanic, TriggerInteraction.Collide);
         foreach (var hit in hits)
@@ -175,7 +174,6 @@ public sealed class FoodFiller : Component, IFoodFiller
         double now = Time.TimeSinceStartPrecise;
         if (now - lastFoodInstantiation <= DELAY_BETWEEN_FOOD_INSTANTIATIONS) return;
         lastFoodInstantiation = now;
-        if (!foodUnitTemplate.IsAlive()) return;
         var random = GameRandom.Shared;
         var rotation = MathUtil.Euler(random.NextSingle() * 360f, random.NextSingle() * 360f, random.NextSingle() * 360f);
         var piece = Instantiate(foodUnitTemplate, position, rotation, null);

@@ -17,8 +17,8 @@ public sealed class MoneyTable : Component, IMoneyTable
     public const string COLLECT_SOUND = "CollectCash";
 
     // ---- set in the scene ------------------------------------------------------------------
-    public GameObject? BillsHolder;
-    public GameObject? MoneyInstanceTemplate;
+    [Required] public GameObject BillsHolder = null!;
+    [Required] public GameObject MoneyInstanceTemplate = null!;
 
     // ---- state --------------------------------------------------------------------------------
     [NotCopied] public List<GameObject> bills = new();
@@ -114,22 +114,18 @@ public sealed class MoneyTable : Component, IMoneyTable
     {
         var bill = GetFirstBill();
         if (!bill.IsAlive()) return;
-        if (MoneyInstanceTemplate.IsAlive())
-        {
-            var t = bill.Transform;
-            var flying = Instantiate(MoneyInstanceTemplate, t.Position, t.Rotation);
-            flying.Transform.LocalScale = t.LocalScale;
-            if (!flying.ActiveSelf) flying.SetActive(true);
-            var money = flying.GetComponent<MoneyInstance>();
-            if (money is not null) money.destination = player.IsAlive() ? player.Position : t.Position;
-        }
+        var t = bill.Transform;
+        var flying = Instantiate(MoneyInstanceTemplate, t.Position, t.Rotation);
+        flying.Transform.LocalScale = t.LocalScale;
+        if (!flying.ActiveSelf) flying.SetActive(true);
+        var money = flying.GetComponent<MoneyInstance>();
+        if (money is not null) money.destination = player.IsAlive() ? player.Position : t.Position;
         bill.SetActive(false);
     }
 
     private void GatherBills()
     {
         bills.Clear();
-        if (!BillsHolder.IsAlive()) return;
         foreach (var child in BillsHolder.Transform.Children) bills.Add(child.GameObject);
     }
 

@@ -21,33 +21,33 @@ public sealed class UIEnclosManager : Component, IEnclosurePanel
     public IExtraOffers? uIMonetizationManager;
     public InventoryManager? inventoryManager;
     /// <summary>The object shown and hidden; the component's own object when not set.</summary>
-    public GameObject? panel;
-    public Image? animalImage;
-    public Text? animalNameText;
-    public Text? numberOfAnimalsText;
-    public Text? foodConsumptionText;
-    public Text? incomePerPersonText;
-    public Text? maxFoodLevelText;
-    public Text? maxFoodCapacityText;
-    public Image? foodImage;
-    public Text? currentFoodText;
-    public Image? currentFoodFillBar;
-    public Text? currentGoldText;
-    public Button? closeButton;
-    public Button? addAnimalButton;
-    public Button? increaseMaxFoodButton;
-    public Button? fillFoodButton;
+    [Required] public GameObject panel = null!;
+    [Required] public Image animalImage = null!;
+    [Required] public Text animalNameText = null!;
+    [Required] public Text numberOfAnimalsText = null!;
+    [Required] public Text foodConsumptionText = null!;
+    [Required] public Text incomePerPersonText = null!;
+    [Required] public Text maxFoodLevelText = null!;
+    [Required] public Text maxFoodCapacityText = null!;
+    [Required] public Image foodImage = null!;
+    [Required] public Text currentFoodText = null!;
+    [Required] public Image currentFoodFillBar = null!;
+    [Required] public Text currentGoldText = null!;
+    [Required] public Button closeButton = null!;
+    [Required] public Button addAnimalButton = null!;
+    [Required] public Button increaseMaxFoodButton = null!;
+    [Required] public Button fillFoodButton = null!;
     /// <summary>Starts the touch feeder of the enclosure shown; the fill button beside it fills at once.</summary>
-    public Button? feedByHandButton;
-    public Button? claimGoldButton;
-    public Text? increaseMaxFoodUpgradePriceText;
+    [Required] public Button feedByHandButton = null!;
+    [Required] public Button claimGoldButton = null!;
+    [Required] public Text increaseMaxFoodUpgradePriceText = null!;
     public IKeeper? playerManager;
-    public Transform? positionGoldImage;
+    [Required] public Transform positionGoldImage = null!;
 
     public Vector3 feederToFill { get; set; }
     public ResourceType currentEnclosureAnimalType { get; private set; }
 
-    private GameObject Panel => panel.IsAlive() ? panel : GameObject;
+    private GameObject Panel => panel;
 
     private InventoryManager? Inventory => SceneServices.Alive(inventoryManager) ?? SceneServices.Alive(InventoryManager.instance);
 
@@ -73,15 +73,11 @@ public sealed class UIEnclosManager : Component, IEnclosurePanel
 
         var inventory = Inventory;
         bool canAdd = inventory is not null && inventory.CanAfford(1, kind);
-        if (addAnimalButton.IsAlive()) addAnimalButton.Interactable = canAdd;
-        if (increaseMaxFoodButton.IsAlive())
-            increaseMaxFoodButton.Interactable = increaseFoodUpgradeCost != -1 && inventory is not null && inventory.CanAfford(increaseFoodUpgradeCost, ResourceType.GOLD);
-        if (fillFoodButton.IsAlive()) fillFoodButton.Interactable = numberOfAnimals >= 1;
-        if (feedByHandButton.IsAlive())
-        {
-            feedByHandButton.Interactable = numberOfAnimals >= 1 && currentFood < maxFoodCapacity;
-            Bind(feedByHandButton, enclos.StartFillingFood);
-        }
+        addAnimalButton.Interactable = canAdd;
+        increaseMaxFoodButton.Interactable = increaseFoodUpgradeCost != -1 && inventory is not null && inventory.CanAfford(increaseFoodUpgradeCost, ResourceType.GOLD);
+        fillFoodButton.Interactable = numberOfAnimals >= 1;
+        feedByHandButton.Interactable = numberOfAnimals >= 1 && currentFood < maxFoodCapacity;
+        Bind(feedByHandButton, enclos.StartFillingFood);
 
         if (!canAdd && !TutorialRuns)
         {
@@ -131,19 +127,18 @@ public sealed class UIEnclosManager : Component, IEnclosurePanel
 
     public void SetFoodImage(object? foodSprite)
     {
-        if (foodImage.IsAlive()) foodImage.Picture = UIPictures.PathOf(foodSprite, foodImage.Picture);
+        foodImage.Picture = UIPictures.PathOf(foodSprite, foodImage.Picture);
     }
 
     public void SetAnimalImage(object? animalSprite)
     {
-        if (!animalImage.IsAlive()) return;
         animalImage.Picture = UIPictures.PathOf(animalSprite, UIPictures.AnimalPath(currentEnclosureAnimalType));
     }
 
     public void SetCurrentFoodText(int currentFood, int maxFood)
     {
         SetText(currentFoodText, Plain(currentFood) + "/" + Plain(maxFood));
-        if (currentFoodFillBar.IsAlive()) currentFoodFillBar.FillAmount = maxFood > 0 ? currentFood / (float)maxFood : 0f;
+        currentFoodFillBar.FillAmount = maxFood > 0 ? currentFood / (float)maxFood : 0f;
     }
 
     public void SetCurrentFoodText(int currentFood, int maxFood, ResourceType resourceType)
@@ -179,7 +174,6 @@ public sealed class UIEnclosManager : Component, IEnclosurePanel
 
     public Vector3 GetGoldImagePosition()
     {
-        if (!positionGoldImage.IsAlive()) return Vector3.Zero;
         var rect = positionGoldImage.GameObject.GetComponent<RectTransform>();
         return rect is not null ? rect.Position : positionGoldImage.Position;
     }

@@ -25,14 +25,14 @@ public sealed class NextGoalHint : Component
     public const float PLAN_SECONDS = 0.25f;
 
     /// <summary>The line: shown with its text while there is a step to show.</summary>
-    public GameObject? line;
-    public Text? text;
+    [Required] public GameObject line = null!;
+    [Required] public Text text = null!;
     /// <summary>Optional: the line's background, made as wide as the words (up to <see cref="maxWidth"/>).</summary>
-    public RectTransform? background;
+    [Required] public RectTransform background = null!;
     public float maxWidth = 1200f;
     public float padding = 72f;
     /// <summary>The arrow at the keeper's feet.</summary>
-    public OnboardingArrowRotator? arrow;
+    [Required] public OnboardingArrowRotator arrow = null!;
     /// <summary>Closer than this to the place (on the ground), the arrow has nothing left to show.</summary>
     public float arrowHideDistance = 3.5f;
 
@@ -105,19 +105,19 @@ public sealed class NextGoalHint : Component
     {
         bool changed = !step.ReadsLike(current);
         current = step;
-        if (changed && text.IsAlive())
+        if (changed)
         {
             text.Value = GoalTexts.Describe(step);
             FitBackground(text);
         }
         bool shown = step.Kind != GoalStepKind.None;
-        if (line.IsAlive() && line.ActiveSelf != shown) line.SetActive(shown);
+        if (line.ActiveSelf != shown) line.SetActive(shown);
         if (!shown) PointAt(null);
     }
 
     private void FitBackground(Text words)
     {
-        if (!background.IsAlive() || words.Value.Length == 0) return;
+        if (words.Value.Length == 0) return;
         float width = Math.Min(maxWidth, TextMetrics.MeasureWidth(words.Value, words.FontSize) + padding);
         background.SizeDelta = new Vector2(width, background.SizeDelta.Y);
     }
@@ -138,7 +138,7 @@ public sealed class NextGoalHint : Component
 
     private void PointAt(Transform? target)
     {
-        if (arrow.IsAlive() && (arrow.destination != target || (target is null && arrow.arrow is { ActiveSelf: true })))
+        if ((arrow.destination != target || (target is null && arrow.arrow is { ActiveSelf: true })))
             arrow.SetDestination(target);
     }
 }

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
-using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Game.Scripts.Animals;
 using Rerodazuvev.Game.Scripts.Catalogue;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.ZooWorld;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.Goals;
 
@@ -56,7 +56,7 @@ public static class NextGoalPlanner
         }
         var kinds = BiomeManager.AnimalsOf(here);
         for (int k = 0; k < kinds.Count; k++)
-            if (Held(inventory, kinds[k]) > 0 && PlayerPrefs.HasKey(kinds[k].ToString()))
+            if (Held(inventory, kinds[k]) > 0 && KindUnlocks.IsUnlocked(kinds[k]))
                 return new GoalStep(GoalStepKind.FlyHome, kinds[k], here, Target: helicopter);
         if (wantedKind is ResourceType elsewhere && GameCatalogue.Find(elsewhere)?.Biome is BiomeType there)
             return new GoalStep(GoalStepKind.FlyToCatch, elsewhere, there, Target: helicopter);

@@ -38,12 +38,12 @@ public sealed class PlayerAimingManager : Component
     public static readonly int AimLayerMask = 1 << GameLayers.AnimalPart;
     public static readonly int FallbackLayerMask = (1 << GameLayers.Default) | (1 << GameLayers.Walkable);
 
-    public PlayerManager? playerManager;
-    public PlayerHuntingManager? playerHuntingManager;
-    public Transform? playerCamera;
-    public GameObject? sniperCanvas;
-    public Transform? playerBody;
-    public GameObject? dartTemplate;
+    [Required] public PlayerManager playerManager = null!;
+    [Required] public PlayerHuntingManager playerHuntingManager = null!;
+    [Required] public Transform playerCamera = null!;
+    [Required] public GameObject sniperCanvas = null!;
+    [Required] public Transform playerBody = null!;
+    [Required] public GameObject dartTemplate = null!;
     public Transform? targetTransform;
 
     public Vector3 initialAimingTarget;
@@ -87,7 +87,7 @@ public sealed class PlayerAimingManager : Component
         ComputeAimingDelta();
         if (shooting) return;
         DefineRealAimingTarget();
-        if (playerCamera.IsAlive()) playerCamera.LookAt(realAimingTarget);
+        playerCamera.LookAt(realAimingTarget);
     }
 
     public void ComputeAimingDelta()
@@ -117,8 +117,8 @@ public sealed class PlayerAimingManager : Component
 
     public void DefineRealAimingTarget()
     {
-        var right = playerBody.IsAlive() ? playerBody.Right : Vector3.UnitX;
-        var up = playerBody.IsAlive() ? playerBody.Up : Vector3.UnitY;
+        var right = playerBody.Right;
+        var up = playerBody.Up;
         realAimingTarget = initialAimingTarget + right * delta.X + up * delta.Y;
     }
 
@@ -128,24 +128,16 @@ public sealed class PlayerAimingManager : Component
         var animal = HuntedAnimal();
         animal?.LockAnimal();
 
-        if (!playerCamera.IsAlive())
-        {
-            FinishHunt();
-            return;
-        }
         var origin = playerCamera.Position;
         var dir = Vector3.Normalize(playerCamera.Forward);
         bool aimHits = Queries.Raycast(origin, dir, out var hit, float.PositiveInfinity, AimLayerMask);
         if (!aimHits && !Queries.Raycast(origin, dir, out hit, MAX_DART_RANGE, FallbackLayerMask, TriggerInteraction.Ignore)) hit = default;
 
         GameObject? dart = null;
-        if (dartTemplate.IsAlive())
-        {
-            dart = Instantiate(dartTemplate, origin + dir, Quaternion.Identity);
-            dart.SetActive(true);
-            dart.Transform.LookAt(origin + dir * 2f);
-        }
-        if (sniperCanvas.IsAlive()) sniperCanvas.SetActive(false);
+        dart = Instantiate(dartTemplate, origin + dir, Quaternion.Identity);
+        dart.SetActive(true);
+        dart.Transform.LookAt(origin + dir * 2f);
+        sniperCanvas.SetActive(false);
         StartRoutine(ThrowDart(dart, hit, animal, aimHits));
     }
 
@@ -157,7 +149,7 @@ public sealed class PlayerAimingManager : Component
         var landing = hit.Collider is not null ? hit.Point : targetTransform.IsAlive() ? targetTransform.Position : Transform.Position;
         if (dart.IsAlive())
         {
-            var forward = playerCamera.IsAlive() ? playerCamera.Forward : Vector3.UnitZ;
+            var forward = playerCamera.Forward;
             var target = hit.Collider is not null ? hit.Point : dart.Transform.Position + forward * MAX_DART_RANGE;
             landing = target;
             var spin = Transform.Forward * DART_ROTATION_SPEED;
@@ -166,11 +158,8 @@ public sealed class PlayerAimingManager : Component
                 var t = dart.Transform;
                 t.Position = DartStep(t.Position, target, DART_SPEED * Time.DeltaTime);
                 t.Rotate(spin);
-                if (playerCamera.IsAlive())
-                {
-                    playerCamera.Position = t.Position - t.Forward * DART_CAMERA_DISTANCE + Vector3.UnitY;
-                    playerCamera.LookAt(t.Position);
-                }
+                playerCamera.Position = t.Position - t.Forward * DART_CAMERA_DISTANCE + Vector3.UnitY;
+                playerCamera.LookAt(t.Position);
                 yield return Wait.EndOfFrame;
             }
             if (dart.IsAlive()) Destroy(dart);
@@ -213,7 +202,7 @@ public sealed class PlayerAimingManager : Component
 
     private Camera? Camera()
     {
-        if (camera is null || camera.IsDestroyed) camera = playerCamera.IsAlive() ? playerCamera.GameObject.GetComponent<Camera>() : null;
+        if (camera is null || camera.IsDestroyed) camera = playerCamera.GameObject.GetComponent<Camera>();
         return camera;
     }
 }

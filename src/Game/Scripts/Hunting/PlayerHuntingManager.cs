@@ -30,16 +30,16 @@ public sealed class PlayerHuntingManager : Component, IHuntingManager
 
     public static readonly int TapLayerMask = 1 << GameLayers.AnimalPart;
 
-    public PlayerMover? playerMover;
-    public Transform? body;
+    [Required] public PlayerMover playerMover = null!;
+    [Required] public Transform body = null!;
     [NotCopied] public HashSet<Transform> targetableAnimals = new();
     public Transform? animalToTarget;
-    public Transform? cameraCatchViewPosition;
-    public Transform? playerCamera;
+    [Required] public Transform cameraCatchViewPosition = null!;
+    [Required] public Transform playerCamera = null!;
     public Vector3 initialLocalCameraPosition;
-    public GameObject? sniperCanvas;
-    public PlayerAimingManager? playerAimingManager;
-    public Collider? triggerCollider;
+    [Required] public GameObject sniperCanvas = null!;
+    [Required] public PlayerAimingManager playerAimingManager = null!;
+    [Required] public Collider triggerCollider = null!;
 
     [NotCopied] private Routine? cameraReturn;
     [NotCopied] private readonly List<Transform> emptying = new();
@@ -47,7 +47,7 @@ public sealed class PlayerHuntingManager : Component, IHuntingManager
     protected override void Start()
     {
         targetableAnimals.Clear();
-        if (playerCamera.IsAlive()) initialLocalCameraPosition = playerCamera.LocalPosition;
+        initialLocalCameraPosition = playerCamera.LocalPosition;
     }
 
     protected override void Update()
@@ -113,7 +113,7 @@ public sealed class PlayerHuntingManager : Component, IHuntingManager
     {
         if (cameraReturn is not null) StopRoutine(cameraReturn);
         EmptyTargetableAnimals();
-        if (sniperCanvas.IsAlive()) sniperCanvas.SetActive(true);
+        sniperCanvas.SetActive(true);
         var mover = Alive(playerMover);
         if (mover is not null)
         {
@@ -134,7 +134,7 @@ public sealed class PlayerHuntingManager : Component, IHuntingManager
 
     public void InitCameraForHunting()
     {
-        if (!playerCamera.IsAlive() || !cameraCatchViewPosition.IsAlive()) return;
+        if (!cameraCatchViewPosition.IsAlive()) return;
         playerCamera.Position = cameraCatchViewPosition.Position;
         if (animalToTarget.IsAlive()) playerCamera.LookAt(animalToTarget.Position + Vector3.UnitY);
     }
@@ -143,15 +143,15 @@ public sealed class PlayerHuntingManager : Component, IHuntingManager
     {
         if (!animalToTarget.IsAlive()) return;
         Alive(playerMover)?.LookAtAnimal(animalToTarget);
-        if (!playerCamera.IsAlive() || !cameraCatchViewPosition.IsAlive()) return;
-        var facing = body.IsAlive() ? body.Forward : Vector3.UnitZ;
+        if (!cameraCatchViewPosition.IsAlive()) return;
+        var facing = body.Forward;
         var goal = cameraCatchViewPosition.Position + facing * CATCH_VIEW_LEAD;
         Glide(goal);
     }
 
     public void EndHunting()
     {
-        if (sniperCanvas.IsAlive()) sniperCanvas.SetActive(false);
+        sniperCanvas.SetActive(false);
         cameraReturn = StartRoutine(ReinitializeCamera());
         animalToTarget = null;
         var mover = Alive(playerMover);
@@ -174,7 +174,7 @@ public sealed class PlayerHuntingManager : Component, IHuntingManager
     {
         while (true)
         {
-            if (!playerCamera.IsAlive() || Vector3.Distance(playerCamera.LocalPosition, initialLocalCameraPosition) <= CAMERA_SETTLE_DISTANCE)
+            if (Vector3.Distance(playerCamera.LocalPosition, initialLocalCameraPosition) <= CAMERA_SETTLE_DISTANCE)
             {
                 StartRoutine(ResetTrigger());
                 cameraReturn = null;
@@ -183,16 +183,15 @@ public sealed class PlayerHuntingManager : Component, IHuntingManager
             var home = Transform.Position + initialLocalCameraPosition;
             var position = playerCamera.Position;
             playerCamera.Position = position + (home - position) * MathF.Min(1f, CAMERA_GLIDE_RATE * Time.DeltaTime);
-            if (body.IsAlive()) playerCamera.LookAt(body.Position);
+            playerCamera.LookAt(body.Position);
             yield return Wait.EndOfFrame;
         }
     }
 
     private IEnumerator ResetTrigger()
     {
-        if (!triggerCollider.IsAlive()) yield break;
         triggerCollider.Enabled = false;
         yield return Wait.EndOfFrame;
-        if (triggerCollider.IsAlive()) triggerCollider.Enabled = true;
+        triggerCollider.Enabled = true;
     }
 }

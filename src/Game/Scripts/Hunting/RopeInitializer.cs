@@ -6,13 +6,13 @@ namespace Rerodazuvev.Game.Scripts.Hunting;
 /// <summary>Hangs a rope between two anchors: its start follows one, its end the other; the rope does the rest.</summary>
 public sealed class RopeInitializer : Component
 {
-    public RopeAttachment? startAttachment;
-    public RopeAttachment? endAttachment;
+    [Required] public RopeAttachment startAttachment = null!;
+    [Required] public RopeAttachment endAttachment = null!;
 
     public void Initialize(Transform startAnchor, Transform endAnchor)
     {
-        if (startAttachment.IsAlive()) startAttachment.target = startAnchor;
-        if (endAttachment.IsAlive()) endAttachment.target = endAnchor;
+        startAttachment.target = startAnchor;
+        endAttachment.target = endAnchor;
         (startAttachment ?? endAttachment)?.GetComponent<VerletRope>()?.LayBetweenAttachments();
     }
 }

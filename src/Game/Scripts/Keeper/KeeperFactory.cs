@@ -27,6 +27,8 @@ public static class KeeperFactory
     public const string MAIN_CAMERA_TAG = "MainCamera";
     public const float CAMERA_PITCH = 45f;
     public const float CAMERA_DISTANCE = 20f;
+    /// <summary>The keeper's body round its middle: its controller's radius.</summary>
+    public const float Radius = 0.4f;
     public const float RunBlendSpeed = PlayerMover.BASE_SPEED * 2f;
 
     /// <summary>The part names of the stand-in model, which the animation moves.</summary>
@@ -45,7 +47,7 @@ public static class KeeperFactory
 
         var controller = root.AddComponent<CharacterController>();
         controller.Center = new Vector3(0f, 0.9f, 0f);
-        controller.Radius = 0.4f;
+        controller.Radius = Radius;
         controller.Height = 1.8f;
 
         var holder = new GameObject(HOLDER_NAME, root.Transform).Transform;

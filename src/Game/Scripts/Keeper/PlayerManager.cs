@@ -29,7 +29,7 @@ public sealed class PlayerManager : Component, IKeeper
     public IAnimalInventoryIcons? uiManager;
     public IHuntingManager? playerHuntingManager;
     /// <summary>The keeper's visible body, switched off and on for the helicopter flight.</summary>
-    public GameObject? playerMesh;
+    [Required] public GameObject playerMesh = null!;
     public GameObject? sniperRifle;
 
     public PlayerMover? playerMover;
@@ -173,14 +173,14 @@ public sealed class PlayerManager : Component, IKeeper
 
     public void HidePlayer()
     {
-        if (playerMesh.IsAlive()) playerMesh.SetActive(false);
+        playerMesh.SetActive(false);
         if (sniperRifle.IsAlive()) sniperRifle.SetActive(false);
         Alive(playerSkinManager)?.HideAllAccesories();
     }
 
     public void ShowPlayer()
     {
-        if (playerMesh.IsAlive()) playerMesh.SetActive(true);
+        playerMesh.SetActive(true);
         if (sniperRifle.IsAlive()) sniperRifle.SetActive(true);
     }
 

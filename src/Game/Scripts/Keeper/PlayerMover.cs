@@ -46,9 +46,9 @@ public sealed class PlayerMover : Component, ICartRider
     [ResetPerRun]
     public static event Action? onDisableCrossPromoWhenMoving;
 
-    public Transform? body;
-    public GameObject? speedTrailFX;
-    public GameObject? buggy;
+    [Required] public Transform body = null!;
+    [Required] public GameObject speedTrailFX = null!;
+    [Required] public GameObject buggy = null!;
 
     /// <summary>
     /// The navigation areas the keeper walks on. The zoo's paths are their own area, and the keeper uses them
@@ -83,13 +83,10 @@ public sealed class PlayerMover : Component, ICartRider
         clicPosition = Vector3.Zero;
         characterController = GetComponent<CharacterController>();
         holder = Transform.Find("Holder") ?? Transform.FindDeep("Holder");
-        if (body.IsAlive())
-        {
-            body.GameObject.SetActive(true);
-            initialBodyPosition = body.LocalPosition;
-            basePlayerScale = body.LocalScale;
-            animator = body.GameObject.GetComponent<Animator>();
-        }
+        body.GameObject.SetActive(true);
+        initialBodyPosition = body.LocalPosition;
+        basePlayerScale = body.LocalScale;
+        animator = body.GameObject.GetComponent<Animator>();
         playerManager = GetComponent<PlayerManager>();
         walkableLayerMask = LayerMask.GetMask("Walkable");
         SetupSpeed();
@@ -229,7 +226,7 @@ public sealed class PlayerMover : Component, ICartRider
     {
         speed = isInCart ? BUGGY_SPEED : BASE_SPEED;
         if (speedBonus) speed *= SPEED_BONUS_FACTOR;
-        if (speedTrailFX.IsAlive() && speedTrailFX.ActiveSelf != speedBonus) speedTrailFX.SetActive(speedBonus);
+        if (speedTrailFX.ActiveSelf != speedBonus) speedTrailFX.SetActive(speedBonus);
     }
 
     /// <summary>Starts (or restarts) the five minutes of faster walking that a rewarded video pays.</summary>
@@ -243,24 +240,18 @@ public sealed class PlayerMover : Component, ICartRider
     {
         isInCart = true;
         if (animator.IsAlive()) animator.SetBool("Cart", true);
-        if (buggy.IsAlive()) buggy.SetActive(true);
-        if (body.IsAlive())
-        {
-            body.LocalScale = BUGGY_PLAYER_SCALE;
-            body.LocalPosition = BUGGY_BODY_POSITION;
-        }
+        buggy.SetActive(true);
+        body.LocalScale = BUGGY_PLAYER_SCALE;
+        body.LocalPosition = BUGGY_BODY_POSITION;
     }
 
     public void LeaveCart()
     {
         isInCart = false;
         if (animator.IsAlive()) animator.SetBool("Cart", false);
-        if (buggy.IsAlive()) buggy.SetActive(false);
-        if (body.IsAlive())
-        {
-            body.LocalPosition = initialBodyPosition;
-            body.LocalScale = basePlayerScale;
-        }
+        buggy.SetActive(false);
+        body.LocalPosition = initialBodyPosition;
+        body.LocalScale = basePlayerScale;
     }
 
     public void ToggleCartMode()

@@ -21,30 +21,24 @@ public sealed class UICrossPromotionGamePanel : Component
     public string GameName = string.Empty;
     public string PackageName = string.Empty;
     public int rewardAmmount;
-    public Text? GameNameText;
-    public Text? RewardAmmountText;
-    public Button? GetItButton;
-    public Button? ClaimButton;
+    [Required] public Text GameNameText = null!;
+    [Required] public Text RewardAmmountText = null!;
+    [Required] public Button GetItButton = null!;
+    [Required] public Button ClaimButton = null!;
 
     protected override void OnEnable()
     {
         inventoryManager = InventoryManager.instance.IsAlive() ? InventoryManager.instance : FindFirstObjectByType<InventoryManager>();
-        if (GameNameText.IsAlive()) GameNameText!.Value = GameName;
-        if (RewardAmmountText.IsAlive()) RewardAmmountText!.Value = UIManager.FormatGoldString(rewardAmmount);
-        if (ClaimButton.IsAlive())
+        GameNameText.Value = GameName;
+        RewardAmmountText.Value = UIManager.FormatGoldString(rewardAmmount);
+        ClaimButton.Interactable = false;
+        ClaimButton.OnClick.RemoveAllListeners();
+        ClaimButton.OnClick.AddListener(() =>
         {
-            ClaimButton!.Interactable = false;
-            ClaimButton.OnClick.RemoveAllListeners();
-            ClaimButton.OnClick.AddListener(() =>
-            {
-                if (inventoryManager.IsAlive()) inventoryManager!.GainResource(rewardAmmount, ResourceType.GOLD);
-            });
-        }
-        if (GetItButton.IsAlive())
-        {
-            GetItButton!.OnClick.RemoveAllListeners();
-            GetItButton.OnClick.AddListener(OpenStorePage);
-        }
+            if (inventoryManager.IsAlive()) inventoryManager!.GainResource(rewardAmmount, ResourceType.GOLD);
+        });
+        GetItButton.OnClick.RemoveAllListeners();
+        GetItButton.OnClick.AddListener(OpenStorePage);
     }
 
     public void OpenStorePage()

@@ -34,32 +34,32 @@ public sealed class UIMonetizationManager : Component, IExtraOffers, IWelcomeBac
     // ---- set in the scene ------------------------------------------------------------------
     public InventoryManager? inventoryManager;
     public IKeeper? playerManager;
-    public GameObject? speedBonusTimerPanel;
-    public Text? speedBonusTimerText;
-    public GameObject? panelWelcomeBack;
-    public Text? welcomeBackCashText;
+    [Required] public GameObject speedBonusTimerPanel = null!;
+    [Required] public Text speedBonusTimerText = null!;
+    [Required] public GameObject panelWelcomeBack = null!;
+    [Required] public Text welcomeBackCashText = null!;
     /// <summary>The sum the rewarded button pays, written on it.</summary>
-    public Text? welcomeBackBonusText;
-    public Button? rewardedWelcomeBackButton;
-    public GameObject? rewardedWelcomeBackButtonLoader;
-    public Button? noThanksWelcomeBackButton;
-    public GameObject? moveSpeedPanel;
-    public Button? moveSpeedPanelButton;
-    public GameObject? moveSpeedPanelButtonLoader;
-    public GameObject? extraCashPanel;
-    public Button? extraCashPanelButton;
-    public GameObject? extraCashPanelButtonLoader;
-    public Text? extraCashPanelText;
-    public GameObject? extraAnimalPanel;
-    public Button? extraAnimalPanelButton;
-    public GameObject? extraAnimalPanelButtonLoader;
-    public Image? extraAnimalPanelImage;
-    public Text? extraAnimalPanelAmmount;
-    public Button? moveSpeedButton;
-    public Button? extraCashButton;
-    public Text? extraCashButtonText;
-    public Button? freeAnimalButton;
-    public Image? freeAnimalButtonImage;
+    [Required] public Text welcomeBackBonusText = null!;
+    [Required] public Button rewardedWelcomeBackButton = null!;
+    [Required] public GameObject rewardedWelcomeBackButtonLoader = null!;
+    [Required] public Button noThanksWelcomeBackButton = null!;
+    [Required] public GameObject moveSpeedPanel = null!;
+    [Required] public Button moveSpeedPanelButton = null!;
+    [Required] public GameObject moveSpeedPanelButtonLoader = null!;
+    [Required] public GameObject extraCashPanel = null!;
+    [Required] public Button extraCashPanelButton = null!;
+    [Required] public GameObject extraCashPanelButtonLoader = null!;
+    [Required] public Text extraCashPanelText = null!;
+    [Required] public GameObject extraAnimalPanel = null!;
+    [Required] public Button extraAnimalPanelButton = null!;
+    [Required] public GameObject extraAnimalPanelButtonLoader = null!;
+    [Required] public Image extraAnimalPanelImage = null!;
+    [Required] public Text extraAnimalPanelAmmount = null!;
+    [Required] public Button moveSpeedButton = null!;
+    [Required] public Button extraCashButton = null!;
+    [Required] public Text extraCashButtonText = null!;
+    [Required] public Button freeAnimalButton = null!;
+    [Required] public Image freeAnimalButtonImage = null!;
     public Button? fillAllFoodButton;
 
     // ---- settings ------------------------------------------------------------------------------
@@ -114,7 +114,7 @@ public sealed class UIMonetizationManager : Component, IExtraOffers, IWelcomeBac
         // The claim action credits the sum; the reward adds the coin burst only, so the bonus is paid once.
         RewardedVideo.SetupWelcomeBackHandlers(() =>
         {
-            if (rewardedWelcomeBackButton.IsAlive()) UIManager.instance?.InstantiateGolds(rewardedWelcomeBackButton!.Transform.Position, WELCOME_BACK_COINS);
+            UIManager.instance?.InstantiateGolds(rewardedWelcomeBackButton!.Transform.Position, WELCOME_BACK_COINS);
             claimAllGold(bonusIncome);
         });
         Bind(rewardedWelcomeBackButton, () =>
@@ -178,8 +178,7 @@ public sealed class UIMonetizationManager : Component, IExtraOffers, IWelcomeBac
         InitCooldowns();
         if (!AdsManager.IsRewardedReady() || extraAnimalPanelRemainingCooldown.TotalSeconds > 0) return;
         RewardedVideo.SetupExtraAnimalPanelHandlers(action);
-        if (extraAnimalPanelImage.IsAlive())
-            extraAnimalPanelImage!.Picture = UIPictures.PathOf(InventoryManager.GetAnimalTypeSprite(animalType), UIPictures.AnimalPath(animalType));
+        extraAnimalPanelImage.Picture = UIPictures.PathOf(InventoryManager.GetAnimalTypeSprite(animalType), UIPictures.AnimalPath(animalType));
         SetText(extraAnimalPanelAmmount, "x" + EXTRA_ANIMALS.ToString(CultureInfo.InvariantCulture));
         Bind(extraAnimalPanelButton, () =>
         {
@@ -254,8 +253,7 @@ public sealed class UIMonetizationManager : Component, IExtraOffers, IWelcomeBac
         bool ready = AdsManager.IsRewardedReady();
         if (ready)
         {
-            if (freeAnimalButtonImage.IsAlive())
-                freeAnimalButtonImage!.Picture = UIPictures.PathOf(InventoryManager.GetAnimalTypeSprite(animalType), UIPictures.AnimalPath(animalType));
+            freeAnimalButtonImage.Picture = UIPictures.PathOf(InventoryManager.GetAnimalTypeSprite(animalType), UIPictures.AnimalPath(animalType));
             RewardedVideo.SetupFreeAnimalHandlers(() => Inventory?.GainResource(1, animalType));
             Bind(freeAnimalButton, () =>
             {
@@ -315,14 +313,14 @@ public sealed class UIMonetizationManager : Component, IExtraOffers, IWelcomeBac
     private void UpdateSpeedBonusTimer()
     {
         bool running = PlayerMover.speedBonus;
-        if (speedBonusTimerPanel.IsAlive() && speedBonusTimerPanel!.ActiveSelf != running) speedBonusTimerPanel.SetActive(running);
-        if (!running || !speedBonusTimerText.IsAlive()) return;
+        if (speedBonusTimerPanel!.ActiveSelf != running) speedBonusTimerPanel.SetActive(running);
+        if (!running) return;
         float left = PlayerMover.speedBonusActivationTime + PlayerMover.SPEED_BONUS_DURATION - Time.TimeSinceStart;
         int seconds = left <= 0f ? 0 : (int)MathF.Floor(left);
         // The text changes once a second; the frames in between write nothing.
         if (seconds == shownBonusSeconds) return;
         shownBonusSeconds = seconds;
-        speedBonusTimerText!.Value = FormatRemainingBonusTime(left);
+        speedBonusTimerText.Value = FormatRemainingBonusTime(left);
     }
 
     // ---- rewards ------------------------------------------------------------------------------------------

@@ -12,7 +12,7 @@ public sealed class OnboardingArrowRotator : Component
     /// <summary>Closer than this (on the ground) the direction is left as it was, rather than spun about.</summary>
     private const float MIN_TURN_DISTANCE = 0.01f;
 
-    public GameObject? arrow;
+    [Required] public GameObject arrow = null!;
     public Transform? destination;
 
     public void SetDestination(Transform? destination)
@@ -37,6 +37,6 @@ public sealed class OnboardingArrowRotator : Component
 
     private void SetArrowShown(bool shown)
     {
-        if (arrow.IsAlive() && arrow.ActiveSelf != shown) arrow.SetActive(shown);
+        if (arrow.ActiveSelf != shown) arrow.SetActive(shown);
     }
 }

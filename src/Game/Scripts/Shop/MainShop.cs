@@ -31,17 +31,17 @@ public sealed class MainShop : Component
     public InventoryManager? inventoryManager;
     public UIManager? uiManager;
     public WorldManager? worldManager;
-    public GameObject? cartPanel;
-    public Button? cartButton;
-    public Text? cartButtonText;
-    public Text? allEnclosuresMoneyText;
-    public Button? collectAllEnclosuresMoneyButton;
-    public Image? collectAllEnclosuresMoneyButtonImage;
-    public Text? collectAllEnclosuresMoneyButtonText;
-    public Button? fillAllEnclosuresFoodButton;
-    public Image? fillAllEnclosuresFoodButtonImage;
-    public Text? fillAllEnclosuresFoodButtonText;
-    public ScrollRect? scrollView;
+    [Required] public GameObject cartPanel = null!;
+    [Required] public Button cartButton = null!;
+    [Required] public Text cartButtonText = null!;
+    [Required] public Text allEnclosuresMoneyText = null!;
+    [Required] public Button collectAllEnclosuresMoneyButton = null!;
+    [Required] public Image collectAllEnclosuresMoneyButtonImage = null!;
+    [Required] public Text collectAllEnclosuresMoneyButtonText = null!;
+    [Required] public Button fillAllEnclosuresFoodButton = null!;
+    [Required] public Image fillAllEnclosuresFoodButtonImage = null!;
+    [Required] public Text fillAllEnclosuresFoodButtonText = null!;
+    [Required] public ScrollRect scrollView = null!;
     public int cartPrice = 500;
 
     public readonly TimeSpan delayBetweenMoneyCollects = TimeSpan.FromMinutes(239);
@@ -87,32 +87,23 @@ public sealed class MainShop : Component
     public void InitButtons()
     {
         SetUpCount++;
-        if (cartButton.IsAlive())
-        {
-            cartButton.OnClick.RemoveAllListeners();
-            cartButton.OnClick.AddListener(UnlockCart);
-        }
+        cartButton.OnClick.RemoveAllListeners();
+        cartButton.OnClick.AddListener(UnlockCart);
         if (PlayerPrefs.HasKey(ShopManager.CART_UNLOCKED_PPREF))
         {
             Hud?.ShowCartButton();
-            if (cartPanel.IsAlive()) cartPanel.SetActive(false);
+            cartPanel.SetActive(false);
         }
-        else if (cartButtonText.IsAlive()) cartButtonText.Value = UIManager.FormatGoldString(cartPrice);
+        else cartButtonText.Value = UIManager.FormatGoldString(cartPrice);
 
-        if (allEnclosuresMoneyText.IsAlive()) allEnclosuresMoneyText.Value = UIManager.FormatGoldString(GetEnclosuresTotalMoney());
+        allEnclosuresMoneyText.Value = UIManager.FormatGoldString(GetEnclosuresTotalMoney());
 
         RewardedVideo.SetupCollectAllMoneyHandlers(CollectAllEnclosuresGold);
         RewardedVideo.SetupFillAllFeedersHandlers(FillAllFeeders);
-        if (collectAllEnclosuresMoneyButton.IsAlive())
-        {
-            collectAllEnclosuresMoneyButton.OnClick.RemoveAllListeners();
-            collectAllEnclosuresMoneyButton.OnClick.AddListener(() => AdsManager.instance?.ShowRewarded(AdsPlacement.COLLECT_ALL));
-        }
-        if (fillAllEnclosuresFoodButton.IsAlive())
-        {
-            fillAllEnclosuresFoodButton.OnClick.RemoveAllListeners();
-            fillAllEnclosuresFoodButton.OnClick.AddListener(() => AdsManager.instance?.ShowRewarded(AdsPlacement.FEED_ALL));
-        }
+        collectAllEnclosuresMoneyButton.OnClick.RemoveAllListeners();
+        collectAllEnclosuresMoneyButton.OnClick.AddListener(() => AdsManager.instance?.ShowRewarded(AdsPlacement.COLLECT_ALL));
+        fillAllEnclosuresFoodButton.OnClick.RemoveAllListeners();
+        fillAllEnclosuresFoodButton.OnClick.AddListener(() => AdsManager.instance?.ShowRewarded(AdsPlacement.FEED_ALL));
         moneyCollectRemainingCooldown = GetRemainingTime(LAST_MONEY_COLLECT_PPREF, delayBetweenMoneyCollects);
         feedersFillingRemainingCooldown = GetRemainingTime(LAST_FEEDERS_FILLING_PPREF, delayBetweenFeedersFilling);
         ManageCollectMoneyButtonCooldown();
@@ -123,7 +114,6 @@ public sealed class MainShop : Component
     {
         yield return Wait.EndOfFrame;
         yield return Wait.EndOfFrame;
-        if (!scrollView.IsAlive()) yield break;
         scrollView.VerticalNormalizedPosition = 1f;
         scrollView.StopMovement();
     }
@@ -147,11 +137,11 @@ public sealed class MainShop : Component
         SceneServices.Find<IHaptics>()?.MediumPulse();
         if (Hud is { } hud)
         {
-            var from = allEnclosuresMoneyText.IsAlive() ? CentreOf(allEnclosuresMoneyText) : Vector3.Zero;
+            var from = CentreOf(allEnclosuresMoneyText);
             hud.InstantiateGolds(from, COLLECT_COINS);
         }
-        if (allEnclosuresMoneyText.IsAlive()) allEnclosuresMoneyText.Value = "0";
-        if (collectAllEnclosuresMoneyButton.IsAlive()) collectAllEnclosuresMoneyButton.Interactable = false;
+        allEnclosuresMoneyText.Value = "0";
+        collectAllEnclosuresMoneyButton.Interactable = false;
         StampNow(LAST_MONEY_COLLECT_PPREF);
         moneyCollectRemainingCooldown = delayBetweenMoneyCollects;
         DesignEvents.Send(GAEvents.COLLECT_ALL_MONEY_FEATURE_USAGE);
@@ -193,7 +183,7 @@ public sealed class MainShop : Component
 
     public void DisableCartButton()
     {
-        if (cartPanel.IsAlive()) cartPanel.SetActive(false);
+        cartPanel.SetActive(false);
     }
 
     // ---- gold of every enclosure ---------------------------------------------------------------------------

@@ -23,9 +23,9 @@ public sealed class ShopManager : Component
     public InventoryManager? inventoryManager;
     public GameManager? gameManager;
     public WorldManager? worldManager;
-    public MainShop? panelShopMain;
-    public SkinGridShop? panelShopSkins;
-    public AccessoryGridShop? panelShopAccessories;
+    [Required] public MainShop panelShopMain = null!;
+    [Required] public SkinGridShop panelShopSkins = null!;
+    [Required] public AccessoryGridShop panelShopAccessories = null!;
     public string? ButtonBaseSprite, ButtonUnlockedSprite, ButtonSelectedSprite, ButtonDisableSprite;
 
     protected override void Start()
@@ -41,9 +41,9 @@ public sealed class ShopManager : Component
         SELECTED_SPRITE ??= ButtonSelectedSprite;
         DISABLE_SPRITE ??= ButtonDisableSprite;
         var inventory = inventoryManager.IsAlive() ? inventoryManager : InventoryManager.instance;
-        if (panelShopSkins.IsAlive()) panelShopSkins.inventoryManager = inventory;
-        if (panelShopAccessories.IsAlive()) panelShopAccessories.inventoryManager = inventory;
-        if (panelShopMain.IsAlive() && worldManager.IsAlive()) panelShopMain.worldManager = worldManager;
+        panelShopSkins.inventoryManager = inventory;
+        panelShopAccessories.inventoryManager = inventory;
+        if (worldManager.IsAlive()) panelShopMain.worldManager = worldManager;
 
         ShowPanelMain();
         panelShopMain?.Init(inventory, uiManager);

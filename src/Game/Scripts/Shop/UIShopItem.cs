@@ -20,13 +20,13 @@ public abstract class UIShopItem<T, U> : Component where T : ScriptableShopItem<
     public const string UNLOCKED_TEXT_KEY = "TextUnlocked", SELECTED_TEXT_KEY = "TextSelected";
 
     public T? item;
-    public Image? spriteImage;
-    public Text? priceText;
-    public Image? cashImage;
+    [Required] public Image spriteImage = null!;
+    [Required] public Text priceText = null!;
+    [Required] public Image cashImage = null!;
     public Image? billImage;
-    public Image? rewardedVideoImage;
-    public Text? unlockedPriceText;
-    public Button? buyButton;
+    [Required] public Image rewardedVideoImage = null!;
+    [Required] public Text unlockedPriceText = null!;
+    [Required] public Button buyButton = null!;
     /// <summary>The gold price; -1 for an entry unlocked by a video.</summary>
     public int skinPrice;
     public InventoryManager? inventoryManager;
@@ -59,35 +59,34 @@ public abstract class UIShopItem<T, U> : Component where T : ScriptableShopItem<
     public void SetItem(T entry)
     {
         item = entry;
-        if (spriteImage.IsAlive()) spriteImage.Picture = entry.sprite;
+        spriteImage.Picture = entry.sprite;
     }
 
     public T? GetItem() => item;
 
     public void SetSprite(string? sprite)
     {
-        if (spriteImage.IsAlive()) spriteImage.Picture = sprite;
+        spriteImage.Picture = sprite;
     }
 
     public void SetPrice(int price)
     {
         if (item is { sellForRewardedVideo: true })
         {
-            if (rewardedVideoImage.IsAlive()) rewardedVideoImage.GameObject.SetActive(true);
-            if (priceText.IsAlive()) priceText.GameObject.SetActive(false);
+            rewardedVideoImage.GameObject.SetActive(true);
+            priceText.GameObject.SetActive(false);
             if (billImage.IsAlive()) billImage.GameObject.SetActive(false);
-            if (cashImage.IsAlive()) cashImage.GameObject.SetActive(false);
+            cashImage.GameObject.SetActive(false);
             skinPrice = -1;
             return;
         }
-        if (rewardedVideoImage.IsAlive()) rewardedVideoImage.GameObject.SetActive(false);
+        rewardedVideoImage.GameObject.SetActive(false);
         skinPrice = price;
-        if (priceText.IsAlive()) priceText.Value = UIManager.FormatGoldString(price);
+        priceText.Value = UIManager.FormatGoldString(price);
     }
 
     public void InitButton(InventoryManager? inventory)
     {
-        if (!buyButton.IsAlive()) return;
         inventoryManager = inventory;
         buyButton.Interactable = Covers(skinPrice);
         UpdateButton();
@@ -96,7 +95,7 @@ public abstract class UIShopItem<T, U> : Component where T : ScriptableShopItem<
     /// <summary>Locked: the price or video sign, tappable when affordable or a video is ready. Owned: "Unlocked" or "Selected".</summary>
     public void UpdateButton()
     {
-        if (!buyButton.IsAlive() || item is null) return;
+        if (item is null) return;
         if (Faulty)
         {
             buyButton.OnClick.RemoveAllListeners();
@@ -113,27 +112,23 @@ public abstract class UIShopItem<T, U> : Component where T : ScriptableShopItem<
         buyButton.Interactable = item.sellForRewardedVideo ? AdsManager.IsRewardedReady() && !awaitingVideo : Covers(skinPrice);
         bool video = item.sellForRewardedVideo;
         buyButton.OnClick.AddListener(() => Buy(video));
-        if (unlockedPriceText.IsAlive()) unlockedPriceText.GameObject.SetActive(false);
+        unlockedPriceText.GameObject.SetActive(false);
         if (ButtonImage is { } image) image.Picture = buyButton.Interactable ? ShopManager.BASE_SPRITE : ShopManager.DISABLE_SPRITE;
     }
 
     public void SetupUnlockedButton()
     {
-        if (!buyButton.IsAlive()) return;
-        if (priceText.IsAlive()) priceText.GameObject.SetActive(false);
-        if (cashImage.IsAlive()) cashImage.GameObject.SetActive(false);
+        priceText.GameObject.SetActive(false);
+        cashImage.GameObject.SetActive(false);
         if (billImage.IsAlive()) billImage.GameObject.SetActive(false);
-        if (rewardedVideoImage.IsAlive()) rewardedVideoImage.GameObject.SetActive(false);
+        rewardedVideoImage.GameObject.SetActive(false);
         buyButton.Interactable = true;
         buyButton.OnClick.RemoveAllListeners();
         buyButton.OnClick.AddListener(Select);
         bool selected = IsSelected();
         if (ButtonImage is { } image) image.Picture = selected ? ShopManager.SELECTED_SPRITE : ShopManager.UNLOCKED_SPRITE;
-        if (unlockedPriceText.IsAlive())
-        {
-            unlockedPriceText.Value = selected ? SELECTED_BUTTON_TEXT : UNLOCKED_BUTTON_TEXT;
-            unlockedPriceText.GameObject.SetActive(true);
-        }
+        unlockedPriceText.Value = selected ? SELECTED_BUTTON_TEXT : UNLOCKED_BUTTON_TEXT;
+        unlockedPriceText.GameObject.SetActive(true);
     }
 
     public void PersistUnlockedItem()
@@ -205,5 +200,5 @@ public abstract class UIShopItem<T, U> : Component where T : ScriptableShopItem<
 
     private bool Covers(int price) => inventoryManager.IsAlive() && price >= 0 && inventoryManager.CanAfford(price, ResourceType.GOLD);
 
-    private Image? ButtonImage => buyButton.IsAlive() ? buyButton.GetComponent<Image>() : null;
+    private Image? ButtonImage => buyButton.GetComponent<Image>();
 }

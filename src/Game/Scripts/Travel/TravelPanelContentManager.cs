@@ -4,6 +4,7 @@ using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Routines;
 using Rerodazuvev.Engine.Scenes;
 using Rerodazuvev.Engine.UI;
+using Rerodazuvev.Game.Scripts.Catalogue;
 using Rerodazuvev.Game.Scripts.Config;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Goals;
@@ -27,15 +28,15 @@ public sealed class TravelPanelContentManager : Component, ITravelPanelFiller
     /// <summary>The object on a destination (with a text inside) that says, while it is locked, which enclosure opens it.</summary>
     public const string OPENS_WITH_NAME = "OpensWith";
 
-    public Button? zooButton;
-    public Button? savanaButton;
-    public Button? forestButton;
-    public Button? arcticButton;
-    public Button? jungleButton;
-    public Button? jurassicButton;
+    [Required] public Button? zooButton;
+    [Required] public Button? savanaButton;
+    [Required] public Button? forestButton;
+    [Required] public Button? arcticButton;
+    [Required] public Button? jungleButton;
+    [Required] public Button? jurassicButton;
     public GameManager? gameManager;
     public TravelAnimationManager? travelAnimationManager;
-    public CanvasGroup? parentCanvasGroup;
+    [Required] public CanvasGroup parentCanvasGroup = null!;
 
     public Routine? currentTravelRoutine;
     public bool initialized { get; private set; }
@@ -48,17 +49,12 @@ public sealed class TravelPanelContentManager : Component, ITravelPanelFiller
         yield return Wait.Until(() => Game() is { isReady: true });
 
         siblingIndex = 0;
-        UpdateButton(zooButton, "Zoo", true, SceneType.ZOO);
-        UpdateButton(savanaButton, "Savane", BiomeManager.IsBiomeTravelUnlocked(BiomeType.SAVANA), SceneType.SAVANA);
-        UpdateButton(forestButton, "Forest", BiomeManager.IsBiomeTravelUnlocked(BiomeType.FOREST), SceneType.FOREST);
-        UpdateButton(arcticButton, "Arctic", BiomeManager.IsBiomeTravelUnlocked(BiomeType.ARCTIC), SceneType.ARCTIC);
-        UpdateButton(jungleButton, "Jungle", BiomeManager.IsBiomeTravelUnlocked(BiomeType.JUNGLE), SceneType.JUNGLE);
-        UpdateButton(jurassicButton, "Jurassic", BiomeManager.IsBiomeTravelUnlocked(BiomeType.JURASSIC), SceneType.JURASSIC);
-        ShowWhatOpens(savanaButton, BiomeType.SAVANA);
-        ShowWhatOpens(forestButton, BiomeType.FOREST);
-        ShowWhatOpens(arcticButton, BiomeType.ARCTIC);
-        ShowWhatOpens(jungleButton, BiomeType.JUNGLE);
-        ShowWhatOpens(jurassicButton, BiomeType.JURASSIC);
+        foreach (var destination in GameCatalogue.Destinations)
+        {
+            var button = ButtonOf((int)destination.Scene);
+            UpdateButton(button, destination.Label, IsOpen(destination), destination.Scene);
+            if (destination.Biome is { } biome) ShowWhatOpens(button, biome.Biome);
+        }
 
         var own = ButtonOf(SceneManager.GetActiveSceneIndex());
         if (own.IsAlive()) own.GameObject.SetActive(false);
@@ -127,12 +123,9 @@ public sealed class TravelPanelContentManager : Component, ITravelPanelFiller
     public IEnumerator StartTravel(SceneType sceneType)
     {
         FindFirstObjectByType<PlayerManager>()?.HidePlayer();
-        if (parentCanvasGroup.IsAlive())
-        {
-            parentCanvasGroup.Alpha = 0f;
-            // The flight cannot be called off: the invisible close button must not free the hidden keeper.
-            parentCanvasGroup.Interactable = false;
-        }
+        parentCanvasGroup.Alpha = 0f;
+        // The flight cannot be called off: the invisible close button must not free the hidden keeper.
+        parentCanvasGroup.Interactable = false;
         if (travelAnimationManager.IsAlive()) travelAnimationManager.PlayTravelAnimations();
 
         var tutorial = SceneServices.Find<ITravelOnboarding>();
@@ -149,6 +142,9 @@ public sealed class TravelPanelContentManager : Component, ITravelPanelFiller
         yield return Wait.Seconds(DELAY_BEFORE_LOAD);
         Game()?.LoadScene((int)sceneType);
     }
+
+    private static bool IsOpen(TravelDestination destination)
+        => destination.Biome is not { } biome || BiomeManager.IsBiomeTravelUnlocked(biome.Biome);
 
     private static bool IsDestination(int sceneType)
     {
@@ -167,6 +163,21 @@ public sealed class TravelPanelContentManager : Component, ITravelPanelFiller
         (int)SceneType.JURASSIC => jurassicButton,
         _ => null,
     };
+
+    /// <summary>Sets the destination field of the scene: the tiles are built in the catalogue's order.</summary>
+    public void SetButton(SceneType scene, Button button)
+    {
+        switch (scene)
+        {
+            case SceneType.ZOO: zooButton = button; break;
+            case SceneType.SAVANA: savanaButton = button; break;
+            case SceneType.FOREST: forestButton = button; break;
+            case SceneType.ARCTIC: arcticButton = button; break;
+            case SceneType.JUNGLE: jungleButton = button; break;
+            case SceneType.JURASSIC: jurassicButton = button; break;
+            default: throw new ArgumentOutOfRangeException(nameof(scene), scene, "The travel panel has no tile for this scene.");
+        }
+    }
 
     private GameManager? Game()
     {

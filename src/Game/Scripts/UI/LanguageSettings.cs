@@ -12,9 +12,9 @@ namespace Rerodazuvev.Game.Scripts.UI;
 public sealed class LanguageSettings : Component
 {
     /// <summary>The row's text: the language in use, by its own name.</summary>
-    public Text? currentName;
+    [Required] public Text currentName = null!;
     /// <summary>The list of languages, shown over the settings.</summary>
-    public GameObject? picker;
+    [Required] public GameObject picker = null!;
     /// <summary>The list's buttons by language code, the one in use marked.</summary>
     public readonly Dictionary<string, UIButtonStyle> choices = new(StringComparer.Ordinal);
     public Color choiceColor = new(0.25f, 0.65f, 1f);
@@ -30,12 +30,12 @@ public sealed class LanguageSettings : Component
     public void OpenPicker()
     {
         ShowCurrent();
-        if (picker.IsAlive()) picker.SetActive(true);
+        picker.SetActive(true);
     }
 
     public void ClosePicker()
     {
-        if (picker.IsAlive()) picker.SetActive(false);
+        picker.SetActive(false);
     }
 
     /// <summary>Raised after a choice, once the scene's texts are in the new language, for texts a component wrote itself.</summary>
@@ -52,7 +52,7 @@ public sealed class LanguageSettings : Component
     private void ShowCurrent()
     {
         string code = CurrentCode;
-        if (currentName.IsAlive()) currentName.Value = LanguageNames.Of(code);
+        currentName.Value = LanguageNames.Of(code);
         foreach (var (choice, style) in choices)
         {
             if (!style.IsAlive()) continue;

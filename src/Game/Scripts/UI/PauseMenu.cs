@@ -12,13 +12,13 @@ namespace Rerodazuvev.Game.Scripts.UI;
 public sealed class PauseMenu : Component
 {
     /// <summary>The menu's backdrop and card, shown while the menu is open.</summary>
-    public GameObject? panel;
+    [Required] public GameObject panel = null!;
     public UIManager? uiManager;
     /// <summary>"Record a bug report", shown where the platform can restart the game recording.</summary>
-    public GameObject? recordButton;
+    [Required] public GameObject recordButton = null!;
     /// <summary>Where this run is being recorded, shown in place of the button while it is.</summary>
-    public GameObject? recordingNote;
-    public Text? recordingPath;
+    [Required] public GameObject recordingNote = null!;
+    [Required] public Text recordingPath = null!;
 
     [NotCopied] private bool paused;
     [NotCopied] private bool inSettings;
@@ -32,7 +32,7 @@ public sealed class PauseMenu : Component
     /// </summary>
     public bool TryOpen()
     {
-        if (paused || !panel.IsAlive()) return false;
+        if (paused) return false;
         var ui = UISystem.For(GameObject.World);
         if (ui.RaycastTop(new System.Numerics.Vector2(Screen.Width / 2f, Screen.Height / 2f)) is not null) return false;
         paused = true;
@@ -48,7 +48,7 @@ public sealed class PauseMenu : Component
         paused = false;
         inSettings = false;
         Time.Paused = false;
-        if (panel.IsAlive()) panel.SetActive(false);
+        panel.SetActive(false);
     }
 
     /// <summary>The settings panel in place of the menu; time stays stopped, and closing the settings brings the menu back.</summary>
@@ -56,7 +56,7 @@ public sealed class PauseMenu : Component
     {
         if (!paused) return;
         inSettings = true;
-        if (panel.IsAlive()) panel.SetActive(false);
+        panel.SetActive(false);
         SceneServices.Alive(uiManager)?.OnButtonSettingsClick();
     }
 
@@ -65,7 +65,7 @@ public sealed class PauseMenu : Component
     {
         if (!paused || !inSettings) return;
         inSettings = false;
-        if (panel.IsAlive()) panel.SetActive(true);
+        panel.SetActive(true);
     }
 
     /// <summary>Ends the game the way closing the window does: the leave path, then the last save.</summary>
@@ -77,9 +77,9 @@ public sealed class PauseMenu : Component
     private void ShowRecording()
     {
         string? path = Application.RecordingPath;
-        if (recordButton.IsAlive()) recordButton.SetActive(Application.CanRecordBugReport);
-        if (recordingNote.IsAlive()) recordingNote.SetActive(path is not null);
-        if (recordingPath.IsAlive() && path is not null) recordingPath.Value = path;
+        recordButton.SetActive(Application.CanRecordBugReport);
+        recordingNote.SetActive(path is not null);
+        if (path is not null) recordingPath.Value = path;
     }
 
     // A scene that goes away while paused must not leave the next one frozen.

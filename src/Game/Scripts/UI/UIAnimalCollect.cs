@@ -12,7 +12,7 @@ namespace Rerodazuvev.Game.Scripts.UI;
 /// </summary>
 public sealed class UIAnimalCollect : Component, IAnimalCollectFlight
 {
-    public GameObject? animatedAnimalTemplate;
+    [Required] public GameObject animatedAnimalTemplate = null!;
     public float minAnimDuration = 0.7f;
     public float maxAnimDuration = 1f;
     public Ease easeType = Ease.OutCubic;
@@ -21,7 +21,7 @@ public sealed class UIAnimalCollect : Component, IAnimalCollectFlight
     public Vector3 targetPosition { get; set; }
     /// <summary>The caught kind's icon.</summary>
     public object? sprite { get; set; }
-    public GameObject? animalUI;
+    [Required] public GameObject animalUI = null!;
 
     [NotCopied] private Tween? flight;
     [NotCopied] private Random random = GameRandom.Shared;
@@ -32,7 +32,6 @@ public sealed class UIAnimalCollect : Component, IAnimalCollectFlight
 
     protected override void Awake()
     {
-        if (!animatedAnimalTemplate.IsAlive()) return;
         animalUI = Instantiate(animatedAnimalTemplate, Transform);
         animalUI.Name = "AnimalIcon";
         animalUI.SetActive(false);

@@ -11,10 +11,10 @@ namespace Rerodazuvev.Game.Scripts.UI;
 /// </summary>
 public sealed class UIButtonStyle : Component
 {
-    public Button? button;
+    [Required] public Button button = null!;
     /// <summary>The base under the face (the button's own image).</summary>
-    public Image? baseImage;
-    public Image? face;
+    [Required] public Image baseImage = null!;
+    [Required] public Image face = null!;
     public Color faceColor = new(0.36f, 0.8f, 0.3f);
     public Color baseColor = new(0.2f, 0.55f, 0.17f);
     public Color disabledFaceColor = new(0.74f, 0.74f, 0.74f);
@@ -39,7 +39,6 @@ public sealed class UIButtonStyle : Component
 
     protected override void LateUpdate()
     {
-        if (!button.IsAlive()) return;
         var state = button.State;
         if (state == shown) return;
         Apply(state);
@@ -50,14 +49,11 @@ public sealed class UIButtonStyle : Component
     {
         shown = state;
         bool disabled = state == SelectionState.Disabled;
-        if (baseImage.IsAlive()) baseImage.Color = disabled ? disabledBaseColor : baseColor;
-        if (face.IsAlive())
-        {
-            face.Color = disabled ? disabledFaceColor : faceColor;
-            float up = state == SelectionState.Pressed ? pressedLift : lift;
-            var rect = face.RectTransform;
-            rect.Stretch(0f, 0f, 0f, up);
-        }
+        baseImage.Color = disabled ? disabledBaseColor : baseColor;
+        face.Color = disabled ? disabledFaceColor : faceColor;
+        float up = state == SelectionState.Pressed ? pressedLift : lift;
+        var rect = face.RectTransform;
+        rect.Stretch(0f, 0f, 0f, up);
         for (int i = 0; i < decorations.Count && i < decorationAlphas.Length; i++)
         {
             var g = decorations[i];

@@ -23,15 +23,15 @@ public sealed class UIJoystickManager : Component
     public static UIJoystickManager? instance => SceneServices.Current(current);
 
     /// <summary>The background disc; the display is shown exactly while it is active.</summary>
-    public GameObject? Background;
+    [Required] public GameObject Background = null!;
     /// <summary>The knob, whose local position is the drag offset.</summary>
-    public Transform? Knob;
+    [Required] public Transform Knob = null!;
     /// <summary>How far the knob goes from the centre, in the canvas's screen pixels.</summary>
     public float MaxKnobDistance = 100f;
 
     public bool Visible { get; private set; }
 
-    public bool IsShown => Background.IsAlive() && Background.ActiveSelf;
+    public bool IsShown => Background.ActiveSelf;
 
     protected override void Awake()
     {
@@ -53,17 +53,16 @@ public sealed class UIJoystickManager : Component
         var rect = GameObject.GetComponent<RectTransform>();
         if (rect.IsAlive()) rect.Position = at;
         else Transform.Position = at;
-        if (Background.IsAlive()) Background.SetActive(true);
+        Background.SetActive(true);
     }
 
     public void Hide()
     {
-        if (Background.IsAlive() && Background.ActiveSelf) Background.SetActive(false);
+        if (Background.ActiveSelf) Background.SetActive(false);
     }
 
     public void UpdateJoystick(Vector3 drag)
     {
-        if (!Knob.IsAlive()) return;
         float length = drag.Length();
         Knob.LocalPosition = length <= MaxKnobDistance || length <= 0f ? drag : drag * (MaxKnobDistance / length);
     }

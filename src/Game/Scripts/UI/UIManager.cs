@@ -46,22 +46,22 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
     // ---- set in the scene ------------------------------------------------------------------
     public GameManager? gameManager;
     public IKeeper? playerManager;
-    public Text? textMessage;
-    public Text? textCoin;
-    public GameObject? panelShop;
-    public GameObject? panelSettings;
-    public GameObject? panelPlayerSkin;
-    public GameObject? buttonSetting;
-    public GameObject? notificationPopupConsent;
-    public AnimationPlayer? blackScreenFadeoutAnimation;
+    [Required] public Text textMessage = null!;
+    [Required] public Text textCoin = null!;
+    [Required] public GameObject panelShop = null!;
+    [Required] public GameObject panelSettings = null!;
+    [Required] public GameObject panelPlayerSkin = null!;
+    [Required] public GameObject buttonSetting = null!;
+    [Required] public GameObject notificationPopupConsent = null!;
+    [Required] public AnimationPlayer blackScreenFadeoutAnimation = null!;
     public Button? buttonPrivacyPolicySettings;
-    public Button? buttonPrivacyPolicyOpen;
-    public GameObject? ShopButton;
-    public GameObject? panelAnimals;
-    public GameObject? panelTravel;
-    public GameObject? buttonCart;
+    [Required] public Button buttonPrivacyPolicyOpen = null!;
+    [Required] public GameObject ShopButton = null!;
+    [Required] public GameObject panelAnimals = null!;
+    [Required] public GameObject panelTravel = null!;
+    [Required] public GameObject buttonCart = null!;
     /// <summary>The pause menu Escape opens when no panel is open.</summary>
-    public PauseMenu? pauseMenu;
+    [Required] public PauseMenu pauseMenu = null!;
     /// <summary>The coin flight; found in the scene when not set.</summary>
     public CoinsManager? coinsManager;
     public string privacyPolicyUrl = PRIVACY_POLICY_URL;
@@ -193,7 +193,6 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
 
     private GameObject? FindCounter(ResourceType kind)
     {
-        if (!panelAnimals.IsAlive()) return null;
         string name = UIKindNames.CounterName(kind);
         var children = panelAnimals.Transform.Children;
         for (int i = 0; i < children.Count; i++)
@@ -247,14 +246,14 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
 
     public void OpenTravelPanel()
     {
-        if (!panelTravel.IsAlive() || panelTravel.ActiveInHierarchy) return;
+        if (panelTravel.ActiveInHierarchy) return;
         LockKeeper();
         panelTravel.SetActive(true);
     }
 
     public void CloseTravelPanel()
     {
-        if (!panelTravel.IsAlive() || !panelTravel.ActiveSelf) return;
+        if (!panelTravel.ActiveSelf) return;
         panelTravel.SetActive(false);
         FreeKeeper();
         SceneServices.Find<IOnboardingPanels>()?.HideAllHands();
@@ -262,14 +261,12 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
 
     public void ShowPanelShop()
     {
-        if (!panelShop.IsAlive()) return;
         LockKeeper();
         panelShop.SetActive(true);
     }
 
     public void HidePanelShop()
     {
-        if (!panelShop.IsAlive()) return;
         FreeKeeper();
         panelShop.SetActive(false);
     }
@@ -277,43 +274,43 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
     public void ShowNotificationConsentPopup()
     {
         LockKeeper();
-        if (notificationPopupConsent.IsAlive()) notificationPopupConsent.SetActive(true);
+        notificationPopupConsent.SetActive(true);
     }
 
     public void CloseNotificationConsentPopup()
     {
-        if (notificationPopupConsent.IsAlive()) notificationPopupConsent.SetActive(false);
+        notificationPopupConsent.SetActive(false);
         FreeKeeper();
     }
 
     public void OpenPlayerSkinPanel()
     {
-        if (panelPlayerSkin.IsAlive()) panelPlayerSkin.SetActive(true);
+        panelPlayerSkin.SetActive(true);
     }
 
     public void ClosePlayerSkinPanel()
     {
-        if (panelPlayerSkin.IsAlive()) panelPlayerSkin.SetActive(false);
+        panelPlayerSkin.SetActive(false);
     }
 
     public void ShowShopButton()
     {
-        if (ShopButton.IsAlive()) ShopButton.SetActive(true);
+        ShopButton.SetActive(true);
     }
 
     public void HideShopButton()
     {
-        if (ShopButton.IsAlive()) ShopButton.SetActive(false);
+        ShopButton.SetActive(false);
     }
 
     public void ShowCartButton()
     {
-        if (buttonCart.IsAlive()) buttonCart.SetActive(true);
+        buttonCart.SetActive(true);
     }
 
     public void HideCartButton()
     {
-        if (buttonCart.IsAlive()) buttonCart.SetActive(false);
+        buttonCart.SetActive(false);
     }
 
     public void FadeOutBlackScreen()
@@ -326,7 +323,6 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
 
     public void DisplayMessage(string message)
     {
-        if (!textMessage.IsAlive()) return;
         StopRoutine(toastTimer);
         toastTimer = null;
         textMessage.Value = I18N.Translate(message);
@@ -337,14 +333,14 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
     public void ShowToast(string message)
     {
         DisplayMessage(message);
-        if (textMessage.IsAlive() && GameObject.ActiveInHierarchy) toastTimer = StartRoutine(HideMessageAfter(TOAST_SECONDS));
+        if (GameObject.ActiveInHierarchy) toastTimer = StartRoutine(HideMessageAfter(TOAST_SECONDS));
     }
 
     private IEnumerator HideMessageAfter(float seconds)
     {
         yield return Wait.RealSeconds(seconds);
         toastTimer = null;
-        if (textMessage.IsAlive()) textMessage.GameObject.SetActive(false);
+        textMessage.GameObject.SetActive(false);
     }
 
     public void OnButtonShopClick() => SceneManager.LoadScene(SHOP_SCENE_NAME);
@@ -356,19 +352,16 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
 
     public void OnButtonSettingsClick()
     {
-        if (buttonPrivacyPolicyOpen.IsAlive())
-        {
-            buttonPrivacyPolicyOpen.OnClick.RemoveAllListeners();
-            buttonPrivacyPolicyOpen.OnClick.AddListener(OpenPrivacyPolicy);
-        }
+        buttonPrivacyPolicyOpen.OnClick.RemoveAllListeners();
+        buttonPrivacyPolicyOpen.OnClick.AddListener(OpenPrivacyPolicy);
         if (buttonPrivacyPolicySettings.IsAlive()) buttonPrivacyPolicySettings.OnClick.RemoveAllListeners();
-        if (panelSettings.IsAlive()) panelSettings.SetActive(true);
+        panelSettings.SetActive(true);
         SlideSettingsButton(SETTINGS_BUTTON_OPEN_Y);
     }
 
     public void OnButtonCloseSettings()
     {
-        if (panelSettings.IsAlive()) panelSettings.SetActive(false);
+        panelSettings.SetActive(false);
         SlideSettingsButton(SETTINGS_BUTTON_CLOSED_Y);
         SceneServices.Alive(pauseMenu)?.SettingsClosed();
     }
@@ -376,7 +369,7 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
     /// <summary>The settings button itself: opens the panel, or closes it when it is already open.</summary>
     public void OnButtonSettingsToggle()
     {
-        if (panelSettings.IsAlive() && panelSettings.ActiveSelf) OnButtonCloseSettings();
+        if (panelSettings.ActiveSelf) OnButtonCloseSettings();
         else OnButtonSettingsClick();
     }
 
@@ -388,7 +381,7 @@ public sealed class UIManager : Component, IHud, IAnimalInventoryIcons
 
     private void SlideSettingsButton(float y)
     {
-        if (!buttonSetting.IsAlive() || !GameObject.ActiveInHierarchy) return;
+        if (!GameObject.ActiveInHierarchy) return;
         animator ??= new CustomAnimation();
         var at = buttonSetting.Transform.LocalPosition;
         StartRoutine(animator.MoveObjectLerpAnimation(buttonSetting, new Vector3(at.X, y, 0f), SETTINGS_BUTTON_SPEED));

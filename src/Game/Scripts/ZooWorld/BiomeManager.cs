@@ -1,4 +1,3 @@
-using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Game.Scripts.Catalogue;
 using Rerodazuvev.Game.Scripts.Saves;
 
@@ -6,7 +5,7 @@ namespace Rerodazuvev.Game.Scripts.ZooWorld;
 
 /// <summary>
 /// Which animal kinds live in which biome (the rows of <see cref="GameCatalogue"/>), and which biomes are open,
-/// read from the enclosure unlock flags (an int under each kind's bare name).
+/// read from the enclosure unlock flags (<see cref="KindUnlocks"/>).
 /// </summary>
 public static class BiomeManager
 {
@@ -22,7 +21,7 @@ public static class BiomeManager
     public static bool IsBiomeUnlocked(BiomeType biomeType)
     {
         foreach (var type in allTypes)
-            if (IsOfGivenBiome(type, biomeType) && PlayerPrefs.GetInt(SavedKeys.KindUnlocked(type), 0) != 0) return true;
+            if (IsOfGivenBiome(type, biomeType) && KindUnlocks.IsUnlocked(type)) return true;
         return false;
     }
 
@@ -37,7 +36,7 @@ public static class BiomeManager
             case BiomeType.JUNGLE:
             case BiomeType.JURASSIC:
                 foreach (var type in AnimalsOf(biomeType))
-                    if (PlayerPrefs.HasKey(SavedKeys.KindUnlocked(type))) return true;
+                    if (KindUnlocks.IsUnlocked(type)) return true;
                 return false;
             default:
                 return false;
@@ -49,7 +48,7 @@ public static class BiomeManager
     {
         int count = 0;
         foreach (var type in allTypes)
-            if (PlayerPrefs.GetInt(SavedKeys.KindUnlocked(type), 0) != 0) count++;
+            if (KindUnlocks.IsUnlocked(type)) count++;
         return count;
     }
 }

@@ -285,10 +285,9 @@ public sealed class Platform : Component, IEnclosurePlatform
             if (enclos is not null)
             {
                 var kind = enclos.animalType;
-                string flag = SavedKeys.KindUnlocked(kind);
-                if (kind != ResourceType.ELEPHANT && !PlayerPrefs.HasKey(flag))
-                    DesignEvents.Send(GAEvents.UNLOCK_ENCLOSURE(flag));
-                PlayerPrefs.SetInt(flag, 1);
+                if (kind != ResourceType.ELEPHANT && !KindUnlocks.IsUnlocked(kind))
+                    DesignEvents.Send(GAEvents.UNLOCK_ENCLOSURE(SavedKeys.KindUnlocked(kind)));
+                KindUnlocks.Unlock(kind);
                 PlayerPrefs.Save();
             }
         }

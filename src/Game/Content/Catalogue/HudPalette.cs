@@ -1,6 +1,6 @@
 using Rerodazuvev.Engine.Rendering;
 
-namespace Rerodazuvev.Game.Content.Hud;
+namespace Rerodazuvev.Game.Content.Catalogue;
 
 /// <summary>The HUD's bright toy colours: cream cards, candy buttons on darker bases, dark cocoa text.</summary>
 public static class HudPalette

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
-using Rerodazuvev.Engine.Services.Fakes;
+using Rerodazuvev.TestSupport.Fakes;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Contracts;

@@ -5,7 +5,7 @@ using Rerodazuvev.Engine.Input;
 using Rerodazuvev.Engine.Navigation;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Scenes;
-using Rerodazuvev.Engine.Services.Fakes;
+using Rerodazuvev.TestSupport.Fakes;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.AI;

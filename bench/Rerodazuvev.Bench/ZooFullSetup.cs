@@ -3,7 +3,7 @@ using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Input;
 using Rerodazuvev.Engine.Navigation;
 using Rerodazuvev.Engine.Rendering;
-using Rerodazuvev.Engine.Services.Fakes;
+using Rerodazuvev.TestSupport.Fakes;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.AI;

@@ -10,7 +10,7 @@ using Rerodazuvev.Autoplay.Running;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Rendering;
-using Rerodazuvev.Engine.Services.Local;
+using Rerodazuvev.PlatformServices;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Content.Sounds;
 using Rerodazuvev.Game.Content;

@@ -2,7 +2,7 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Hosting.Replays;
 using Rerodazuvev.Engine.Persistence;
-using Rerodazuvev.Engine.Services.Local;
+using Rerodazuvev.PlatformServices;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts.Saves;

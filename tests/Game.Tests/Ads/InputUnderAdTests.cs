@@ -2,7 +2,7 @@ using System.Numerics;
 using Rerodazuvev.Engine.Input;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Services;
-using Rerodazuvev.Engine.Services.Local;
+using Rerodazuvev.PlatformServices;
 using Rerodazuvev.Game.Scripts.Monetization;
 using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Game.Tests.Support;

@@ -1,5 +1,5 @@
 using Rerodazuvev.Engine.Hosting;
-using Rerodazuvev.Engine.Services.Fakes;
+using Rerodazuvev.TestSupport.Fakes;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts.Config;
 

@@ -1,12 +1,12 @@
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Scenes;
-using Rerodazuvev.Engine.Services.Fakes;
+using Rerodazuvev.TestSupport.Fakes;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Services;
-using Rerodazuvev.Engine.Services.Local;
+using Rerodazuvev.PlatformServices;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Config;
@@ -82,7 +82,7 @@ public class DataConsentTests : GameTest
 
         GameSetup.Install(); // design events to the analytics service, as in the game
         z.Inventory.GainResource(1000000, ResourceType.GOLD);
-        if (agree) Assert.Contains(new Engine.Services.Fakes.AnalyticsEvent("PLAYER_GOLD", 1000000f), z.Services.Analytics.Events);
+        if (agree) Assert.Contains(new TestSupport.Fakes.AnalyticsEvent("PLAYER_GOLD", 1000000f), z.Services.Analytics.Events);
         else Assert.Equal((0, 1), (z.Services.Analytics.Events.Count, z.Services.Analytics.Dropped));
 
         z.Load(1);

@@ -3,7 +3,7 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Scenes;
-using Rerodazuvev.Engine.Services.Fakes;
+using Rerodazuvev.TestSupport.Fakes;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Content.Hud;
 using Rerodazuvev.Game.Content.Zoo;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Persistence;
-using Rerodazuvev.Engine.Services.Fakes;
+using Rerodazuvev.TestSupport.Fakes;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Content.Hud;

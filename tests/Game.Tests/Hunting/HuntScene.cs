@@ -7,7 +7,7 @@ using Rerodazuvev.Engine.Navigation;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Scenes;
-using Rerodazuvev.Engine.Services.Fakes;
+using Rerodazuvev.TestSupport.Fakes;
 using Rerodazuvev.Game.Content.Hud;
 using Rerodazuvev.Game.Content.Hunting;
 using Rerodazuvev.Game.Scripts;

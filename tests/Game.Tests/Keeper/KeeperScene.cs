@@ -6,7 +6,7 @@ using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Scenes;
-using Rerodazuvev.Engine.Services.Fakes;
+using Rerodazuvev.TestSupport.Fakes;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Keeper;

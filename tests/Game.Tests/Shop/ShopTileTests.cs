@@ -1,7 +1,7 @@
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Rendering;
-using Rerodazuvev.Engine.Services.Fakes;
+using Rerodazuvev.TestSupport.Fakes;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Content.Shop;
 using Rerodazuvev.Game.Content.Zoo;

@@ -2,7 +2,7 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Rendering;
-using Rerodazuvev.Engine.Services.Fakes;
+using Rerodazuvev.TestSupport.Fakes;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Content.Shop;
 using Rerodazuvev.Game.Scripts.Shop;

@@ -4,7 +4,7 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Scenes;
-using Rerodazuvev.Engine.Services.Fakes;
+using Rerodazuvev.TestSupport.Fakes;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Content.Travel;

@@ -139,7 +139,7 @@ public static class Program
         using var audio = new RaylibAudioBackend();
         host.Services.Register<IAudioBackend>(audio);
         Task.Run(GameSounds.Prepare);
-        using var services = LocalServices.RegisterAll(host.Services, dataDir, host.World, path => FileKind.Of(path) == FileKind.Kind.File,
+        using var services = LocalServices.RegisterAll(host.Services, dataDir, host.World, GameHouseAds.All, path => FileKind.Of(path) == FileKind.Kind.File,
             replay is not null ? NoProcessStarter.Instance : null);
         DesktopHaptics.Shake += CameraShake.Request;
         GameSetup.Install(host);

@@ -24,6 +24,7 @@ public sealed class LocalAdNetwork : IAdMediationService, IEngineSystem, IDraw2D
     private const float MaxStep = 0.25f;
     private const int InterstitialSlot = 0, RewardedSlot = 1, BannerSlot = 2;
 
+    private readonly HouseAds houseAds;
     private readonly LocalAdNetworkSettings settings;
     private readonly AdSlot[] slots = new AdSlot[3];
     private readonly Queue<Action> callbacks = new();
@@ -52,9 +53,11 @@ public sealed class LocalAdNetwork : IAdMediationService, IEngineSystem, IDraw2D
     private BannerPosition bannerPosition;
     private int bannerLine;
 
+    /// <param name="houseAds">The game's own ads it shows, and its banner's lines.</param>
     /// <param name="world">When given, the network adds itself to it as an engine system (steps and draws with it).</param>
-    public LocalAdNetwork(LocalAdNetworkSettings? settings = null, World? world = null)
+    public LocalAdNetwork(HouseAds houseAds, LocalAdNetworkSettings? settings = null, World? world = null)
     {
+        this.houseAds = houseAds;
         this.settings = settings ?? new LocalAdNetworkSettings();
         world?.AddSystem(this);
         int max = (int)Math.Ceiling(Math.Max(this.settings.RewardedLength, this.settings.InterstitialSkipAfter)) + 1;
@@ -399,7 +402,7 @@ public sealed class LocalAdNetwork : IAdMediationService, IEngineSystem, IDraw2D
         if (bannerOnScreen) return;
         bannerOnScreen = true;
         bannerShownFor = 0;
-        bannerLine = (bannerLine + 1) % HouseAd.BannerLines.Count;
+        bannerLine = (bannerLine + 1) % houseAds.BannerLines.Count;
         var revenue = new AdRevenue(AdKinds.Banner, AdPlacementNames.Default, NetworkName, 0, "USD");
         Enqueue(() => bannerListener?.OnBannerShown());
         Enqueue(() => bannerListener?.OnBannerRevenuePaid(revenue));
@@ -427,7 +430,7 @@ public sealed class LocalAdNetwork : IAdMediationService, IEngineSystem, IDraw2D
         shownFor = 0;
         rewardEarned = false;
         showingPlacement = placement;
-        houseAdIndex = (houseAdIndex + 1) % HouseAd.Catalogue.Count;
+        houseAdIndex = (houseAdIndex + 1) % houseAds.FullScreen.Count;
         if (verbose) Log.Info($"Ad network: showing a {kind} house ad for placement '{placement}'.");
     }
 
@@ -463,13 +466,13 @@ public sealed class LocalAdNetwork : IAdMediationService, IEngineSystem, IDraw2D
         list.Rect(r, Color.FromHex("#1F4E5A"));
         list.Rect(new ScreenRect(r.X, r.Y, r.Width, 3), Color.FromHex("#F2D16B"));
         list.Text(new ScreenRect(r.X + 12, r.Y, 40, r.Height), TextTranslation.Translate("Ad"), r.Height * 0.3f, Color.FromHex("#F2D16B"), TextAlignH.Left);
-        list.Text(r, TextTranslation.Translate(HouseAd.BannerLines[bannerLine]), r.Height * 0.42f, Color.White);
+        list.Text(r, TextTranslation.Translate(houseAds.BannerLines[bannerLine]), r.Height * 0.42f, Color.White);
     }
 
     private void DrawFullScreen(DrawList2D list)
     {
         float s = UiScale;
-        var ad = HouseAd.Catalogue[Math.Max(houseAdIndex, 0)];
+        var ad = houseAds.FullScreen[Math.Max(houseAdIndex, 0)];
         list.Rect(new ScreenRect(0, 0, Screen.Width, Screen.Height), new Color(0.05f, 0.08f, 0.1f, 0.94f));
 
         var card = CardRect;

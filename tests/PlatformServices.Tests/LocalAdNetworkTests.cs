@@ -19,7 +19,7 @@ public class LocalAdNetworkTests
     {
         World.RethrowComponentErrors = true;
         host = HeadlessHost.Empty();
-        ads = new LocalAdNetwork(world: host.World);
+        ads = new LocalAdNetwork(TestHouseAds.Two, world: host.World);
         host.Services.Register<IAdMediationService>(ads); // the host settles whose each press is
         ads.SetInterstitialListener(listener);
         ads.SetRewardedVideoListener(listener);
@@ -114,7 +114,7 @@ public class LocalAdNetworkTests
     [Fact]
     public void TheHouseAdIsDrawnInThePlayersLanguageAndFollowsAChangeOfIt()
     {
-        var german = new Dictionary<string, string> { ["Skip in {0}"] = "Überspringen in {0}", ["Ad"] = "Werbung", [HouseAd.Catalogue[0].Headline] = "Besuche die Savanne!" };
+        var german = new Dictionary<string, string> { ["Skip in {0}"] = "Überspringen in {0}", ["Ad"] = "Werbung", [TestHouseAds.Two.FullScreen[0].Headline] = "Besuche das Museum!" };
         try
         {
             TextTranslation.Translate = text => german.GetValueOrDefault(text, text);
@@ -124,12 +124,37 @@ public class LocalAdNetworkTests
             var texts = DrawnTexts();
             Assert.Contains("Überspringen in 2", texts);
             Assert.Contains("Werbung", texts);
-            Assert.Contains("Besuche die Savanne!", texts);
+            Assert.Contains("Besuche das Museum!", texts);
 
             TextTranslation.Translate = text => text;
             Assert.Contains("Skip in 2", DrawnTexts());
         }
         finally { TextTranslation.Translate = null!; }
+    }
+
+    [Fact]
+    public void TheAdsShownAreTheGivenOnesInTurnAndAnEmptyListIsRefused()
+    {
+        StartAndLoad(AdKinds.All);
+        var headlines = new List<string>();
+        for (int show = 0; show < 3; show++)
+        {
+            host.RunUntil(() => ads.CanShowInterstitial(), 3, "the next interstitial");
+            ads.ShowInterstitial();
+            host.Step();
+            headlines.Add(DrawnTexts().Intersect(TestHouseAds.Two.FullScreen.Select(ad => ad.Headline)).Single()!);
+            host.AdvanceSeconds(3.5);
+            ClickOn(LocalAdNetwork.CloseButtonRect);
+            Assert.False(ads.IsFullScreenAdShowing);
+        }
+        Assert.Equal(new[] { "Visit the museum", "Try the bakery", "Visit the museum" }, headlines);
+
+        ads.ShowBanner();
+        host.RunUntil(() => ads.IsBannerOnScreen, 3, "the banner");
+        Assert.Contains(DrawnTexts(), text => TestHouseAds.Two.BannerLines.Contains(text));
+
+        Assert.Throws<ArgumentException>(() => new HouseAds(Array.Empty<HouseAd>(), ["a line"]));
+        Assert.Throws<ArgumentException>(() => new HouseAds(TestHouseAds.Two.FullScreen, Array.Empty<string>()));
     }
 
     [Fact]

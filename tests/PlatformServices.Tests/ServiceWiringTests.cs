@@ -39,7 +39,7 @@ public class ServiceWiringTests
     {
         using var dir = new TempDirectory();
         var host = HeadlessHost.Empty();
-        using var set = LocalServices.RegisterAll(host.Services, dir.Path, host.World);
+        using var set = LocalServices.RegisterAll(host.Services, dir.Path, host.World, TestHouseAds.Two);
         Assert.Same(set.Ads, host.World.GetSystem<LocalAdNetwork>());
         Assert.Same(set.Notifications, host.World.GetSystem<RecordedLocalNotificationService>());
 

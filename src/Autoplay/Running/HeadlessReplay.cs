@@ -39,7 +39,7 @@ public static class HeadlessReplay
             var clock = new FakeClock(new DateTime(header.StartClockTicks, DateTimeKind.Local));
             var host = new GameHost(GameScenes.CreateBuildList(), new FilePreferenceBackend(Path.Combine(dataDirectory, ReplayRecorder.SavedGameFile), schema: SavedKeys.Schema), clock);
             host.Input.DeveloperKeys = header.DeveloperKeys;
-            var services = LocalServices.RegisterAll(host.Services, dataDirectory, host.World, starter: NoProcessStarter.Instance);
+            var services = LocalServices.RegisterAll(host.Services, dataDirectory, host.World, GameHouseAds.All, starter: NoProcessStarter.Instance);
             try
             {
                 GameSetup.Install(host);

@@ -33,7 +33,7 @@ public sealed class ZooPlay
         if (deviceLanguage is not null) Host.DeviceLanguage = deviceLanguage;
         if (asked is not null) Engine.Hosting.DeviceLanguage.Asked = asked;
         FakeServices.RegisterAll(Host.Services);
-        if (houseAds) Host.Services.Register<Engine.Services.IAdMediationService>(HouseAds = new PlatformServices.LocalAdNetwork(world: Host.World));
+        if (houseAds) Host.Services.Register<Engine.Services.IAdMediationService>(HouseAds = new PlatformServices.LocalAdNetwork(GameHouseAds.All, world: Host.World));
         GameSetup.Install(Host.Host);
         Host.Start(0);
         Host.RunUntil(() => Game is { isReady: true } && World is { initialized: true }, 10, "the zoo to be ready");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.UI;
+using Rerodazuvev.Engine.Navigation;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Services;
@@ -18,7 +19,7 @@ namespace Rerodazuvev.Game.Content;
 
 /// <summary>
 /// Connects the game's components to the engine's shared facilities once per process: design events to the
-/// analytics service, the physics layer table, pictures and material names; and has every run start from
+/// analytics service, the physics layer table, the navigation areas, pictures and material names; and has every run start from
 /// fresh run state (<see cref="StartRunFresh"/>).
 /// </summary>
 public static class GameSetup
@@ -37,6 +38,7 @@ public static class GameSetup
         Pictures.GamePictures.RegisterAll();
         DesignEvents.Sink = SendDesignEvent;
         Layers.Define(GameLayers.Names);
+        NavAreas.Define(GameNavAreas.Names);
         GameHost.AddRunReset(StartRunFresh);
         MeshCollider.DefaultPartBoxSource = PartBoxesOfModel;
         // Pictures are drawn by path; a path the library lacks loads as none.

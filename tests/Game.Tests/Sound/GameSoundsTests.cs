@@ -2,7 +2,7 @@ using Rerodazuvev.Engine.Audio;
 using Rerodazuvev.Engine.Audio.Synthesis;
 using Rerodazuvev.Game.Content.Sounds;
 
-namespace Rerodazuvev.Engine.Tests.Audio;
+namespace Rerodazuvev.Game.Tests.Sound;
 
 public class GameSoundsTests
 {

@@ -1,6 +1,6 @@
 using Rerodazuvev.Engine.Audio;
 
-namespace Rerodazuvev.Engine.Tests.Audio;
+namespace Rerodazuvev.Game.Tests.Sound;
 
 /// <summary>Writes a clip as a 16-bit PCM WAV file, for listening to the synthesized sounds while working on them.</summary>
 internal static class WavFile

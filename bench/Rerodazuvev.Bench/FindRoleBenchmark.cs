@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
-using Rerodazuvev.TestSupport.Fakes;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.ZooWorld;
+using Rerodazuvev.TestSupport.Fakes;
 
 namespace Rerodazuvev.Bench;
 

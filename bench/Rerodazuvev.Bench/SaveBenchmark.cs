@@ -1,12 +1,12 @@
 using System.Diagnostics;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Persistence;
-using Rerodazuvev.TestSupport.Fakes;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.ZooWorld;
+using Rerodazuvev.TestSupport.Fakes;
 
 namespace Rerodazuvev.Bench;
 

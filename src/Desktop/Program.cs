@@ -10,12 +10,12 @@ using Rerodazuvev.Autoplay.Running;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Rendering;
-using Rerodazuvev.PlatformServices;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Content.Sounds;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.Saves;
+using Rerodazuvev.PlatformServices;
 
 namespace Rerodazuvev.Desktop;
 

@@ -1,6 +1,6 @@
 using Rerodazuvev.Engine.Services;
-using Rerodazuvev.TestSupport.Fakes;
 using Rerodazuvev.PlatformServices;
+using Rerodazuvev.TestSupport.Fakes;
 
 namespace Rerodazuvev.PlatformServices.Tests;
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Rerodazuvev.Engine.Logging;
-using Rerodazuvev.PlatformServices;
 using Rerodazuvev.Engine.Timing;
+using Rerodazuvev.PlatformServices;
 
 namespace Rerodazuvev.PlatformServices.Tests;
 

@@ -4,8 +4,8 @@ using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Input;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Services;
-using Rerodazuvev.PlatformServices;
 using Rerodazuvev.Engine.UI;
+using Rerodazuvev.PlatformServices;
 
 namespace Rerodazuvev.PlatformServices.Tests;
 

@@ -2,8 +2,8 @@ using System.Text.Json;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Services;
-using Rerodazuvev.PlatformServices;
 using Rerodazuvev.Engine.Timing;
+using Rerodazuvev.PlatformServices;
 
 namespace Rerodazuvev.PlatformServices.Tests;
 

@@ -1,7 +1,7 @@
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Services;
-using Rerodazuvev.TestSupport.Fakes;
 using Rerodazuvev.PlatformServices;
+using Rerodazuvev.TestSupport.Fakes;
 using GameServices = Rerodazuvev.Engine.Services.Services;
 
 namespace Rerodazuvev.PlatformServices.Tests;

@@ -4,10 +4,10 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Hosting.Replays;
 using Rerodazuvev.Engine.Persistence;
-using Rerodazuvev.PlatformServices;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.PlatformServices;
 
 namespace Rerodazuvev.Autoplay.Running;
 

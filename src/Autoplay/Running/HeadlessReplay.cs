@@ -2,11 +2,11 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Hosting.Replays;
 using Rerodazuvev.Engine.Persistence;
-using Rerodazuvev.PlatformServices;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts.Saves;
 using Rerodazuvev.Game.Scripts.Keeper;
+using Rerodazuvev.PlatformServices;
 
 namespace Rerodazuvev.Autoplay.Running;
 

@@ -1,17 +1,17 @@
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Scenes;
-using Rerodazuvev.TestSupport.Fakes;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Services;
-using Rerodazuvev.PlatformServices;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Config;
 using Rerodazuvev.Game.Scripts.DeviceServices;
 using Rerodazuvev.Game.Tests.Support;
+using Rerodazuvev.PlatformServices;
+using Rerodazuvev.TestSupport.Fakes;
 
 namespace Rerodazuvev.Game.Tests.DeviceServices;
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Persistence;
-using Rerodazuvev.TestSupport.Fakes;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Content.Zoo;
@@ -13,6 +12,7 @@ using Rerodazuvev.Game.Scripts.Boats;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.ZooWorld;
+using Rerodazuvev.TestSupport.Fakes;
 
 namespace Rerodazuvev.Game.Tests.Zoo;
 

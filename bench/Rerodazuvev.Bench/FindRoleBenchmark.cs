@@ -1,12 +1,12 @@
 using System.Diagnostics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
-using Rerodazuvev.Engine.Services.Fakes;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.ZooWorld;
 using Rerodazuvev.Game.Scripts.Shared;
+using Rerodazuvev.TestSupport.Fakes;
 
 namespace Rerodazuvev.Bench;
 

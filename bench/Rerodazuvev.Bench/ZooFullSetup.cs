@@ -3,13 +3,13 @@ using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Input;
 using Rerodazuvev.Engine.Navigation;
 using Rerodazuvev.Engine.Rendering;
-using Rerodazuvev.Engine.Services.Fakes;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.AI;
 using Rerodazuvev.Game.Scripts.Boats;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.ZooWorld;
+using Rerodazuvev.TestSupport.Fakes;
 
 namespace Rerodazuvev.Bench;
 

@@ -10,12 +10,12 @@ using Rerodazuvev.Autoplay.Running;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Rendering;
-using Rerodazuvev.Engine.Services.Local;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Content.Sounds;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.Saves;
+using Rerodazuvev.PlatformServices;
 
 namespace Rerodazuvev.Desktop;
 
@@ -139,7 +139,7 @@ public static class Program
         using var audio = new RaylibAudioBackend();
         host.Services.Register<IAudioBackend>(audio);
         Task.Run(GameSounds.Prepare);
-        using var services = LocalServices.RegisterAll(host.Services, dataDir, host.World, path => FileKind.Of(path) == FileKind.Kind.File,
+        using var services = LocalServices.RegisterAll(host.Services, dataDir, host.World, GameHouseAds.All, path => FileKind.Of(path) == FileKind.Kind.File,
             replay is not null ? NoProcessStarter.Instance : null);
         DesktopHaptics.Shake += CameraShake.Request;
         GameSetup.Install(host);

@@ -4,10 +4,10 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Hosting.Replays;
 using Rerodazuvev.Engine.Persistence;
-using Rerodazuvev.Engine.Services.Local;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.PlatformServices;
 
 namespace Rerodazuvev.Autoplay.Running;
 
@@ -36,7 +36,7 @@ public sealed class HeadlessAutoplay : IDisposable
         Host = new HeadlessHost(GameScenes.CreateBuildList(), Preferences, clock);
         dataDirectory = Path.Combine(Path.GetTempPath(), "rerodazuvev-autoplay-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDirectory);
-        services = LocalServices.RegisterAll(Host.Services, dataDirectory, Host.World);
+        services = LocalServices.RegisterAll(Host.Services, dataDirectory, Host.World, GameHouseAds.All);
         GameSetup.Install(Host.Host);
         if (recordTo is not null)
         {

@@ -2,11 +2,11 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Hosting.Replays;
 using Rerodazuvev.Engine.Persistence;
-using Rerodazuvev.Engine.Services.Local;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts.Saves;
 using Rerodazuvev.Game.Scripts.Keeper;
+using Rerodazuvev.PlatformServices;
 
 namespace Rerodazuvev.Autoplay.Running;
 
@@ -39,7 +39,7 @@ public static class HeadlessReplay
             var clock = new FakeClock(new DateTime(header.StartClockTicks, DateTimeKind.Local));
             var host = new GameHost(GameScenes.CreateBuildList(), new FilePreferenceBackend(Path.Combine(dataDirectory, ReplayRecorder.SavedGameFile), schema: SavedKeys.Schema), clock);
             host.Input.DeveloperKeys = header.DeveloperKeys;
-            var services = LocalServices.RegisterAll(host.Services, dataDirectory, host.World, starter: NoProcessStarter.Instance);
+            var services = LocalServices.RegisterAll(host.Services, dataDirectory, host.World, GameHouseAds.All, starter: NoProcessStarter.Instance);
             try
             {
                 GameSetup.Install(host);

@@ -210,7 +210,7 @@ public sealed class Eyes
     /// <summary>Where the jetty to <paramref name="boat"/> leaves the lawn: the last walkable point before it, in line with the boat.</summary>
     public Vector3 JettyFoot(Vector3 boat)
     {
-        int lawn = NavAreas.MaskOf(NavAreas.Walkable) | NavAreas.MaskOf(NavAreas.Path);
+        int lawn = NavAreas.MaskOf(NavAreas.Walkable) | NavAreas.MaskOf(GameNavAreas.Path);
         var foot = boat;
         for (float step = 0; step < 30; step += 0.5f)
         {
@@ -338,7 +338,7 @@ public sealed class Eyes
             if (corners.Count > 0) return corners;
         }
         else ground = null;
-        int mask = NavAreas.MaskOf(NavAreas.Walkable) | NavAreas.MaskOf(NavAreas.Path) | NavAreas.MaskOf(NavAreas.VisitorOnly);
+        int mask = NavAreas.MaskOf(NavAreas.Walkable) | NavAreas.MaskOf(GameNavAreas.Path) | NavAreas.MaskOf(GameNavAreas.VisitorOnly);
         var end = NavMesh.SamplePosition(goal, out var hit, 12f, mask) ? hit.Position : goal;
         if (!NavMesh.CalculatePath(from, end, mask, path) || path.CornerCount == 0) return new[] { end };
         return path.Corners.ToArray();

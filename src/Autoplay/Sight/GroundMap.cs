@@ -1,6 +1,8 @@
 using System.Numerics;
 using Rerodazuvev.Engine.Navigation;
 using Rerodazuvev.Game.Content.Zoo;
+using Rerodazuvev.Game.Scripts.Shared;
+using Rerodazuvev.Game.Scripts;
 
 namespace Rerodazuvev.Autoplay.Sight;
 
@@ -28,7 +30,7 @@ public sealed class GroundMap
     public GroundMap(IEnumerable<Vector3> fencedSquares, IEnumerable<(Vector3 Centre, float Radius)> keepOff)
     {
         var avoid = keepOff.ToList();
-        int mask = NavAreas.MaskOf(NavAreas.Walkable) | NavAreas.MaskOf(NavAreas.Path) | NavAreas.MaskOf(NavAreas.VisitorOnly);
+        int mask = NavAreas.MaskOf(NavAreas.Walkable) | NavAreas.MaskOf(GameNavAreas.Path) | NavAreas.MaskOf(GameNavAreas.VisitorOnly);
         var fences = fencedSquares.ToList();
         for (int z = 0; z < SIZE; z++)
             for (int x = 0; x < SIZE; x++)

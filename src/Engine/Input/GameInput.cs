@@ -9,6 +9,9 @@ public static class GameInput
     [ProcessWide("the running host's; GameHost.MakeCurrent points it at the host")]
     internal static InputState State = new();
 
+    /// <summary>The running host's whole input state, for what is drawn over the game (a full-screen ad reads the presses the game's view withholds).</summary>
+    public static InputState Current => State;
+
     public static Vector2 PointerPosition => State.PointerPosition;
     /// <summary>The pointer (left mouse button or finger) is pressed.</summary>
     public static bool PointerHeld => State.PointerHeld;

@@ -16,8 +16,8 @@ public sealed class NavigationSource : Component
     public Vector3 Center = Vector3.Zero;
     /// <summary>Full size of the box, in the object's own space.</summary>
     public Vector3 Size = new(1f, 1f, 1f);
-    /// <summary>"Walkable", "Path" or "VisitorOnly".</summary>
-    public string Area = "Walkable";
+    /// <summary>The name of its area in the game's table (<see cref="NavAreas.Define"/>); "Walkable" by default.</summary>
+    public string Area = NavAreas.WalkableName;
 
     [NotCopied] private bool warnedArea;
     [NotCopied] private bool warnedTurn;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.UI;
+using Rerodazuvev.Engine.Navigation;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Services;
@@ -13,7 +14,7 @@ namespace Rerodazuvev.Game.Content;
 
 /// <summary>
 /// Connects the game's components to the engine's shared facilities once per process: design events to the
-/// analytics service, the physics layer table, pictures and material names; and has every run reset the game's
+/// analytics service, the physics layer table, the navigation areas, pictures and material names; and has every run reset the game's
 /// statics marked <see cref="ResetPerRunAttribute"/>.
 /// </summary>
 public static class GameSetup
@@ -32,6 +33,7 @@ public static class GameSetup
         Pictures.GamePictures.RegisterAll();
         DesignEvents.Sink = SendDesignEvent;
         Layers.Define(GameLayers.Names);
+        NavAreas.Define(GameNavAreas.Names);
         GameHost.ResetStaticsOf(typeof(GameSetup).Assembly); // every run starts as a freshly started game does
         MeshCollider.DefaultPartBoxSource = PartBoxesOfModel;
         // Pictures are drawn by path; a path the library lacks loads as none.

@@ -1,7 +1,7 @@
 using Rerodazuvev.Desktop.Options;
 using Rerodazuvev.Desktop.Platform;
 using Rerodazuvev.Engine.Logging;
-using Rerodazuvev.Engine.Services.Local;
+using Rerodazuvev.PlatformServices;
 
 namespace Rerodazuvev.Desktop.Tests.Platform;
 

@@ -5,12 +5,19 @@ using Rerodazuvev.Engine.Navigation;
 
 namespace Rerodazuvev.Engine.Tests.Navigation;
 
-/// <summary>Builds floors, obstacles and agents in a headless world; floors have their top at y = 1 unless told.</summary>
+/// <summary>
+/// Builds floors, obstacles and agents in a headless world on a three-area table (<see cref="Areas"/>); floors
+/// have their top at y = 1 unless told.
+/// </summary>
 internal static class NavScene
 {
+    /// <summary>Open ground, footpaths on it, and ground only some walkers may use.</summary>
+    public static readonly string[] Areas = ["Walkable", "Path", "VisitorOnly"];
+
     public static HeadlessHost Host()
     {
         World.RethrowComponentErrors = true;
+        NavAreas.Define(Areas);
         return HeadlessHost.Empty();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Navigation;
 
 namespace Rerodazuvev.Engine.Tests.Navigation;
@@ -92,12 +93,51 @@ public class NearestPointTests
     }
 
     [Fact]
-    public void AreaNamesHaveFixedIndices()
+    public void AreaNamesHaveTheIndicesOfTheGivenTable()
     {
+        NavScene.Host();
         Assert.Equal(0, NavAreas.GetAreaFromName("Walkable"));
         Assert.Equal(1, NavAreas.GetAreaFromName("Path"));
         Assert.Equal(2, NavAreas.GetAreaFromName("VisitorOnly"));
         Assert.Equal(-1, NavAreas.GetAreaFromName("Lava"));
+        Assert.Equal("VisitorOnly", NavAreas.NameOf(2));
+        Assert.Equal(string.Empty, NavAreas.NameOf(3));
         Assert.Equal(-1, NavMesh.AllAreas);
+    }
+
+    [Fact]
+    public void ATableReplacesTheLastAndABadOneIsRefusedLeavingTheLastInPlace()
+    {
+        try
+        {
+            NavAreas.Define(["Walkable", "Road"]);
+            Assert.Equal(1, NavAreas.GetAreaFromName("Road"));
+            Assert.Equal(-1, NavAreas.GetAreaFromName("Path"));
+            Assert.Equal(0, NavAreas.MaskOf("Path"));
+
+            Assert.Throws<ArgumentException>(() => NavAreas.Define([]));
+            Assert.Throws<ArgumentException>(() => NavAreas.Define(["Road", "Walkable"]));
+            Assert.Throws<ArgumentException>(() => NavAreas.Define(["Walkable", "Road", "Road"]));
+            Assert.Throws<ArgumentException>(() => NavAreas.Define(["Walkable", ""]));
+            Assert.Throws<ArgumentException>(() => NavAreas.Define(["Walkable", .. Enumerable.Range(0, 32).Select(i => "area " + i)]));
+            Assert.Equal(1, NavAreas.GetAreaFromName("Road"));
+        }
+        finally { NavAreas.Define(NavScene.Areas); }
+    }
+
+    [Fact]
+    public void AFloorNamingAnAreaTheTableLacksIsWalkableGround()
+    {
+        NavScene.Host();
+        NavAreas.Define(["Walkable"]);
+        try
+        {
+            using var log = new LogRecorder();
+            var floor = NavScene.Floor(0, 0, 10, 10, "Path");
+            Assert.Equal(NavAreas.Walkable, floor.AreaIndex);
+            Assert.Equal(1, log.Count(e => e.Level == LogLevel.Warning && e.Message.Contains("unknown area 'Path'")));
+            Assert.Equal(NavAreas.Walkable, floor.AreaIndex); // said once
+        }
+        finally { NavAreas.Define(NavScene.Areas); }
     }
 }

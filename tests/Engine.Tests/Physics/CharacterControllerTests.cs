@@ -2,8 +2,6 @@ using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Physics;
-using Rerodazuvev.Game.Scripts;
-using Rerodazuvev.Game.Scripts.Shared;
 
 namespace Rerodazuvev.Engine.Tests.Physics;
 
@@ -16,9 +14,9 @@ public class CharacterControllerTests
     private static (PhysicsScene scene, CharacterController keeper) Zoo()
     {
         var scene = new PhysicsScene();
-        PhysicsScene.Box("plot A", new Vector3(0, 0.5f, 0), new Vector3(8, 1, 8), GameLayers.Walkable);
-        PhysicsScene.Box("plot B", new Vector3(8, 0.5f, 0), new Vector3(8, 1, 8), GameLayers.Walkable);
-        var go = new GameObject("keeper") { Layer = GameLayers.Player };
+        PhysicsScene.Box("plot A", new Vector3(0, 0.5f, 0), new Vector3(8, 1, 8), TestLayers.Walkable);
+        PhysicsScene.Box("plot B", new Vector3(8, 0.5f, 0), new Vector3(8, 1, 8), TestLayers.Walkable);
+        var go = new GameObject("keeper") { Layer = TestLayers.Player };
         go.Transform.Position = new Vector3(0, 1.5f, 0);
         return (scene, go.AddComponent<CharacterController>());
     }
@@ -103,7 +101,7 @@ public class CharacterControllerTests
         keeper.GameObject.AddComponent<SphereCollider>().Radius = 3f;
         new GameObject("camera", keeper.Transform).AddComponent<BoxCollider>().Size = new Vector3(2);
         PhysicsScene.Box("enclosure zone", new Vector3(2, 2, 0), new Vector3(1, 2, 8), trigger: true);
-        PhysicsScene.Box("animal", new Vector3(4, 2, 0), new Vector3(1, 2, 8), GameLayers.Animal);
+        PhysicsScene.Box("animal", new Vector3(4, 2, 0), new Vector3(1, 2, 8), TestLayers.Animal);
         keeper.CollisionMask = ~LayerMask.GetMask("Animal");
         for (int i = 0; i < 60; i++) Walk(scene, keeper, Vector3.UnitX);
         Assert.Equal(Speed * 60 * Dt, keeper.Transform.Position.X, 2);

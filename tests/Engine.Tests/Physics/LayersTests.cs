@@ -1,24 +1,22 @@
 using Rerodazuvev.Engine.Physics;
-using Rerodazuvev.Game.Scripts;
-using Rerodazuvev.Game.Scripts.Shared;
 
 namespace Rerodazuvev.Engine.Tests.Physics;
 
 /// <summary>The engine's layer table is the one the game gives it.</summary>
 public class LayersTests
 {
-    public LayersTests() => Layers.Define(GameLayers.Names);
+    public LayersTests() => Layers.Define(TestLayers.Names);
 
     [Theory]
-    [InlineData("default", GameLayers.Default)]
-    [InlineData("Player", GameLayers.Player)]
-    [InlineData("PlayerHuntingZone", GameLayers.PlayerHuntingZone)]
-    [InlineData("Animal", GameLayers.Animal)]
-    [InlineData("AnimalPart", GameLayers.AnimalPart)]
-    [InlineData("Walkable", GameLayers.Walkable)]
-    [InlineData("FeederMechanic", GameLayers.FeederMechanic)]
-    [InlineData("UI", GameLayers.UI)]
-    [InlineData("AnimalSense", GameLayers.AnimalSense)]
+    [InlineData("default", TestLayers.Default)]
+    [InlineData("Player", TestLayers.Player)]
+    [InlineData("PlayerHuntingZone", TestLayers.PlayerHuntingZone)]
+    [InlineData("Animal", TestLayers.Animal)]
+    [InlineData("AnimalPart", TestLayers.AnimalPart)]
+    [InlineData("Walkable", TestLayers.Walkable)]
+    [InlineData("FeederMechanic", TestLayers.FeederMechanic)]
+    [InlineData("UI", TestLayers.UI)]
+    [InlineData("AnimalSense", TestLayers.AnimalSense)]
     [InlineData("walkable", -1)]
     [InlineData("", -1)]
     public void NamesAndIndicesRoundTrip(string name, int layer)
@@ -30,13 +28,13 @@ public class LayersTests
     [Fact]
     public void MasksCombineNamedLayers()
     {
-        Assert.Equal((1 << GameLayers.Default) | (1 << GameLayers.Walkable), LayerMask.GetMask("default", "Walkable"));
+        Assert.Equal((1 << TestLayers.Default) | (1 << TestLayers.Walkable), LayerMask.GetMask("default", "Walkable"));
         Assert.Equal(0, LayerMask.GetMask("nothing"));
         Assert.Equal(string.Empty, LayerMask.LayerToName(40));
-        Assert.Equal(string.Empty, LayerMask.LayerToName(GameLayers.AnimalSense + 1));
+        Assert.Equal(string.Empty, LayerMask.LayerToName(TestLayers.AnimalSense + 1));
         Assert.True(Layers.Contains(Layers.AllLayers, 31));
         Assert.False(Layers.Contains(Layers.AllLayers, 32));
-        Assert.False(Layers.Contains(LayerMask.GetMask("Player"), GameLayers.Animal));
+        Assert.False(Layers.Contains(LayerMask.GetMask("Player"), TestLayers.Animal));
     }
 
     [Fact]
@@ -52,6 +50,6 @@ public class LayersTests
             Assert.Throws<ArgumentException>(() => Layers.Define(Enumerable.Range(0, 33).Select(i => "layer " + i).ToArray()));
             Assert.Equal(2, LayerMask.NameToLayer("Water"));
         }
-        finally { Layers.Define(GameLayers.Names); }
+        finally { Layers.Define(TestLayers.Names); }
     }
 }

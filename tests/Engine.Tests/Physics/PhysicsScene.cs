@@ -2,20 +2,18 @@ using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Physics;
-using Rerodazuvev.Game.Scripts;
-using Rerodazuvev.Game.Scripts.Shared;
 using Queries = Rerodazuvev.Engine.Physics.Physics;
 
 namespace Rerodazuvev.Engine.Tests.Physics;
 
-/// <summary>A headless host on the game's layer table, with helpers to place colliders and run physics steps.</summary>
+/// <summary>A headless host on the tests' layer table, with helpers to place colliders and run physics steps.</summary>
 internal sealed class PhysicsScene
 {
     public PhysicsScene()
     {
         World.RethrowComponentErrors = true;
         Queries.QueriesHitTriggers = true;
-        Layers.Define(GameLayers.Names);
+        Layers.Define(TestLayers.Names);
         Host = HeadlessHost.Empty();
     }
 

@@ -2,8 +2,6 @@ using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Physics;
-using Rerodazuvev.Game.Scripts;
-using Rerodazuvev.Game.Scripts.Shared;
 using Queries = Rerodazuvev.Engine.Physics.Physics;
 
 namespace Rerodazuvev.Engine.Tests.Physics;
@@ -116,13 +114,13 @@ public class RaycastTests
         => Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 
     [Theory]
-    [InlineData(GameLayers.Walkable, new[] { "Walkable" }, true)]
-    [InlineData(GameLayers.Walkable, new[] { "default", "Walkable" }, true)]
-    [InlineData(GameLayers.Walkable, new[] { "Player" }, false)]
+    [InlineData(TestLayers.Walkable, new[] { "Walkable" }, true)]
+    [InlineData(TestLayers.Walkable, new[] { "default", "Walkable" }, true)]
+    [InlineData(TestLayers.Walkable, new[] { "Player" }, false)]
     [InlineData(Layers.Default, new[] { "default", "Walkable" }, true)]
-    [InlineData(GameLayers.AnimalPart, new[] { "AnimalPart" }, true)]
-    [InlineData(GameLayers.Animal, new[] { "AnimalPart" }, false)]
-    [InlineData(GameLayers.FeederMechanic, new[] { "Unknown layer" }, false)]
+    [InlineData(TestLayers.AnimalPart, new[] { "AnimalPart" }, true)]
+    [InlineData(TestLayers.Animal, new[] { "AnimalPart" }, false)]
+    [InlineData(TestLayers.FeederMechanic, new[] { "Unknown layer" }, false)]
     public void LayerMaskDecidesWhatTheRaySees(int layer, string[] maskNames, bool hits)
     {
         _ = new PhysicsScene();
@@ -147,7 +145,7 @@ public class RaycastTests
     public void TriggersAreHitUnlessTheQuerySkipsThem()
     {
         _ = new PhysicsScene();
-        var trigger = PhysicsScene.Box("feeder", new Vector3(0, 1, 0), new Vector3(2), GameLayers.FeederMechanic, trigger: true);
+        var trigger = PhysicsScene.Box("feeder", new Vector3(0, 1, 0), new Vector3(2), TestLayers.FeederMechanic, trigger: true);
         var solid = PhysicsScene.Box("wall", new Vector3(0, 1, 5), new Vector3(2));
         try
         {
@@ -252,7 +250,7 @@ public class RaycastTests
     public void DownwardRayFindsWalkableGroundAndHugeFloorsAreFound()
     {
         _ = new PhysicsScene();
-        var plot = PhysicsScene.Box("plot", new Vector3(0, 0.5f, 0), new Vector3(8, 1, 8), GameLayers.Walkable);
+        var plot = PhysicsScene.Box("plot", new Vector3(0, 0.5f, 0), new Vector3(8, 1, 8), TestLayers.Walkable);
         var sea = PhysicsScene.Box("sea", new Vector3(0, -5, 0), new Vector3(5000, 1, 5000));
         int walkable = LayerMask.GetMask("Walkable");
 
@@ -318,8 +316,8 @@ public class RaycastTests
     public void OverlapSphereAndCheckSphereFollowShapesAndMasks()
     {
         _ = new PhysicsScene();
-        var wall = PhysicsScene.Box("wall", new Vector3(3, 1, 0), new Vector3(2, 2, 2), GameLayers.Walkable);
-        var ball = PhysicsScene.Sphere("ball", new Vector3(-3, 1, 0), 1f, GameLayers.Animal, trigger: true);
+        var wall = PhysicsScene.Box("wall", new Vector3(3, 1, 0), new Vector3(2, 2, 2), TestLayers.Walkable);
+        var ball = PhysicsScene.Sphere("ball", new Vector3(-3, 1, 0), 1f, TestLayers.Animal, trigger: true);
 
         Assert.Empty(Queries.OverlapSphere(new Vector3(0, 1, 0), 1.9f));
         Assert.Equal(new Collider[] { wall, ball }, Queries.OverlapSphere(new Vector3(0, 1, 0), 2.1f));
@@ -333,7 +331,7 @@ public class RaycastTests
     public void PartBoxesFollowThePoseTheyAreGiven()
     {
         _ = new PhysicsScene();
-        var animal = new GameObject("elephant") { Layer = GameLayers.AnimalPart };
+        var animal = new GameObject("elephant") { Layer = TestLayers.AnimalPart };
         var trunk = new GameObject("trunk", animal.Transform);
         trunk.Transform.LocalPosition = new Vector3(0, 1, 2);
         var mesh = animal.AddComponent<MeshCollider>();

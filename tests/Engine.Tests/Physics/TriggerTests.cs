@@ -3,9 +3,7 @@ using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Physics;
-using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Engine.Routines;
-using Rerodazuvev.Game.Scripts.Shared;
 
 namespace Rerodazuvev.Engine.Tests.Physics;
 
@@ -18,8 +16,8 @@ public class TriggerTests
     private static (PhysicsScene scene, TriggerRecorder zone, TriggerRecorder body, BoxCollider trigger, SphereCollider ball) Setup()
     {
         var scene = new PhysicsScene();
-        var trigger = PhysicsScene.Box("zone", Inside, new Vector3(4), GameLayers.PlayerHuntingZone, trigger: true);
-        var ball = PhysicsScene.Sphere("ball", Outside, 0.5f, GameLayers.Animal);
+        var trigger = PhysicsScene.Box("zone", Inside, new Vector3(4), TestLayers.PlayerHuntingZone, trigger: true);
+        var ball = PhysicsScene.Sphere("ball", Outside, 0.5f, TestLayers.Animal);
         return (scene, trigger.GameObject.AddComponent<TriggerRecorder>(), ball.GameObject.AddComponent<TriggerRecorder>(), trigger, ball);
     }
 
@@ -117,7 +115,7 @@ public class TriggerTests
     public void TriggerSwitchedOffForOneFrameReportsEveryBodyInsideAsEnteringAgain()
     {
         var (scene, zone, body, trigger, ball) = Setup();
-        var second = PhysicsScene.Sphere("second ball", Inside + new Vector3(0.5f, 0, 0), 0.5f, GameLayers.Animal);
+        var second = PhysicsScene.Sphere("second ball", Inside + new Vector3(0.5f, 0, 0), 0.5f, TestLayers.Animal);
         ball.Transform.Position = Inside;
         scene.StepPhysics();
         zone.Events.Clear();
@@ -228,7 +226,7 @@ public class TriggerTests
     {
         var scene = new PhysicsScene();
         var shop = PhysicsScene.Box("shop", new Vector3(0, 1, 5), new Vector3(2), trigger: true).GameObject.AddComponent<TriggerRecorder>();
-        var keeper = new GameObject("keeper") { Layer = GameLayers.Player };
+        var keeper = new GameObject("keeper") { Layer = TestLayers.Player };
         var controller = keeper.AddComponent<CharacterController>();
         scene.StepPhysics();
         for (int i = 0; i < 40 && keeper.Transform.Position.Z < 5; i++)
@@ -238,6 +236,6 @@ public class TriggerTests
         }
         Assert.True(keeper.Transform.Position.Z >= 5, "a trigger does not block the controller");
         Assert.Equal("Enter keeper", shop.Events[0]);
-        Assert.Equal(GameLayers.Player, scene.System.TriggerPairCount == 1 ? keeper.Layer : -1);
+        Assert.Equal(TestLayers.Player, scene.System.TriggerPairCount == 1 ? keeper.Layer : -1);
     }
 }

@@ -13,7 +13,7 @@ public sealed class AdScene
     public required HudScene Scene;
     public required UIMonetizationManager Offers;
 
-    public Engine.Services.Fakes.FakeAdMediationService Ads => Scene.Services.Ads;
+    public TestSupport.Fakes.FakeAdMediationService Ads => Scene.Services.Ads;
 
     public static AdScene Start(Dictionary<string, int>? stored = null, Dictionary<string, string>? storedTexts = null, FakeClock? clock = null,
         bool onboardingDone = true, bool videoLoaded = true)

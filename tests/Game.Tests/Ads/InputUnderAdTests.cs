@@ -2,11 +2,11 @@ using System.Numerics;
 using Rerodazuvev.Engine.Input;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Services;
-using Rerodazuvev.Engine.Services.Local;
 using Rerodazuvev.Game.Scripts.Monetization;
 using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Game.Tests.Support;
 using Rerodazuvev.Game.Tests.Zoo;
+using Rerodazuvev.PlatformServices;
 
 namespace Rerodazuvev.Game.Tests.Ads;
 

@@ -52,7 +52,7 @@ public class GameScenesTests : GameTest
         var list = GameScenes.CreateBuildList();
         Assert.True(list.TryGetIndex(scene, out int index));
         var host = new HeadlessHost(list, TestPreferences.WithDataConsentAnswered());
-        var services = Engine.Services.Fakes.FakeServices.RegisterAll(host.Services);
+        var services = TestSupport.Fakes.FakeServices.RegisterAll(host.Services);
         host.Start(index);
         host.Step(3);
 

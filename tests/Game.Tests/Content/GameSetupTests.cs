@@ -1,7 +1,7 @@
 using Rerodazuvev.Engine.Hosting;
-using Rerodazuvev.Engine.Services.Fakes;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts.Config;
+using Rerodazuvev.TestSupport.Fakes;
 
 namespace Rerodazuvev.Game.Tests.Content;
 

@@ -1,7 +1,9 @@
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
+using Rerodazuvev.Engine.Navigation;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Boats;
 using Rerodazuvev.Game.Scripts.Collectibles;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.Keeper;
@@ -87,5 +89,13 @@ public class RunStateTests : GameTest
                      numbers.Select(LayerMask.LayerToName));
         Assert.All(GameLayers.Names, name => Assert.Equal(name, LayerMask.LayerToName(LayerMask.NameToLayer(name))));
         Assert.Equal(1 << GameLayers.Walkable, LayerMask.GetMask("Walkable"));
+    }
+
+    [Fact]
+    public void TheEngineUsesTheGamesAreaTable()
+    {
+        Assert.Equal([GameNavAreas.Walkable, GameNavAreas.Path, GameNavAreas.VisitorOnly],
+                     new[] { "Walkable", Boat.PATH_AREA, Boat.VISITOR_ONLY_AREA }.Select(NavAreas.GetAreaFromName));
+        Assert.Equal(GameNavAreas.Names, NavAreas.Names);
     }
 }

@@ -1,17 +1,17 @@
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Scenes;
-using Rerodazuvev.Engine.Services.Fakes;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Services;
-using Rerodazuvev.Engine.Services.Local;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Config;
 using Rerodazuvev.Game.Scripts.DeviceServices;
 using Rerodazuvev.Game.Tests.Support;
+using Rerodazuvev.PlatformServices;
+using Rerodazuvev.TestSupport.Fakes;
 
 namespace Rerodazuvev.Game.Tests.DeviceServices;
 
@@ -82,7 +82,7 @@ public class DataConsentTests : GameTest
 
         GameSetup.Install(); // design events to the analytics service, as in the game
         z.Inventory.GainResource(1000000, ResourceType.GOLD);
-        if (agree) Assert.Contains(new Engine.Services.Fakes.AnalyticsEvent("PLAYER_GOLD", 1000000f), z.Services.Analytics.Events);
+        if (agree) Assert.Contains(new TestSupport.Fakes.AnalyticsEvent("PLAYER_GOLD", 1000000f), z.Services.Analytics.Events);
         else Assert.Equal((0, 1), (z.Services.Analytics.Events.Count, z.Services.Analytics.Dropped));
 
         z.Load(1);

@@ -1,12 +1,12 @@
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Persistence;
-using Rerodazuvev.Engine.Services.Fakes;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.DeviceServices;
 using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Game.Tests.Support;
+using Rerodazuvev.TestSupport.Fakes;
 
 namespace Rerodazuvev.Game.Tests.DeviceServices;
 

@@ -3,7 +3,6 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Scenes;
-using Rerodazuvev.Engine.Services.Fakes;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Content.Hud;
 using Rerodazuvev.Game.Content.Zoo;
@@ -11,6 +10,7 @@ using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Tests.Support;
+using Rerodazuvev.TestSupport.Fakes;
 
 namespace Rerodazuvev.Game.Tests.Enclosures;
 

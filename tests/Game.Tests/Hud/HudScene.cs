@@ -2,7 +2,6 @@ using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Persistence;
-using Rerodazuvev.Engine.Services.Fakes;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Content.Hud;
@@ -10,6 +9,7 @@ using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Tests.Support;
+using Rerodazuvev.TestSupport.Fakes;
 
 namespace Rerodazuvev.Game.Tests.Hud;
 

@@ -7,13 +7,13 @@ using Rerodazuvev.Engine.Navigation;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Scenes;
-using Rerodazuvev.Engine.Services.Fakes;
 using Rerodazuvev.Game.Content.Hud;
 using Rerodazuvev.Game.Content.Hunting;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Animals;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Content.Scenes;
+using Rerodazuvev.TestSupport.Fakes;
 
 namespace Rerodazuvev.Game.Tests.Hunting;
 

@@ -4,7 +4,6 @@ using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Scenes;
-using Rerodazuvev.Engine.Services.Fakes;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Content.Hud;
@@ -21,6 +20,7 @@ using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Game.Tests.Zoo;
 
 using Rerodazuvev.Game.Tests.Support;
+using Rerodazuvev.TestSupport.Fakes;
 
 namespace Rerodazuvev.Game.Tests.Onboarding;
 

@@ -19,7 +19,7 @@ public sealed class ShopScene
     public required ShopManager Shop;
 
     public MainShop Main => Shop.panelShopMain!;
-    public Engine.Services.Fakes.FakeAdMediationService Ads => Scene.Services.Ads;
+    public TestSupport.Fakes.FakeAdMediationService Ads => Scene.Services.Ads;
     public InventoryManager Inventory => Scene.Inventory;
     public int Gold => Inventory.GetResourceAmmount(ResourceType.GOLD);
 

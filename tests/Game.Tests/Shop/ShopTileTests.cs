@@ -1,7 +1,6 @@
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Rendering;
-using Rerodazuvev.Engine.Services.Fakes;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Content.Shop;
 using Rerodazuvev.Game.Content.Zoo;
@@ -13,6 +12,7 @@ using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Game.Tests.Support;
 using Rerodazuvev.Game.Tests.Zoo;
 using Rerodazuvev.Game.Content.Catalogue;
+using Rerodazuvev.TestSupport.Fakes;
 
 namespace Rerodazuvev.Game.Tests.Shop;
 

@@ -2,12 +2,12 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Rendering;
-using Rerodazuvev.Engine.Services.Fakes;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Content.Shop;
 using Rerodazuvev.Game.Scripts.Shop;
 using Rerodazuvev.Game.Scripts.Skins;
 using Rerodazuvev.Game.Tests.Support;
+using Rerodazuvev.TestSupport.Fakes;
 
 namespace Rerodazuvev.Game.Tests.Shop;
 

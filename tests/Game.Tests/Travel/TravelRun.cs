@@ -4,7 +4,6 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Scenes;
-using Rerodazuvev.Engine.Services.Fakes;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Content.Travel;
@@ -13,6 +12,7 @@ using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.Travel;
 using Rerodazuvev.Game.Scripts.UI;
+using Rerodazuvev.TestSupport.Fakes;
 
 namespace Rerodazuvev.Game.Tests.Travel;
 

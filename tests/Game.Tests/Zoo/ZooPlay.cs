@@ -3,7 +3,6 @@ using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Persistence;
-using Rerodazuvev.Engine.Services.Fakes;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Content.Zoo;
@@ -13,6 +12,7 @@ using Rerodazuvev.Game.Scripts.Boats;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.ZooWorld;
+using Rerodazuvev.TestSupport.Fakes;
 
 namespace Rerodazuvev.Game.Tests.Zoo;
 
@@ -33,7 +33,7 @@ public sealed class ZooPlay
         if (deviceLanguage is not null) Host.DeviceLanguage = deviceLanguage;
         if (asked is not null) Engine.Hosting.DeviceLanguage.Asked = asked;
         FakeServices.RegisterAll(Host.Services);
-        if (houseAds) Host.Services.Register<Engine.Services.IAdMediationService>(HouseAds = new Engine.Services.Local.LocalAdNetwork(world: Host.World));
+        if (houseAds) Host.Services.Register<Engine.Services.IAdMediationService>(HouseAds = new PlatformServices.LocalAdNetwork(GameHouseAds.All, world: Host.World));
         GameSetup.Install(Host.Host);
         Host.Start(0);
         Host.RunUntil(() => Game is { isReady: true } && World is { initialized: true }, 10, "the zoo to be ready");
@@ -45,7 +45,7 @@ public sealed class ZooPlay
     }
 
     public HeadlessHost Host { get; }
-    public Engine.Services.Local.LocalAdNetwork? HouseAds { get; }
+    public PlatformServices.LocalAdNetwork? HouseAds { get; }
 
     /// <summary>Preferences of a player who has finished the tutorial, so nothing holds back the economy.</summary>
     public static MemoryPreferenceBackend TutorialDone()

@@ -28,8 +28,8 @@ public sealed class Boat : Component, IVisitorSupply, IBoatUpgrades, IVisitorWay
     public const int SPEED_FACTOR_GAIN_PER_UPGRADE = SavedKeys.VisitorSpeedGainPerUpgrade;
     public const int MAX_VISITOR_SPEED = SavedKeys.MaxVisitorSpeed;
     public const string BOAT_LOOP_CLIP = "BoatLoop";
-    public const string PATH_AREA = "Path";
-    public const string VISITOR_ONLY_AREA = "VisitorOnly";
+    public const string PATH_AREA = GameNavAreas.PathName;
+    public const string VISITOR_ONLY_AREA = GameNavAreas.VisitorOnlyName;
     public const float SPAWN_SEARCH_DISTANCE = 100f;
     public const float WAYPOINT_SPHERE_RADIUS = 50f;
     public const float WAYPOINT_SEARCH_DISTANCE = 50f;

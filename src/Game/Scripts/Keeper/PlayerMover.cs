@@ -56,7 +56,7 @@ public sealed class PlayerMover : Component, ICartRider
     /// boat. All three count as walkable ground for the edge slide and the respawn, so a keeper walking down
     /// beside the jetty slides onto it instead of stopping at the plaza's edge.
     /// </summary>
-    public int walkableAreaMask = NavAreas.MaskOf(NavAreas.Walkable) | NavAreas.MaskOf(NavAreas.Path) | NavAreas.MaskOf(NavAreas.VisitorOnly);
+    public int walkableAreaMask = NavAreas.MaskOf(NavAreas.Walkable) | NavAreas.MaskOf(GameNavAreas.Path) | NavAreas.MaskOf(GameNavAreas.VisitorOnly);
 
     public Vector3 clicPosition;
     public CharacterController? characterController;

@@ -7,10 +7,10 @@ using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Content.Biomes;
 using Rerodazuvev.Engine.Scenes;
-using Rerodazuvev.Engine.Services.Fakes;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Tests.Support;
+using Rerodazuvev.TestSupport.Fakes;
 
 namespace Rerodazuvev.Game.Tests.Content.Biomes;
 

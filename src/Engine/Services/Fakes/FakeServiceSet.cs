@@ -1,5 +1,0 @@
-namespace Rerodazuvev.Engine.Services.Fakes;
-
-/// <summary>A fresh recording fake for every outside service, registered by <see cref="FakeServices.RegisterAll"/>.</summary>
-public sealed record FakeServiceSet() : ServiceSet<FakeAdMediationService, FakeAnalyticsService, FakeServicesCore,
-    FakeLocalNotificationService, FakeReviewService, FakeHaptics, FakeWebOpener>(new(), new(), new(), new(), new(), new(), new());

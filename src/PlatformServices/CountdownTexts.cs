@@ -1,6 +1,6 @@
 using System.Globalization;
-using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Engine.Services;
+using Rerodazuvev.Engine.UI;
 
 namespace Rerodazuvev.PlatformServices;
 

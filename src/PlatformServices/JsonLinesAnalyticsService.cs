@@ -1,6 +1,6 @@
 using Rerodazuvev.Engine.Logging;
-using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Engine.Services;
+using Rerodazuvev.Engine.Timing;
 
 namespace Rerodazuvev.PlatformServices;
 

@@ -3,9 +3,9 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Input;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Engine.Services;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Engine.UI;
-using Rerodazuvev.Engine.Services;
 
 namespace Rerodazuvev.PlatformServices;
 

@@ -2,8 +2,8 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Logging;
-using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Engine.Services;
+using Rerodazuvev.Engine.Timing;
 
 namespace Rerodazuvev.PlatformServices;
 

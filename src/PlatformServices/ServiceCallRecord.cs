@@ -1,5 +1,5 @@
-using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Engine.Services;
+using Rerodazuvev.Engine.Timing;
 
 namespace Rerodazuvev.PlatformServices;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Rerodazuvev.Autoplay.Sight;
 using Rerodazuvev.Game.Scripts;
-using Rerodazuvev.Game.Scripts.Shared;
 using Rerodazuvev.Game.Scripts.Catalogue;
+using Rerodazuvev.Game.Scripts.Shared;
 
 namespace Rerodazuvev.Autoplay.Play;
 
@@ -48,7 +48,7 @@ public sealed partial class Autoplayer
         if (FollowHand() is { } hinted) return hinted;
         // The travel panel lies over the others when the keeper stops on the pad with a panel still open.
         if (Eyes.TravelPanelShowing) return Eyes.InZoo ? TravelFromZoo() : FlyHome();
-        if (Eyes.Button("TabMain") is { } ) return ShopVisit();
+        if (Eyes.Button("TabMain") is { }) return ShopVisit();
         if (Eyes.EnclosurePanelShowing) return EnclosureVisit(null);
         if (Eyes.BoatPanelShowing) return BoatVisit();
         if (Eyes.Hunting) return Shoot();

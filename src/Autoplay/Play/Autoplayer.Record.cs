@@ -1,6 +1,6 @@
 using Rerodazuvev.Game.Scripts;
-using Rerodazuvev.Game.Scripts.Shared;
 using Rerodazuvev.Game.Scripts.Catalogue;
+using Rerodazuvev.Game.Scripts.Shared;
 
 namespace Rerodazuvev.Autoplay.Play;
 

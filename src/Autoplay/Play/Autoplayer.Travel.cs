@@ -1,8 +1,8 @@
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Game.Scripts;
-using Rerodazuvev.Game.Scripts.Shared;
 using Rerodazuvev.Game.Scripts.Catalogue;
+using Rerodazuvev.Game.Scripts.Shared;
 
 namespace Rerodazuvev.Autoplay.Play;
 

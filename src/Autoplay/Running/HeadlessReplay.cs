@@ -4,8 +4,8 @@ using Rerodazuvev.Engine.Hosting.Replays;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Content;
-using Rerodazuvev.Game.Scripts.Saves;
 using Rerodazuvev.Game.Scripts.Keeper;
+using Rerodazuvev.Game.Scripts.Saves;
 using Rerodazuvev.PlatformServices;
 
 namespace Rerodazuvev.Autoplay.Running;

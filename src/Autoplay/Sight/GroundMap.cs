@@ -1,8 +1,8 @@
 using System.Numerics;
 using Rerodazuvev.Engine.Navigation;
 using Rerodazuvev.Game.Content.Zoo;
-using Rerodazuvev.Game.Scripts.Shared;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.Shared;
 
 namespace Rerodazuvev.Autoplay.Sight;
 

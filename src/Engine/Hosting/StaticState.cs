@@ -86,8 +86,8 @@ public static class StaticState
         }
         // A generic type's statics are one set per type argument: reset those of every use the assembly's types inherit.
         foreach (var closed in ConstructedBases(assembly))
-        foreach (var field in generic.Where(f => f.DeclaringType == closed.GetGenericTypeDefinition()))
-            resets.Add(ResetOf(closed.GetField(field.Name, DeclaredStatics)!, DeclaringMember(field).GetCustomAttribute<ResetPerRunAttribute>()!));
+            foreach (var field in generic.Where(f => f.DeclaringType == closed.GetGenericTypeDefinition()))
+                resets.Add(ResetOf(closed.GetField(field.Name, DeclaredStatics)!, DeclaringMember(field).GetCustomAttribute<ResetPerRunAttribute>()!));
         return resets;
     }
 

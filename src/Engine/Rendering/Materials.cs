@@ -1,5 +1,5 @@
-using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Logging;
 
 namespace Rerodazuvev.Engine.Rendering;
 

@@ -362,8 +362,15 @@ public sealed class UISystem : IEngineSystem, IDraw2DSource
             if (entryCount == entries.Length) Array.Resize(ref entries, entries.Length * 2);
             entries[entryCount++] = new UIEntry
             {
-                Graphic = g, Rect = rt, Area = area, Clip = clip, HasClip = hasClip, Alpha = alpha,
-                Interactable = interactable, Blocks = blocks, WorldSpace = worldSpace,
+                Graphic = g,
+                Rect = rt,
+                Area = area,
+                Clip = clip,
+                HasClip = hasClip,
+                Alpha = alpha,
+                Interactable = interactable,
+                Blocks = blocks,
+                WorldSpace = worldSpace,
             };
         }
 

@@ -2,8 +2,8 @@ using Rerodazuvev.Engine.Audio;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Game.Scripts.Contracts;
-using Services = Rerodazuvev.Engine.Services.Services;
 using Rerodazuvev.Game.Scripts.Saves;
+using Services = Rerodazuvev.Engine.Services.Services;
 
 namespace Rerodazuvev.Game.Scripts;
 

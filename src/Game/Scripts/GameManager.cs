@@ -10,8 +10,8 @@ using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Scripts.Catalogue;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Internationalization;
-using static Rerodazuvev.Game.Scripts.Shared.SceneServices;
 using Rerodazuvev.Game.Scripts.Saves;
+using static Rerodazuvev.Game.Scripts.Shared.SceneServices;
 
 namespace Rerodazuvev.Game.Scripts;
 

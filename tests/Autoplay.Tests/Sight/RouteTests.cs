@@ -4,8 +4,8 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Content.Zoo;
 using Rerodazuvev.Game.Scripts;
-using Rerodazuvev.Game.Scripts.Shared;
 using Rerodazuvev.Game.Scripts.Keeper;
+using Rerodazuvev.Game.Scripts.Shared;
 
 namespace Rerodazuvev.Autoplay.Tests.Sight;
 

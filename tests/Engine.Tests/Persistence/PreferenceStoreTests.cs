@@ -1,5 +1,5 @@
-using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Hosting;
+using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Tests.Core;
 

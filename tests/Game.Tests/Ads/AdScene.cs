@@ -1,9 +1,9 @@
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Content.Hud;
+using Rerodazuvev.Game.Content.Scenes;
 using Rerodazuvev.Game.Scripts.Ads;
 using Rerodazuvev.Game.Scripts.Monetization;
 using Rerodazuvev.Game.Tests.Hud;
-using Rerodazuvev.Game.Content.Scenes;
 
 namespace Rerodazuvev.Game.Tests.Ads;
 

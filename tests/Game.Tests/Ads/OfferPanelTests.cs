@@ -1,9 +1,9 @@
 using System.Globalization;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Timing;
+using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.Monetization;
-using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Tests.Support;
 using static Rerodazuvev.Game.Tests.Ads.AdScene;
 

@@ -1,6 +1,6 @@
+using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.Monetization;
-using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Tests.Support;
 using static Rerodazuvev.Game.Tests.Ads.AdScene;
 

@@ -1,14 +1,14 @@
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Logging;
-using Rerodazuvev.Engine.Scenes;
-using Rerodazuvev.Engine.UI;
-using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Engine.Persistence;
+using Rerodazuvev.Engine.Scenes;
 using Rerodazuvev.Engine.Services;
+using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Config;
 using Rerodazuvev.Game.Scripts.DeviceServices;
+using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Game.Tests.Support;
 using Rerodazuvev.PlatformServices;
 using Rerodazuvev.TestSupport.Fakes;

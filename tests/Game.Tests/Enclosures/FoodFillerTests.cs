@@ -87,7 +87,11 @@ public class FoodFillerTests : GameTest
         Component.FindFirstObjectByType<IKeeper>()!.LockMovement();
         return new Fixture
         {
-            Host = host, Services = services, Enclos = enclos, Filler = enclos.GetComponentInChildren<FoodFiller>()!, Panel = panel,
+            Host = host,
+            Services = services,
+            Enclos = enclos,
+            Filler = enclos.GetComponentInChildren<FoodFiller>()!,
+            Panel = panel,
             Tutorial = tutorial,
         };
     }

@@ -146,8 +146,10 @@ public class EnclosurePanelTests : GameTest
     {
         var s = Zoo(new()
         {
-            [Lion + "_NUMBER_OF_ANIMALS"] = 2, [Lion + "_CURRENT_FOOD"] = 1000,
-            [Elephant + "_NUMBER_OF_ANIMALS"] = 3, [Elephant + "_CURRENT_FOOD"] = 1500,
+            [Lion + "_NUMBER_OF_ANIMALS"] = 2,
+            [Lion + "_CURRENT_FOOD"] = 1000,
+            [Elephant + "_NUMBER_OF_ANIMALS"] = 3,
+            [Elephant + "_CURRENT_FOOD"] = 1500,
         });
         s.Enter(ResourceType.LION);
         Assert.Equal("1000/2000", Panel(s).currentFoodText!.Value);

@@ -97,8 +97,15 @@ public sealed class HudScene
 
         var scene = new HudScene
         {
-            Host = host, Hud = hud, Inventory = inventory, Game = game, Keeper = keeper, KeeperBody = body,
-            Offers = offers, Sound = sound, Services = services,
+            Host = host,
+            Hud = hud,
+            Inventory = inventory,
+            Game = game,
+            Keeper = keeper,
+            KeeperBody = body,
+            Offers = offers,
+            Sound = sound,
+            Services = services,
         };
         var kinds = enclosures ?? [];
         for (int i = 0; i < kinds.Length; i++)

@@ -1,4 +1,3 @@
-using Rerodazuvev.Game.Tests.Support;
 using System.Numerics;
 using Rerodazuvev.Engine.Animation;
 using Rerodazuvev.Engine.Core;
@@ -9,10 +8,11 @@ using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Scenes;
 using Rerodazuvev.Game.Content.Hud;
 using Rerodazuvev.Game.Content.Hunting;
+using Rerodazuvev.Game.Content.Scenes;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Animals;
 using Rerodazuvev.Game.Scripts.Keeper;
-using Rerodazuvev.Game.Content.Scenes;
+using Rerodazuvev.Game.Tests.Support;
 using Rerodazuvev.TestSupport.Fakes;
 
 namespace Rerodazuvev.Game.Tests.Hunting;

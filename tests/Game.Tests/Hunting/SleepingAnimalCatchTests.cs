@@ -74,13 +74,13 @@ public class SleepingAnimalCatchTests : GameTest
         switch (interruption)
         {
             case Interruption.Interstitial:
-            {
-                var ad = new GameObject("Interstitial").AddComponent<InterstitialVideo>();
-                ad.OnInterstitialShown();
-                place.Host.AdvanceSeconds(3);
-                ad.OnInterstitialClosed();
-                break;
-            }
+                {
+                    var ad = new GameObject("Interstitial").AddComponent<InterstitialVideo>();
+                    ad.OnInterstitialShown();
+                    place.Host.AdvanceSeconds(3);
+                    ad.OnInterstitialClosed();
+                    break;
+                }
             case Interruption.Popup:
                 place.Keeper.Mover.LockControls();
                 place.Host.AdvanceSeconds(1);

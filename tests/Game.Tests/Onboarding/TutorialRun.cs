@@ -17,9 +17,8 @@ using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.Onboarding;
 using Rerodazuvev.Game.Scripts.Travel;
 using Rerodazuvev.Game.Scripts.UI;
-using Rerodazuvev.Game.Tests.Zoo;
-
 using Rerodazuvev.Game.Tests.Support;
+using Rerodazuvev.Game.Tests.Zoo;
 using Rerodazuvev.TestSupport.Fakes;
 
 namespace Rerodazuvev.Game.Tests.Onboarding;

@@ -1,12 +1,12 @@
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Content.Models;
 using Rerodazuvev.Game.Content.Pictures;
 using Rerodazuvev.Game.Content.Shop;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Skins;
 using Rerodazuvev.Game.Tests.Support;
-using Rerodazuvev.Game.Content.Catalogue;
 
 namespace Rerodazuvev.Game.Tests.Shop;
 

@@ -1,14 +1,14 @@
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Timing;
+using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Content.Hud;
+using Rerodazuvev.Game.Content.Scenes;
 using Rerodazuvev.Game.Content.Shop;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Shop;
 using Rerodazuvev.Game.Scripts.Skins;
 using Rerodazuvev.Game.Tests.Hud;
-using Rerodazuvev.Game.Content.Scenes;
-using Rerodazuvev.Game.Content.Catalogue;
 
 namespace Rerodazuvev.Game.Tests.Shop;
 

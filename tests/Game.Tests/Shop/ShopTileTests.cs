@@ -2,6 +2,7 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.UI;
+using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Content.Shop;
 using Rerodazuvev.Game.Content.Zoo;
 using Rerodazuvev.Game.Scripts;
@@ -11,7 +12,6 @@ using Rerodazuvev.Game.Scripts.Skins;
 using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Game.Tests.Support;
 using Rerodazuvev.Game.Tests.Zoo;
-using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.TestSupport.Fakes;
 
 namespace Rerodazuvev.Game.Tests.Shop;

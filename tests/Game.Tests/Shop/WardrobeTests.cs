@@ -1,15 +1,14 @@
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Content.Models;
 using Rerodazuvev.Game.Content.Shop;
 using Rerodazuvev.Game.Scripts.Contracts;
+using Rerodazuvev.Game.Scripts.Onboarding;
 using Rerodazuvev.Game.Scripts.Skins;
 using Rerodazuvev.Game.Tests.Support;
 using Rerodazuvev.Game.Tests.Zoo;
-
-using Rerodazuvev.Game.Scripts.Onboarding;
-using Rerodazuvev.Game.Content.Catalogue;
 
 namespace Rerodazuvev.Game.Tests.Shop;
 

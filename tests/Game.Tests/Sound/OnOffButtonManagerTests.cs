@@ -4,9 +4,9 @@ using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Game.Tests.Keeper;
 using Rerodazuvev.Game.Tests.Support;
-using Rerodazuvev.Game.Scripts.UI;
 
 namespace Rerodazuvev.Game.Tests.Sound;
 

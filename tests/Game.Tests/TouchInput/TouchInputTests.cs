@@ -5,8 +5,8 @@ using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Content.Scenes;
-using Rerodazuvev.Game.TouchInput;
 using Rerodazuvev.Game.Tests.Support;
+using Rerodazuvev.Game.TouchInput;
 using TouchButton = Rerodazuvev.Game.TouchInput.Button;
 
 namespace Rerodazuvev.Game.Tests.TouchInput;

@@ -4,10 +4,10 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Tweens;
 using Rerodazuvev.Engine.UI;
+using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Travel;
 using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Game.Tests.Support;
-using Rerodazuvev.Game.Scripts.Contracts;
 
 namespace Rerodazuvev.Game.Tests.UI;
 

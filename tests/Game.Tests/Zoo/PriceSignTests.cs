@@ -1,8 +1,8 @@
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
-using Rerodazuvev.Game.Scripts.ZooWorld;
 using Rerodazuvev.Game.Content.Zoo;
+using Rerodazuvev.Game.Scripts.ZooWorld;
 using Rerodazuvev.Game.Tests.Support;
 
 namespace Rerodazuvev.Game.Tests.Zoo;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Rerodazuvev.Game.Content.Props;
 using Rerodazuvev.Game.Content.Catalogue;
+using Rerodazuvev.Game.Content.Props;
 using Rerodazuvev.Game.Content.Scenes;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Catalogue;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Content.Props;
 using Rerodazuvev.Game.Content.Scenes;
-using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Scripts;
 
 namespace Rerodazuvev.Game.Content.Biomes;

@@ -1,7 +1,7 @@
 using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Content.Props;
 using Rerodazuvev.Game.Content.Scenes;
-using Rerodazuvev.Game.Content.Catalogue;
 
 namespace Rerodazuvev.Game.Content.Biomes;
 

@@ -2,15 +2,15 @@ using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Scenes;
-using Rerodazuvev.Game.Content.Props;
+using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Content.Hud;
+using Rerodazuvev.Game.Content.Props;
 using Rerodazuvev.Game.Content.Scenes;
 using Rerodazuvev.Game.Content.Sounds;
 using Rerodazuvev.Game.Content.Travel;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Catalogue;
 using Rerodazuvev.Game.Scripts.Keeper;
-using Rerodazuvev.Game.Content.Catalogue;
 
 namespace Rerodazuvev.Game.Content.Biomes;
 

@@ -1,3 +1,4 @@
+using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Content.Hud;
 using Rerodazuvev.Game.Content.Props;
@@ -5,7 +6,6 @@ using Rerodazuvev.Game.Content.Scenes;
 using Rerodazuvev.Game.Content.Zoo;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Catalogue;
-using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Game.Content.Catalogue;
 

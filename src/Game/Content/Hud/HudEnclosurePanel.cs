@@ -1,8 +1,8 @@
-using Rerodazuvev.Game.Content.Catalogue;
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.UI;
+using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.UI;
 using static Rerodazuvev.Game.Content.Hud.HudWidgets;

@@ -1,7 +1,7 @@
-using Rerodazuvev.Game.Content.Catalogue;
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Content.Onboarding;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Internationalization;

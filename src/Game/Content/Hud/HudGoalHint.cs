@@ -1,7 +1,7 @@
-using Rerodazuvev.Game.Content.Catalogue;
 using System.Numerics;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.UI;
+using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Scripts.Goals;
 using Rerodazuvev.Game.Scripts.Onboarding;
 using static Rerodazuvev.Game.Content.Hud.HudWidgets;

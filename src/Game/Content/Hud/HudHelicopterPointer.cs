@@ -1,7 +1,7 @@
-using Rerodazuvev.Game.Content.Catalogue;
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Content.Pictures;
 using Rerodazuvev.Game.Scripts;
 using static Rerodazuvev.Game.Content.Hud.HudWidgets;

@@ -1,9 +1,9 @@
-using Rerodazuvev.Game.Content.Catalogue;
 using System.Globalization;
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.UI;
+using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Content.Pictures;
 using Rerodazuvev.Game.Scripts.Ads;
 using Rerodazuvev.Game.Scripts.Internationalization;

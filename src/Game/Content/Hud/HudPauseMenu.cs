@@ -1,6 +1,6 @@
-using Rerodazuvev.Game.Content.Catalogue;
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Scripts.UI;
 using static Rerodazuvev.Game.Content.Hud.HudWidgets;
 

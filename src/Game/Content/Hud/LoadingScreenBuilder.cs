@@ -1,7 +1,7 @@
-using Rerodazuvev.Game.Content.Catalogue;
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.UI;
+using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Scripts;
 using static Rerodazuvev.Game.Content.Hud.HudWidgets;
 using Color = Rerodazuvev.Engine.Rendering.Color;

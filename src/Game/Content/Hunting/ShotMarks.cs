@@ -1,9 +1,9 @@
-using Rerodazuvev.Game.Content.Catalogue;
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Engine.UI;
+using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Content.Hud;
 using Rerodazuvev.Game.Content.Sounds;
 using Rerodazuvev.Game.Scripts;

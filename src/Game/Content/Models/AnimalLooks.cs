@@ -1,8 +1,8 @@
 using System.Numerics;
+using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Scripts.Catalogue;
 using static Rerodazuvev.Game.Content.Models.AnimalParts;
-using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Game.Content.Models;
 
@@ -65,7 +65,8 @@ public static class AnimalLooks
             Rod("TrunkTip", "AnimalGrey", V(0, -0.95f, 0.66f), V(0, -1.08f, 0.86f), 0.19f, Head),
             .. RodPair("Tusk", "AnimalHorn", V(0.2f, -0.34f, 0.36f), V(0.24f, -0.3f, 0.82f), 0.11f, Head, Cone),
             new("TailTuft", Sphere, "AnimalGreyDark", V(0, 0, -0.62f), V(0.14f, 0.14f, 0.2f), default, Tail),
-        ]) { HeadStretch = V(1, 1, 0.9f), EyeDirection = V(0.55f, 0.35f, 0.76f) };
+        ])
+        { HeadStretch = V(1, 1, 0.9f), EyeDirection = V(0.55f, 0.35f, 0.76f) };
 
         yield return new("GIRAFE", "AnimalGiraffe", V(0.85f, 0.85f, 1.45f), 1.55f, 0.18f, 0.42f, V(0, 1.95f, 0.95f), 0.65f,
         [
@@ -79,7 +80,8 @@ public static class AnimalLooks
             .. Pair("Ear", Sphere, "AnimalGiraffe", V(0.2f, 0.12f, -0.12f), V(0.16f, 0.06f, 0.08f), V(0, 0, -20), Head),
             new("Muzzle", Sphere, "AnimalFace", V(0, -0.06f, 0.24f), V(0.28f, 0.22f, 0.3f), default, Head),
             new("TailTuft", Sphere, "AnimalBrownDark", V(0, 0, -0.66f), V(0.1f, 0.1f, 0.18f), default, Tail),
-        ]) { Neck = true, NeckThickness = 0.24f, HeadStretch = V(0.9f, 0.9f, 1.3f), FootMaterial = "AnimalHoof", TailDroop = 70 };
+        ])
+        { Neck = true, NeckThickness = 0.24f, HeadStretch = V(0.9f, 0.9f, 1.3f), FootMaterial = "AnimalHoof", TailDroop = 70 };
 
         yield return new("LION", "AnimalTan", V(0.8f, 0.75f, 1.55f), 0.6f, 0.22f, 0.5f, V(0, 0.42f, 0.92f), 0.95f,
         [
@@ -88,7 +90,8 @@ public static class AnimalLooks
             new("Nose", Sphere, "AnimalNose", V(0, -0.02f, 0.3f), V(0.09f, 0.06f, 0.05f), default, Head),
             .. Pair("Ear", Sphere, "AnimalTan", V(0.19f, 0.24f, 0.02f), V(0.13f, 0.13f, 0.07f), default, Head),
             new("TailTuft", Sphere, "AnimalMane", V(0, 0, -0.98f), V(0.2f, 0.2f, 0.24f), default, Tail),
-        ]) { TailDroop = 25 };
+        ])
+        { TailDroop = 25 };
 
         yield return new("CAMEL", "AnimalCamel", V(0.75f, 0.7f, 1.55f), 1.15f, 0.16f, 0.4f, V(0, 0.62f, 1.15f), 0.45f,
         [
@@ -97,7 +100,8 @@ public static class AnimalLooks
             new("Muzzle", Sphere, "AnimalFace", V(0, -0.05f, 0.24f), V(0.26f, 0.24f, 0.3f), default, Head),
             .. Pair("Ear", Sphere, "AnimalCamel", V(0.14f, 0.16f, -0.12f), V(0.07f, 0.12f, 0.06f), default, Head),
             new("TailTuft", Sphere, "AnimalBrownDark", V(0, 0, -0.47f), V(0.08f, 0.08f, 0.14f), default, Tail),
-        ]) { Neck = true, NeckThickness = 0.22f, HeadStretch = V(0.9f, 0.85f, 1.35f), FootMaterial = "AnimalBrownDark", TailDroop = 70 };
+        ])
+        { Neck = true, NeckThickness = 0.22f, HeadStretch = V(0.9f, 0.85f, 1.35f), FootMaterial = "AnimalBrownDark", TailDroop = 70 };
 
         yield return new("RHINOCEROS", "AnimalRhino", V(1.1f, 1.0f, 1.9f), 0.6f, 0.34f, 0.62f, V(0, 0.05f, 1.12f), 0.35f,
         [
@@ -107,7 +111,8 @@ public static class AnimalLooks
             new("Fold", Sphere, "AnimalRhinoDark", V(0, 0.05f, 0.42f), V(1.06f, 0.92f, 0.22f)),
             new("Plate", Sphere, "AnimalRhinoDark", V(0, 0.05f, -0.42f), V(1.06f, 0.92f, 0.22f)),
             new("TailTuft", Sphere, "AnimalRhinoDark", V(0, 0, -0.36f), V(0.09f, 0.09f, 0.14f), default, Tail),
-        ]) { HeadStretch = V(0.95f, 0.9f, 1.4f), FootMaterial = "AnimalRhinoDark", TailDroop = 60 };
+        ])
+        { HeadStretch = V(0.95f, 0.9f, 1.4f), FootMaterial = "AnimalRhinoDark", TailDroop = 60 };
 
         yield return new("CROCODILE", "AnimalCroc", V(0.8f, 0.34f, 1.9f), 0.24f, 0.17f, 0.42f, V(0, 0.02f, 1.05f), 1.5f,
         [
@@ -119,8 +124,14 @@ public static class AnimalLooks
             new("Scute2", Box, "AnimalCrocDark", V(0, 0.18f, 0), V(0.34f, 0.05f, 0.34f)),
             new("Scute3", Box, "AnimalCrocDark", V(0, 0.16f, -0.45f), V(0.3f, 0.05f, 0.3f)),
             new("TailRidge", Box, "AnimalCrocDark", V(0, 0.12f, -0.5f), V(0.06f, 0.1f, 0.9f), default, Tail),
-        ]) { HeadStretch = V(1.1f, 0.6f, 1.2f), EyeDirection = V(0.45f, 0.85f, 0.3f), TailThickness = 0.4f, TailDroop = 3,
-             LegMaterial = "AnimalCrocDark" };
+        ])
+        {
+            HeadStretch = V(1.1f, 0.6f, 1.2f),
+            EyeDirection = V(0.45f, 0.85f, 0.3f),
+            TailThickness = 0.4f,
+            TailDroop = 3,
+            LegMaterial = "AnimalCrocDark"
+        };
 
         yield return new("HIPPO", "AnimalHippo", V(1.25f, 1.05f, 1.85f), 0.42f, 0.36f, 0.82f, V(0, 0.12f, 1.05f), 0.22f,
         [
@@ -130,7 +141,8 @@ public static class AnimalLooks
             .. Pair("Nostril", Sphere, "AnimalNose", V(0.16f, 0.1f, 0.55f), V(0.1f, 0.07f, 0.07f), default, Head),
             .. Pair("Ear", Sphere, "AnimalHippo", V(0.26f, 0.34f, -0.2f), V(0.12f, 0.12f, 0.08f), default, Head),
             new("BellySpot", Sphere, "AnimalHippoMouth", V(0, -0.3f, 0.1f), V(0.9f, 0.45f, 1.3f)),
-        ]) { HeadStretch = V(1f, 0.8f, 1f), EyeDirection = V(0.45f, 0.75f, 0.48f) };
+        ])
+        { HeadStretch = V(1f, 0.8f, 1f), EyeDirection = V(0.45f, 0.75f, 0.48f) };
 
         // Forest
         yield return new("BEAR", "AnimalBrown", V(1.05f, 1.0f, 1.6f), 0.55f, 0.36f, 0.62f, V(0, 0.38f, 0.92f), 0.15f,
@@ -139,7 +151,8 @@ public static class AnimalLooks
             new("Snout", Sphere, "AnimalFace", V(0, -0.08f, 0.3f), V(0.3f, 0.24f, 0.26f), default, Head),
             new("Nose", Sphere, "AnimalNose", V(0, -0.02f, 0.43f), V(0.1f, 0.08f, 0.06f), default, Head),
             .. Pair("Ear", Sphere, "AnimalBrownDark", V(0.22f, 0.26f, -0.04f), V(0.17f, 0.17f, 0.09f), default, Head),
-        ]) { TailThickness = 0.16f, FootMaterial = "AnimalBrownDark" };
+        ])
+        { TailThickness = 0.16f, FootMaterial = "AnimalBrownDark" };
 
         yield return new("DEER", "AnimalDeer", V(0.6f, 0.6f, 1.2f), 0.85f, 0.12f, 0.36f, V(0, 0.75f, 0.72f), 0.18f,
         [
@@ -150,7 +163,8 @@ public static class AnimalLooks
             new("Muzzle", Sphere, "AnimalBelly", V(0, -0.06f, 0.22f), V(0.2f, 0.16f, 0.2f), default, Head),
             new("Chest", Sphere, "AnimalBelly", V(0, -0.08f, 0.42f), V(0.4f, 0.38f, 0.3f)),
             new("Scut", Sphere, "AnimalBelly", V(0, 0, -0.18f), V(0.14f, 0.16f, 0.1f), default, Tail),
-        ]) { Neck = true, NeckThickness = 0.18f, HeadStretch = V(0.9f, 0.9f, 1.25f), FootMaterial = "AnimalHoof", TailThickness = 0.1f, TailDroop = -20 };
+        ])
+        { Neck = true, NeckThickness = 0.18f, HeadStretch = V(0.9f, 0.9f, 1.25f), FootMaterial = "AnimalHoof", TailThickness = 0.1f, TailDroop = -20 };
 
         yield return new("HORSE", "AnimalHorse", V(0.7f, 0.75f, 1.6f), 1.0f, 0.17f, 0.42f, V(0, 0.78f, 0.98f), 0.75f,
         [
@@ -159,8 +173,16 @@ public static class AnimalLooks
             new("Muzzle", Box, "AnimalHorse", V(0, -0.08f, 0.32f), V(0.26f, 0.26f, 0.42f), V(12, 0, 0), Head),
             new("Nose", Box, "AnimalBrownDark", V(0, -0.12f, 0.5f), V(0.24f, 0.16f, 0.12f), V(12, 0, 0), Head),
             .. Pair("Ear", Cone, "AnimalHorse", V(0.1f, 0.24f, -0.08f), V(0.07f, 0.16f, 0.06f), default, Head),
-        ]) { Neck = true, NeckThickness = 0.28f, HeadStretch = V(0.8f, 0.9f, 1.2f), FootMaterial = "AnimalHoof", TailMaterial = "AnimalBrownDark",
-             TailThickness = 0.14f, TailDroop = 62 };
+        ])
+        {
+            Neck = true,
+            NeckThickness = 0.28f,
+            HeadStretch = V(0.8f, 0.9f, 1.2f),
+            FootMaterial = "AnimalHoof",
+            TailMaterial = "AnimalBrownDark",
+            TailThickness = 0.14f,
+            TailDroop = 62
+        };
 
         yield return new("WOLF", "AnimalWolf", V(0.55f, 0.55f, 1.2f), 0.62f, 0.14f, 0.4f, V(0, 0.36f, 0.74f), 0.8f,
         [
@@ -169,7 +191,8 @@ public static class AnimalLooks
             .. Pair("Ear", Cone, "AnimalWolf", V(0.12f, 0.24f, -0.04f), V(0.12f, 0.22f, 0.08f), V(0, 0, -10), Head),
             new("Chest", Sphere, "AnimalGreyLight", V(0, -0.06f, 0.4f), V(0.42f, 0.42f, 0.3f)),
             new("TailTip", Sphere, "AnimalCharcoal", V(0, 0, -0.8f), V(0.16f, 0.16f, 0.2f), default, Tail),
-        ]) { TailThickness = 0.17f, TailDroop = 40 };
+        ])
+        { TailThickness = 0.17f, TailDroop = 40 };
 
         yield return new("BOAR", "AnimalBoar", V(0.72f, 0.66f, 1.2f), 0.36f, 0.15f, 0.52f, V(0, 0.02f, 0.72f), 0.28f,
         [
@@ -177,7 +200,8 @@ public static class AnimalLooks
             .. RodPair("Tusk", "AnimalHorn", V(0.1f, -0.16f, 0.28f), V(0.16f, 0.04f, 0.38f), 0.06f, Head, Cone),
             .. Pair("Ear", Cone, "AnimalBrownDark", V(0.15f, 0.24f, -0.05f), V(0.12f, 0.2f, 0.06f), V(-15, 0, -20), Head),
             new("Bristles", Box, "AnimalBrownDark", V(0, 0.31f, 0.12f), V(0.1f, 0.12f, 0.95f)),
-        ]) { HeadStretch = V(0.9f, 0.9f, 1.1f), FootMaterial = "AnimalHoof", TailThickness = 0.05f, TailDroop = 70 };
+        ])
+        { HeadStretch = V(0.9f, 0.9f, 1.1f), FootMaterial = "AnimalHoof", TailThickness = 0.05f, TailDroop = 70 };
 
         // Arctic
         yield return new("PENGUIN", "AnimalPenguin", V(0.55f, 0.82f, 0.5f), 0.12f, 0.1f, 0.38f, V(0, 0.52f, 0.02f), 0f,
@@ -186,7 +210,8 @@ public static class AnimalLooks
             new("Face", Sphere, "AnimalBelly", V(0, 0, 0.1f), V(0.28f, 0.24f, 0.22f), default, Head),
             Rod("Beak", "AnimalBeak", V(0, -0.04f, 0.15f), V(0, -0.06f, 0.34f), 0.1f, Head, Cone),
             new("Cheek", Sphere, "AnimalBeak", V(0, 0.14f, -0.06f), V(0.38f, 0.06f, 0.2f), default, Head),
-        ]) { Stance = AnimalStance.Upright, FootMaterial = "AnimalBeak", ArmLength = 0.48f, ArmThickness = 0.08f };
+        ])
+        { Stance = AnimalStance.Upright, FootMaterial = "AnimalBeak", ArmLength = 0.48f, ArmThickness = 0.08f };
 
         yield return new("POLARBEAR", "AnimalPolar", V(1.05f, 0.95f, 1.8f), 0.62f, 0.36f, 0.52f, V(0, 0.28f, 1.08f), 0.15f,
         [
@@ -194,7 +219,8 @@ public static class AnimalLooks
             new("Nose", Sphere, "AnimalNose", V(0, -0.02f, 0.46f), V(0.1f, 0.08f, 0.06f), default, Head),
             .. Pair("Ear", Sphere, "AnimalPolar", V(0.18f, 0.22f, -0.08f), V(0.12f, 0.12f, 0.07f), default, Head),
             new("Neck", Sphere, "AnimalPolar", V(0, 0.12f, 0.72f), V(0.6f, 0.58f, 0.6f)),
-        ]) { HeadStretch = V(0.9f, 0.85f, 1.1f), TailThickness = 0.14f, FootMaterial = "AnimalGreyLight" };
+        ])
+        { HeadStretch = V(0.9f, 0.85f, 1.1f), TailThickness = 0.14f, FootMaterial = "AnimalGreyLight" };
 
         yield return new("ARCTICWOLF", "AnimalArcticWolf", V(0.58f, 0.56f, 1.2f), 0.6f, 0.15f, 0.42f, V(0, 0.36f, 0.74f), 0.8f,
         [
@@ -203,7 +229,8 @@ public static class AnimalLooks
             .. Pair("Ear", Cone, "AnimalArcticWolf", V(0.12f, 0.24f, -0.04f), V(0.12f, 0.2f, 0.08f), V(0, 0, -10), Head),
             new("Ruff", Sphere, "AnimalPolar", V(0, -0.04f, 0.4f), V(0.6f, 0.58f, 0.42f)),
             new("TailTip", Sphere, "AnimalIceBlue", V(0, 0, -0.8f), V(0.18f, 0.18f, 0.2f), default, Tail),
-        ]) { TailThickness = 0.2f, TailDroop = 35, FootMaterial = "AnimalIceBlue", EyeMaterial = "AnimalDinoBlue" };
+        ])
+        { TailThickness = 0.2f, TailDroop = 35, FootMaterial = "AnimalIceBlue", EyeMaterial = "AnimalDinoBlue" };
 
         // Jungle
         yield return new("GORILLA", "AnimalBlack", V(1.05f, 1.1f, 0.85f), 0.45f, 0.32f, 0.55f, V(0, 0.66f, 0.14f), 0f,
@@ -213,7 +240,8 @@ public static class AnimalLooks
             .. Pair("Nostril", Sphere, "AnimalNose", V(0.05f, -0.04f, 0.3f), V(0.06f, 0.05f, 0.04f), default, Head),
             new("Chest", Sphere, "AnimalCharcoal", V(0, 0.08f, 0.3f), V(0.7f, 0.6f, 0.3f)),
             new("SilverBack", Sphere, "AnimalSilver", V(0, 0.12f, -0.3f), V(0.8f, 0.55f, 0.3f)),
-        ]) { Stance = AnimalStance.Upright, ArmLength = 1.05f, ArmThickness = 0.3f, EyeDirection = V(0.4f, 0.15f, 0.9f) };
+        ])
+        { Stance = AnimalStance.Upright, ArmLength = 1.05f, ArmThickness = 0.3f, EyeDirection = V(0.4f, 0.15f, 0.9f) };
 
         yield return new("CHIMPANZEE", "AnimalChimp", V(0.56f, 0.72f, 0.46f), 0.42f, 0.14f, 0.42f, V(0, 0.5f, 0.08f), 0f,
         [
@@ -221,7 +249,8 @@ public static class AnimalLooks
             new("Mouth", Sphere, "AnimalFace", V(0, -0.11f, 0.2f), V(0.22f, 0.14f, 0.14f), default, Head),
             .. Pair("Ear", Sphere, "AnimalFace", V(0.23f, 0.02f, 0), V(0.07f, 0.16f, 0.13f), default, Head),
             new("Belly", Sphere, "AnimalFace", V(0, -0.08f, 0.16f), V(0.34f, 0.4f, 0.2f)),
-        ]) { Stance = AnimalStance.Upright, ArmLength = 0.72f, ArmThickness = 0.13f, EyeDirection = V(0.35f, 0.25f, 0.9f) };
+        ])
+        { Stance = AnimalStance.Upright, ArmLength = 0.72f, ArmThickness = 0.13f, EyeDirection = V(0.35f, 0.25f, 0.9f) };
 
         yield return new("TIGER", "AnimalOrange", V(0.78f, 0.72f, 1.6f), 0.6f, 0.21f, 0.54f, V(0, 0.36f, 0.95f), 0.95f,
         [
@@ -231,7 +260,8 @@ public static class AnimalLooks
             .. Pair("Ear", Sphere, "AnimalOrange", V(0.2f, 0.24f, -0.02f), V(0.14f, 0.14f, 0.07f), default, Head),
             new("Belly", Sphere, "AnimalBelly", V(0, -0.15f, 0.1f), V(0.6f, 0.44f, 1.2f)),
             new("TailBand", Cylinder, "AnimalStripe", V(0, 0, -0.9f), V(0.11f, 0.12f, 0.11f), V(90, 0, 0), Tail),
-        ]) { StripeMaterial = "AnimalStripe", StripeCount = 4, TailThickness = 0.1f, TailDroop = 20 };
+        ])
+        { StripeMaterial = "AnimalStripe", StripeCount = 4, TailThickness = 0.1f, TailDroop = 20 };
 
         yield return new("SNAKE", "AnimalSnake", V(0.34f, 0.3f, 0.7f), 0f, 0f, 0.34f, V(0, 0.28f, 1.25f), 0.9f,
         [
@@ -243,8 +273,15 @@ public static class AnimalLooks
             new("Band3", Sphere, "AnimalSnakeBand", V(-0.2f, 0, -0.4f), V(0.34f, 0.32f, 0.1f), V(0, 45, 0)),
             new("Jaw", Sphere, "AnimalSnakeBand", V(0, -0.06f, 0.08f), V(0.3f, 0.14f, 0.36f), default, Head),
             Rod("Tongue", "AnimalTongue", V(0, -0.06f, 0.2f), V(0, -0.08f, 0.42f), 0.035f, Head),
-        ]) { Stance = AnimalStance.Legless, HeadStretch = V(1.05f, 0.7f, 1.35f), EyeDirection = V(0.55f, 0.6f, 0.55f),
-             TailThickness = 0.26f, TailDroop = 0, TailRoot = V(-0.42f, 0, -0.62f) };
+        ])
+        {
+            Stance = AnimalStance.Legless,
+            HeadStretch = V(1.05f, 0.7f, 1.35f),
+            EyeDirection = V(0.55f, 0.6f, 0.55f),
+            TailThickness = 0.26f,
+            TailDroop = 0,
+            TailRoot = V(-0.42f, 0, -0.62f)
+        };
 
         yield return new("PANTHER", "AnimalPanther", V(0.68f, 0.62f, 1.55f), 0.56f, 0.18f, 0.46f, V(0, 0.34f, 0.92f), 1.1f,
         [
@@ -252,7 +289,8 @@ public static class AnimalLooks
             new("Nose", Sphere, "AnimalCharcoal", V(0, -0.02f, 0.26f), V(0.08f, 0.05f, 0.05f), default, Head),
             .. Pair("Ear", Cone, "AnimalPanther", V(0.16f, 0.22f, -0.04f), V(0.12f, 0.14f, 0.06f), default, Head),
             new("TailCurl", Sphere, "AnimalPanther", V(0, 0.1f, -1.1f), V(0.14f, 0.2f, 0.16f), default, Tail),
-        ]) { HeadStretch = V(1, 0.9f, 1.05f), EyeMaterial = "AnimalPantherEye", TailThickness = 0.1f, TailDroop = 10 };
+        ])
+        { HeadStretch = V(1, 0.9f, 1.05f), EyeMaterial = "AnimalPantherEye", TailThickness = 0.1f, TailDroop = 10 };
 
         // Prehistoric
         yield return new("STEGOSAURUS", "AnimalDinoGreen", V(1.0f, 1.0f, 2.1f), 0.62f, 0.3f, 0.34f, V(0, -0.12f, 1.3f), 1.4f,
@@ -264,7 +302,8 @@ public static class AnimalLooks
             new("Plate5", Cone, "AnimalDinoPlate", V(0, 0.22f, -0.3f), V(0.06f, 0.3f, 0.3f), default, Tail),
             new("Belly", Sphere, "AnimalDinoBelly", V(0, -0.22f, 0.1f), V(0.8f, 0.55f, 1.6f)),
             .. RodPair("Spike", "AnimalHorn", V(0.06f, 0.04f, -1.2f), V(0.3f, 0.3f, -1.35f), 0.07f, Tail, Cone),
-        ]) { HeadStretch = V(0.9f, 0.8f, 1.3f), TailThickness = 0.4f, TailDroop = 8, FootMaterial = "AnimalDinoBelly" };
+        ])
+        { HeadStretch = V(0.9f, 0.8f, 1.3f), TailThickness = 0.4f, TailDroop = 8, FootMaterial = "AnimalDinoBelly" };
 
         yield return new("TREX", "AnimalDinoRed", V(0.85f, 1.0f, 1.55f), 1.05f, 0.3f, 0.72f, V(0, 0.72f, 0.95f), 1.6f,
         [
@@ -274,8 +313,17 @@ public static class AnimalLooks
             new("Brow", Box, "AnimalDinoRed", V(0, 0.2f, 0.06f), V(0.54f, 0.08f, 0.2f), default, Head),
             new("Belly", Sphere, "AnimalDinoBelly", V(0, -0.18f, 0.22f), V(0.64f, 0.7f, 1.05f)),
             Rod("Neck", "AnimalDinoRed", V(0, 0.1f, 0.55f), V(0, 0.62f, 0.88f), 0.5f),
-        ]) { Stance = AnimalStance.Biped, HeadStretch = V(0.85f, 0.75f, 1.25f), EyeDirection = V(0.6f, 0.6f, 0.5f),
-             ArmLength = 0.36f, ArmThickness = 0.1f, TailThickness = 0.55f, TailDroop = 12, FootMaterial = "AnimalDinoBelly" };
+        ])
+        {
+            Stance = AnimalStance.Biped,
+            HeadStretch = V(0.85f, 0.75f, 1.25f),
+            EyeDirection = V(0.6f, 0.6f, 0.5f),
+            ArmLength = 0.36f,
+            ArmThickness = 0.1f,
+            TailThickness = 0.55f,
+            TailDroop = 12,
+            FootMaterial = "AnimalDinoBelly"
+        };
 
         yield return new("TRICERATOPS", "AnimalDinoBlue", V(1.1f, 1.0f, 2.0f), 0.6f, 0.33f, 0.66f, V(0, 0.05f, 1.25f), 0.9f,
         [
@@ -284,8 +332,14 @@ public static class AnimalLooks
             Rod("HornNose", "AnimalHorn", V(0, 0.02f, 0.46f), V(0, 0.26f, 0.62f), 0.11f, Head, Cone),
             Rod("Beak", "AnimalDinoBelly", V(0, -0.1f, 0.3f), V(0, -0.14f, 0.62f), 0.26f, Head, Cone),
             new("Belly", Sphere, "AnimalDinoBelly", V(0, -0.22f, 0.1f), V(0.9f, 0.56f, 1.55f)),
-        ]) { HeadStretch = V(0.9f, 0.8f, 1.25f), EyeDirection = V(0.55f, 0.5f, 0.67f), TailThickness = 0.36f, TailDroop = 8,
-             FootMaterial = "AnimalDinoBelly" };
+        ])
+        {
+            HeadStretch = V(0.9f, 0.8f, 1.25f),
+            EyeDirection = V(0.55f, 0.5f, 0.67f),
+            TailThickness = 0.36f,
+            TailDroop = 8,
+            FootMaterial = "AnimalDinoBelly"
+        };
 
         yield return new("VELOCIRAPTOR", "AnimalRaptor", V(0.42f, 0.5f, 0.95f), 0.72f, 0.13f, 0.36f, V(0, 0.5f, 0.6f), 1.05f,
         [
@@ -296,8 +350,17 @@ public static class AnimalLooks
             new("Stripe2", Box, "AnimalBrownDark", V(0, 0.22f, -0.12f), V(0.34f, 0.06f, 0.08f)),
             Rod("Crest", "AnimalDinoPlate", V(0, 0.16f, -0.1f), V(0, 0.3f, -0.3f), 0.06f, Head, Cone),
             new("TailFeathers", Cone, "AnimalDinoPlate", V(0, 0, -1.1f), V(0.2f, 0.3f, 0.05f), V(-90, 0, 0), Tail),
-        ]) { Stance = AnimalStance.Biped, HeadStretch = V(0.8f, 0.8f, 1.15f), ArmLength = 0.32f, ArmThickness = 0.07f,
-             TailThickness = 0.2f, TailDroop = -5, FootMaterial = "AnimalHoof", EyeMaterial = "AnimalPantherEye" };
+        ])
+        {
+            Stance = AnimalStance.Biped,
+            HeadStretch = V(0.8f, 0.8f, 1.15f),
+            ArmLength = 0.32f,
+            ArmThickness = 0.07f,
+            TailThickness = 0.2f,
+            TailDroop = -5,
+            FootMaterial = "AnimalHoof",
+            EyeMaterial = "AnimalPantherEye"
+        };
 
         // Farm and bamboo corner
         yield return new("COW", "AnimalCowWhite", V(0.92f, 0.85f, 1.6f), 0.72f, 0.2f, 0.48f, V(0, 0.32f, 0.95f), 0.65f,
@@ -310,7 +373,8 @@ public static class AnimalLooks
             .. Pair("Ear", Sphere, "AnimalCowWhite", V(0.26f, 0.08f, -0.05f), V(0.2f, 0.07f, 0.12f), V(0, 0, -15), Head),
             new("Udder", Sphere, "AnimalPink", V(0, -0.4f, -0.35f), V(0.3f, 0.2f, 0.3f)),
             new("TailTuft", Sphere, "AnimalBlack", V(0, 0, -0.66f), V(0.1f, 0.1f, 0.16f), default, Tail),
-        ]) { FootMaterial = "AnimalHoof", TailDroop = 70 };
+        ])
+        { FootMaterial = "AnimalHoof", TailDroop = 70 };
 
         yield return new("PANDA", "AnimalPanda", V(0.95f, 0.92f, 1.25f), 0.44f, 0.3f, 0.66f, V(0, 0.44f, 0.72f), 0.1f,
         [
@@ -319,7 +383,8 @@ public static class AnimalLooks
             .. Pair("Patch", Sphere, "AnimalBlack", V(0.12f, 0.06f, 0.27f), V(0.15f, 0.19f, 0.07f), V(0, 0, 25), Head),
             new("Muzzle", Sphere, "AnimalPanda", V(0, -0.1f, 0.28f), V(0.26f, 0.18f, 0.14f), default, Head),
             new("Nose", Sphere, "AnimalNose", V(0, -0.05f, 0.34f), V(0.08f, 0.06f, 0.05f), default, Head),
-        ]) { LegMaterial = "AnimalBlack", TailThickness = 0.12f, EyeDirection = V(0.4f, 0.2f, 0.9f) };
+        ])
+        { LegMaterial = "AnimalBlack", TailThickness = 0.12f, EyeDirection = V(0.4f, 0.2f, 0.9f) };
 
         yield return new("FOX", "AnimalFox", V(0.45f, 0.44f, 1.0f), 0.4f, 0.1f, 0.36f, V(0, 0.28f, 0.62f), 0.8f,
         [
@@ -330,6 +395,7 @@ public static class AnimalLooks
             .. Pair("EarTip", Cone, "AnimalNose", V(0.115f, 0.34f, -0.04f), V(0.06f, 0.08f, 0.05f), V(0, 0, -8), Head),
             new("Chest", Sphere, "AnimalBelly", V(0, -0.05f, 0.34f), V(0.32f, 0.32f, 0.26f)),
             new("TailTip", Sphere, "AnimalBelly", V(0, 0, -0.82f), V(0.24f, 0.24f, 0.28f), default, Tail),
-        ]) { LegMaterial = "AnimalNose", TailThickness = 0.26f, TailDroop = 25 };
+        ])
+        { LegMaterial = "AnimalNose", TailThickness = 0.26f, TailDroop = 25 };
     }
 }

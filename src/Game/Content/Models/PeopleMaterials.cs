@@ -1,5 +1,5 @@
-using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Rendering;
 
 namespace Rerodazuvev.Game.Content.Models;
 
@@ -22,7 +22,10 @@ public static class PeopleMaterials
     [ProcessWide("a table built once from the game's data")]
     private static readonly Dictionary<string, string> hairHex = new(StringComparer.Ordinal)
     {
-        ["blond"] = "#F2D27A", ["red"] = "#C8552E", ["brown"] = "#7A4A2A", ["dark"] = "#2C2426",
+        ["blond"] = "#F2D27A",
+        ["red"] = "#C8552E",
+        ["brown"] = "#7A4A2A",
+        ["dark"] = "#2C2426",
     };
 
     public const string HairWhiteBaseName = "HairWhiteBase";

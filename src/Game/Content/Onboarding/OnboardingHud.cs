@@ -1,12 +1,12 @@
-using Rerodazuvev.Game.Content.Catalogue;
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Tweens;
 using Rerodazuvev.Engine.UI;
+using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Content.Hud;
+using Rerodazuvev.Game.Content.Pictures;
 using Rerodazuvev.Game.Scripts.Onboarding;
 using Rerodazuvev.Game.Scripts.UI;
-using Rerodazuvev.Game.Content.Pictures;
 using static Rerodazuvev.Game.Content.Hud.HudWidgets;
 
 namespace Rerodazuvev.Game.Content.Onboarding;

@@ -1,5 +1,5 @@
-using Rerodazuvev.Engine.Core;
 using System.Numerics;
+using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Content.Catalogue;
 using static Rerodazuvev.Game.Content.Pictures.Paint;

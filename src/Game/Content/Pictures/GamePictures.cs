@@ -1,6 +1,6 @@
+using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Game.Content.Models;
-using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Game.Content.Pictures;
 

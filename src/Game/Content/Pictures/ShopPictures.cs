@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rerodazuvev.Engine.Rendering;
-using Rerodazuvev.Game.Content.Models;
 using Rerodazuvev.Game.Content.Catalogue;
+using Rerodazuvev.Game.Content.Models;
 using static Rerodazuvev.Game.Content.Pictures.Paint;
 
 namespace Rerodazuvev.Game.Content.Pictures;

@@ -23,8 +23,12 @@ public static class PlotFloors
         var floor = ModelBuilder.Pivot(parent, name, Vector3.Zero).Transform;
         string top = style switch
         {
-            FloorStyle.Path => "FloorPath", FloorStyle.Sand => "FloorSand", FloorStyle.Snow => "FloorSnow",
-            FloorStyle.Jungle => "FloorJungle", FloorStyle.Volcanic => "FloorVolcanic", _ => "FloorGrass",
+            FloorStyle.Path => "FloorPath",
+            FloorStyle.Sand => "FloorSand",
+            FloorStyle.Snow => "FloorSnow",
+            FloorStyle.Jungle => "FloorJungle",
+            FloorStyle.Volcanic => "FloorVolcanic",
+            _ => "FloorGrass",
         };
         var surface = ModelBuilder.Part(floor, SurfaceName, PrimitiveShape.Box, top, V(0, Top * 0.5f, 0), V(size, Top, size)).Transform;
         if (style == FloorStyle.Path)

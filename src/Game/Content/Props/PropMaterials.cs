@@ -1,5 +1,5 @@
-using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Rendering;
 
 namespace Rerodazuvev.Game.Content.Props;
 

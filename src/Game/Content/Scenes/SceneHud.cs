@@ -1,11 +1,11 @@
 using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Game.Content.Hud;
 using Rerodazuvev.Game.Content.Onboarding;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Ads;
-using Rerodazuvev.Game.Scripts.Monetization;
 using Rerodazuvev.Game.Scripts.Keeper;
+using Rerodazuvev.Game.Scripts.Monetization;
 using Rerodazuvev.Game.Scripts.UI;
-using Rerodazuvev.Game.Content.Hud;
 
 namespace Rerodazuvev.Game.Content.Scenes;
 

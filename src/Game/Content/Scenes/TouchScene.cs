@@ -4,9 +4,9 @@ using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Content.Models;
 using Rerodazuvev.Game.TouchInput;
-using TouchDemo = Rerodazuvev.Game.TouchInput.Demo.Demo;
 using Color = Rerodazuvev.Engine.Rendering.Color;
 using TouchButton = Rerodazuvev.Game.TouchInput.Button;
+using TouchDemo = Rerodazuvev.Game.TouchInput.Demo.Demo;
 
 namespace Rerodazuvev.Game.Content.Scenes;
 
@@ -40,11 +40,11 @@ public static class TouchScene
         var floor = new GameObject("Floor").Transform;
         float half = FloorTiles * TileSize * 0.5f;
         for (int i = 0; i < FloorTiles; i++)
-        for (int j = 0; j < FloorTiles; j++)
-        {
-            var at = new Vector3(-half + (i + 0.5f) * TileSize, -0.05f, -half + (j + 0.5f) * TileSize);
-            ModelBuilder.Part(floor, $"Tile{i}_{j}", PrimitiveShape.Box, (i + j) % 2 == 0 ? light : dark, at, new Vector3(TileSize, 0.1f, TileSize));
-        }
+            for (int j = 0; j < FloorTiles; j++)
+            {
+                var at = new Vector3(-half + (i + 0.5f) * TileSize, -0.05f, -half + (j + 0.5f) * TileSize);
+                ModelBuilder.Part(floor, $"Tile{i}_{j}", PrimitiveShape.Box, (i + j) % 2 == 0 ? light : dark, at, new Vector3(TileSize, 0.1f, TileSize));
+            }
     }
 
     /// <summary>The toy's pivot rides at the height stick's value; the model stands one unit above it, so a stick held down puts it on the floor.</summary>

@@ -3,12 +3,12 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Scenes;
 using Rerodazuvev.Engine.UI;
+using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Content.Hud;
 using Rerodazuvev.Game.Content.Models;
+using Rerodazuvev.Game.Content.Shop;
 using Rerodazuvev.Game.Scripts.Shop;
 using Rerodazuvev.Game.Scripts.Skins;
-using Rerodazuvev.Game.Content.Shop;
-using Rerodazuvev.Game.Content.Catalogue;
 
 namespace Rerodazuvev.Game.Content.Scenes;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.UI;
-using Rerodazuvev.Game.Content.Hud;
-using Rerodazuvev.Game.Scripts.Skins;
-using Rerodazuvev.Game.Content.Pictures;
 using Rerodazuvev.Game.Content.Catalogue;
+using Rerodazuvev.Game.Content.Hud;
+using Rerodazuvev.Game.Content.Pictures;
+using Rerodazuvev.Game.Scripts.Skins;
 using static Rerodazuvev.Game.Content.Hud.HudWidgets;
 
 namespace Rerodazuvev.Game.Content.Shop;

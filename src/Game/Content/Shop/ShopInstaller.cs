@@ -1,12 +1,12 @@
 using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Physics;
+using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Content.Hud;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.Shop;
 using Rerodazuvev.Game.Scripts.Skins;
-using Rerodazuvev.Game.Content.Catalogue;
 
 namespace Rerodazuvev.Game.Content.Shop;
 

@@ -2,12 +2,12 @@ using System.Numerics;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.UI;
+using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Content.Hud;
 using Rerodazuvev.Game.Content.Pictures;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Shop;
 using Rerodazuvev.Game.Scripts.UI;
-using Rerodazuvev.Game.Content.Catalogue;
 using static Rerodazuvev.Game.Content.Hud.HudWidgets;
 
 namespace Rerodazuvev.Game.Content.Shop;

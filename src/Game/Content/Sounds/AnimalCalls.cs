@@ -1,7 +1,7 @@
 using Rerodazuvev.Engine.Audio;
 using Rerodazuvev.Engine.Audio.Synthesis;
-using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Game.Scripts;
 
 namespace Rerodazuvev.Game.Content.Sounds;
 

@@ -1,8 +1,8 @@
 using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Game.Content.Scenes;
 using Rerodazuvev.Game.Scripts.Animals;
 using Rerodazuvev.Game.Scripts.Catalogue;
 using Rerodazuvev.Game.Scripts.ZooWorld;
-using Rerodazuvev.Game.Content.Scenes;
 
 namespace Rerodazuvev.Game.Content.Wild;
 

@@ -9,8 +9,8 @@ using Rerodazuvev.Game.Content.Onboarding;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Boats;
 using Rerodazuvev.Game.Scripts.Contracts;
-using BoatModel = Rerodazuvev.Game.Content.Props.Boat;
 using Rerodazuvev.Game.Scripts.Saves;
+using BoatModel = Rerodazuvev.Game.Content.Props.Boat;
 
 namespace Rerodazuvev.Game.Content.Zoo;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Rerodazuvev.Game.Content.Catalogue;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.ZooWorld;
-using Rerodazuvev.Game.Content.Catalogue;
 
 namespace Rerodazuvev.Game.Content.Zoo;
 

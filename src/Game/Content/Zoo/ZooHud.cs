@@ -1,10 +1,10 @@
 using Rerodazuvev.Game.Content.Hud;
 using Rerodazuvev.Game.Content.Onboarding;
+using Rerodazuvev.Game.Content.Scenes;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.ZooWorld;
-using Rerodazuvev.Game.Content.Scenes;
 
 namespace Rerodazuvev.Game.Content.Zoo;
 

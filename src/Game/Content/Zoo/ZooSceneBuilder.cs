@@ -3,15 +3,15 @@ using Rerodazuvev.Engine.Animation;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
-using Rerodazuvev.Game.Scripts;
+using Rerodazuvev.Game.Content.Catalogue;
+using Rerodazuvev.Game.Content.Hud;
 using Rerodazuvev.Game.Content.Models;
 using Rerodazuvev.Game.Content.Scenes;
-using Rerodazuvev.Game.Content.Hud;
 using Rerodazuvev.Game.Content.Sounds;
 using Rerodazuvev.Game.Content.Travel;
+using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Keeper;
 using Rerodazuvev.Game.Scripts.ZooWorld;
-using Rerodazuvev.Game.Content.Catalogue;
 
 namespace Rerodazuvev.Game.Content.Zoo;
 

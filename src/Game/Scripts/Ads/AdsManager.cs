@@ -1,10 +1,10 @@
+using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Services;
 using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Scripts.Onboarding;
 using Rerodazuvev.Game.Scripts.Saves;
-using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Game.Scripts.Ads;
 

@@ -294,23 +294,23 @@ public sealed class AIAnimal : Component, ICatchableAnimal
         switch (animalState)
         {
             case AnimalState.WANDERING:
-            {
-                var p = RandomInsideUnitCircle() * Range(WANDER_MOVE_MIN_DISTANCE, WANDER_MOVE_MAX_DISTANCE);
-                return FindClosestNavMeshPoint(new Vector3(INITIAL_POSITION.X + p.X, INITIAL_POSITION.Y, INITIAL_POSITION.Z + p.Y));
-            }
-            case AnimalState.FLEEING:
-            {
-                var here = Transform.Position;
-                var away = Vector3.Zero;
-                if (playerToFlee.IsAlive())
                 {
-                    var from = playerToFlee.Position;
-                    away = new Vector3(here.X - from.X, 0f, here.Z - from.Z);
-                    float length = away.Length();
-                    away = length < MIN_FLEE_DIRECTION ? Vector3.Zero : away / length;
+                    var p = RandomInsideUnitCircle() * Range(WANDER_MOVE_MIN_DISTANCE, WANDER_MOVE_MAX_DISTANCE);
+                    return FindClosestNavMeshPoint(new Vector3(INITIAL_POSITION.X + p.X, INITIAL_POSITION.Y, INITIAL_POSITION.Z + p.Y));
                 }
-                return FindClosestNavMeshPoint(here + away * FLEEING_MOVE_DISTANCE);
-            }
+            case AnimalState.FLEEING:
+                {
+                    var here = Transform.Position;
+                    var away = Vector3.Zero;
+                    if (playerToFlee.IsAlive())
+                    {
+                        var from = playerToFlee.Position;
+                        away = new Vector3(here.X - from.X, 0f, here.Z - from.Z);
+                        float length = away.Length();
+                        away = length < MIN_FLEE_DIRECTION ? Vector3.Zero : away / length;
+                    }
+                    return FindClosestNavMeshPoint(here + away * FLEEING_MOVE_DISTANCE);
+                }
             default:
                 return FindClosestNavMeshPoint(Transform.Position);
         }

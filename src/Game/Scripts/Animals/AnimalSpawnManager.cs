@@ -1,8 +1,8 @@
-using Rerodazuvev.Game.Scripts.Contracts;
 using System.Collections;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Routines;
+using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.Animals;

@@ -9,8 +9,8 @@ using Rerodazuvev.Engine.Routines;
 using Rerodazuvev.Game.Scripts.AI;
 using Rerodazuvev.Game.Scripts.Config;
 using Rerodazuvev.Game.Scripts.Contracts;
-using static Rerodazuvev.Game.Scripts.Shared.SceneServices;
 using Rerodazuvev.Game.Scripts.Saves;
+using static Rerodazuvev.Game.Scripts.Shared.SceneServices;
 
 namespace Rerodazuvev.Game.Scripts.Boats;
 

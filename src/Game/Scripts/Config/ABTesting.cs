@@ -1,6 +1,6 @@
+using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Game.Scripts.Saves;
-using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Game.Scripts.Config;
 

@@ -5,9 +5,9 @@ using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Routines;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Onboarding;
+using Rerodazuvev.Game.Scripts.Saves;
 using static Rerodazuvev.Game.Scripts.Shared.SceneServices;
 using ServiceRoles = Rerodazuvev.Engine.Services.Services;
-using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.DeviceServices;
 

@@ -8,10 +8,10 @@ using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Enclosures;
 using Rerodazuvev.Game.Scripts.Internationalization;
+using Rerodazuvev.Game.Scripts.Saves;
 using Rerodazuvev.Game.Scripts.UI;
 using static Rerodazuvev.Game.Scripts.Shared.SceneServices;
 using ServiceRoles = Rerodazuvev.Engine.Services.Services;
-using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.DeviceServices;
 

@@ -1,5 +1,5 @@
-using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Timing;
 
 namespace Rerodazuvev.Game.Scripts.Enclosures;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
+using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Timing;
-using Rerodazuvev.Engine.Core;
 
 namespace Rerodazuvev.Game.Scripts.Monetization;
 

@@ -9,9 +9,9 @@ using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts.Ads;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Keeper;
+using Rerodazuvev.Game.Scripts.Saves;
 using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Game.Scripts.ZooWorld;
-using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.Monetization;
 

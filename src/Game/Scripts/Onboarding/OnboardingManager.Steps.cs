@@ -4,8 +4,8 @@ using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Game.Scripts.Config;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Keeper;
-using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Game.Scripts.Saves;
+using Rerodazuvev.Game.Scripts.UI;
 
 namespace Rerodazuvev.Game.Scripts.Onboarding;
 

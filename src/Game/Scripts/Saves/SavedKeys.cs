@@ -1,5 +1,5 @@
-using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Engine.Persistence;
 
 namespace Rerodazuvev.Game.Scripts.Saves;
 

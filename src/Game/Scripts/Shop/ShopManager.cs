@@ -1,8 +1,8 @@
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Persistence;
+using Rerodazuvev.Game.Scripts.Saves;
 using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Game.Scripts.ZooWorld;
-using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.Shop;
 

@@ -4,9 +4,9 @@ using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.UI;
 using Rerodazuvev.Game.Scripts.Ads;
 using Rerodazuvev.Game.Scripts.Internationalization;
+using Rerodazuvev.Game.Scripts.Saves;
 using Rerodazuvev.Game.Scripts.Skins;
 using Rerodazuvev.Game.Scripts.UI;
-using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.Shop;
 

@@ -4,8 +4,8 @@ using Rerodazuvev.Engine.Persistence;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.Routines;
 using Rerodazuvev.Game.Scripts.Contracts;
-using Rerodazuvev.Game.Scripts.UI;
 using Rerodazuvev.Game.Scripts.Saves;
+using Rerodazuvev.Game.Scripts.UI;
 
 namespace Rerodazuvev.Game.Scripts.Skins;
 

@@ -1,5 +1,5 @@
-using Rerodazuvev.Game.Scripts.Internationalization;
 using Rerodazuvev.Engine.Core;
+using Rerodazuvev.Game.Scripts.Internationalization;
 
 namespace Rerodazuvev.Game.Scripts.UI;
 

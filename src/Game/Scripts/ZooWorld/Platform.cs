@@ -8,8 +8,8 @@ using Rerodazuvev.Engine.Routines;
 using Rerodazuvev.Game.Scripts.Config;
 using Rerodazuvev.Game.Scripts.Contracts;
 using Rerodazuvev.Game.Scripts.Enclosures;
-using Rerodazuvev.Game.Scripts.Saves;
 using Rerodazuvev.Game.Scripts.Goals;
+using Rerodazuvev.Game.Scripts.Saves;
 
 namespace Rerodazuvev.Game.Scripts.ZooWorld;
 

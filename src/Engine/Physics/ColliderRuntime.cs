@@ -31,11 +31,25 @@ internal sealed class ColliderRuntime(Collider owner) : IPoseWatcher
     public ShapePrimitive[] Primitives = new ShapePrimitive[1];
     public int PrimitiveCount;
 
-    // Broad phase.
-    public bool InGrid;
-    public bool InLarge;
-    public int CellMinX, CellMinZ, CellMaxX, CellMaxZ;
+    // Broad phase: where it is listed in the system's grid of every collider, and in the trigger step's grid of
+    // the colliders that moved lately.
+    public GridPlace Place;
+    public GridPlace AwakePlace;
     public int QueryMark;
+
+    /// <summary>It has not moved for a while: the trigger step looks for it through the moving colliders' neighbourhoods, not their grid.</summary>
+    public bool Resting;
+    /// <summary>In the trigger step's list of moving colliders.</summary>
+    public bool Awake;
+    /// <summary>The last trigger step at which it moved (or started taking part).</summary>
+    public int LastMovedStep;
+    /// <summary>Its box when it came to rest (what the neighbourhoods that hold it saw).</summary>
+    public Vector3 RestMin, RestMax;
+
+    /// <summary>While it moves: the resting colliders whose boxes meet <see cref="NearMin"/>–<see cref="NearMax"/>, a margin around its own.</summary>
+    public List<ColliderRuntime>? Near;
+    public Vector3 NearMin, NearMax;
+    public bool NearValid;
 
     /// <summary>Its world shape, trigger flag or membership changed since the last trigger step: its contacts are tested again.</summary>
     public bool Moved;
@@ -58,4 +72,12 @@ internal sealed class ColliderRuntime(Collider owner) : IPoseWatcher
         if (Primitives.Length < count) Array.Resize(ref Primitives, Math.Max(count, Primitives.Length * 2));
         PrimitiveCount = count;
     }
+}
+
+/// <summary>Where one grid lists a collider: in the columns of this range, or on its short list of large ones.</summary>
+internal struct GridPlace
+{
+    public bool InGrid;
+    public bool InLarge;
+    public int CellMinX, CellMinZ, CellMaxX, CellMaxZ;
 }

@@ -93,6 +93,7 @@ public sealed class PhysicsSystem : IEngineSystem
         r.Transform?.RemovePoseWatcher(r);
         MembershipStamp++;
         grid.Remove(c);
+        triggers.Forget(c);
         int last = active.Count - 1;
         var moved = active[last];
         active[r.ListIndex] = moved;

@@ -23,18 +23,30 @@ internal sealed class TriggerTracker(PhysicsSystem system)
     private const int PairRoom = 512;
     private List<TriggerPair> previous = new(PairRoom);
     private List<TriggerPair> current = new(PairRoom);
-    private readonly List<TriggerPair> fresh = new(64);
+    private readonly List<TriggerPair> fresh = new(256);
 
     // What became of each of the last step's contacts, and where the moved colliders' chains run through them.
     private enum Fate : byte { Ended, Carried, Found }
     private Fate[] fates = new Fate[PairRoom];
     private TriggerPair[] renewed = new TriggerPair[PairRoom];
     private int[] chainNext = new int[2 * PairRoom];
-    private readonly List<Collider> candidates = new();
-    private readonly List<TriggerPair> exits = new(64);
-    private readonly List<TriggerPair> enters = new(64);
+    private readonly List<Collider> candidates = new(64);
+    private readonly List<Collider> nearScratch = new(64);
+
+    // The broad phase of the trigger step: colliders that moved in the last RestSteps steps are listed in a grid of
+    // their own; the others rest, and a moving collider finds them in its neighbourhood, gathered from the grid of
+    // every collider once for a box a margin wider than its own and kept while it stays inside. So the ground,
+    // plots and fences cost a moving collider a short list, not the columns it walks through.
+    private const int RestSteps = 25;
+    private const float NeighbourhoodMargin = 1f;
+    private readonly SpatialGrid awakeGrid = new(PhysicsSystem.DefaultCellSize, awakeOnly: true);
+    private readonly List<ColliderRuntime> awake = new(256);
+    private readonly List<ColliderRuntime> resting = new(64);
+    private int step;
+    private readonly List<TriggerPair> exits = new(256);
+    private readonly List<TriggerPair> enters = new(256);
     private readonly List<TriggerPair> stays = new(PairRoom);
-    private readonly List<Component> receivers = new();
+    private readonly List<Component> receivers = new(8);
 
     public int PairCount => previous.Count;
 
@@ -42,15 +54,16 @@ internal sealed class TriggerTracker(PhysicsSystem system)
     {
         system.Sync();
         FindContacts();
-        Compare();
+        // Most games listen only for entries and exits; then the stays go unsent.
+        bool sendStays = GameObject.HooksEverAttached.Has(LifecycleHooks.TriggerStay);
+        Compare(sendStays);
         (previous, current) = (current, previous);
         current.Clear();
         try
         {
             Send(exits, Kind.Exit);
             Send(enters, Kind.Enter);
-            // Most games listen only for entries and exits; then the stays go unsent.
-            if (GameObject.HooksEverAttached.Has(LifecycleHooks.TriggerStay)) Send(stays, Kind.Stay);
+            if (sendStays) Send(stays, Kind.Stay);
         }
         finally
         {
@@ -85,14 +98,16 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         }
 
         var moved = system.Moved;
-        var grid = system.Grid;
+        step++;
+        // Every collider taking part is either resting or listed in the grid of moving ones; the moved ones join
+        // that grid before any is tested, so each pair below is met through exactly one of the two.
+        for (int i = 0; i < moved.Count; i++) Stir(moved[i]);
         for (int i = 0; i < moved.Count; i++)
         {
             var x = moved[i];
             var xr = x.runtime;
             if (!xr.Active || !xr.ShapeValid) continue;
-            candidates.Clear();
-            grid.GatherOverlapping(xr.AabbMin, xr.AabbMax, candidates, system.NextMark());
+            GatherCandidates(xr);
             var owner = x.GameObject;
             for (int j = 0; j < candidates.Count; j++)
             {
@@ -108,7 +123,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
                 }
                 else continue;
                 var tr = trigger.runtime;
-                if (!Touch(tr, other.runtime)) continue; // the boxes meet: the grid gathered only those
+                if (!Touch(tr, other.runtime)) continue; // the boxes meet: the gathering kept only those
                 var pair = new TriggerPair(trigger, other);
                 int at = LastStepIndex(last, xr, y);
                 if (at >= 0)
@@ -119,6 +134,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
                 else fresh.Add(pair);
             }
         }
+        SettleResting();
         for (int i = 0; i < moved.Count; i++)
         {
             var r = moved[i].runtime;
@@ -129,6 +145,121 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         candidates.Clear();
         Collect(last);
     }
+
+    /// <summary>A moved collider is awake: listed in the moving colliders' grid where its box now is (or taken off it).</summary>
+    private void Stir(Collider c)
+    {
+        var r = c.runtime;
+        if (!r.Active) return;
+        r.LastMovedStep = step;
+        if (r.Resting) Wake(r);
+        else if (!r.Awake)
+        {
+            r.Awake = true;
+            awake.Add(r);
+        }
+        awakeGrid.Place(c);
+    }
+
+    private void Wake(ColliderRuntime r)
+    {
+        r.Resting = false;
+        r.NearValid = false;
+        ForgetNeighbourhoods(r.RestMin, r.RestMax);
+        r.Awake = true;
+        awake.Add(r);
+    }
+
+    /// <summary>The colliders that have not moved for <see cref="RestSteps"/> steps come to rest and leave the moving colliders' grid.</summary>
+    private void SettleResting()
+    {
+        int kept = 0;
+        for (int i = 0; i < awake.Count; i++)
+        {
+            var r = awake[i];
+            if (!r.Active) { r.Awake = false; continue; }
+            if (step - r.LastMovedStep < RestSteps) { awake[kept++] = r; continue; }
+            r.Awake = false;
+            r.Resting = true;
+            r.NearValid = false;
+            r.RestMin = r.AabbMin;
+            r.RestMax = r.AabbMax;
+            awakeGrid.Remove(r.Owner);
+            resting.Add(r);
+        }
+        awake.RemoveRange(kept, awake.Count - kept);
+        // Told once every collider is placed, so a neighbourhood gathered later this step cannot miss one.
+        for (int i = 0; i < resting.Count; i++)
+        {
+            var r = resting[i];
+            if (r.ShapeValid) ForgetNeighbourhoods(r.RestMin, r.RestMax);
+        }
+        resting.Clear();
+    }
+
+    /// <summary>A collider stops taking part: it is neither resting nor moving any more.</summary>
+    internal void Forget(Collider c)
+    {
+        var r = c.runtime;
+        r.Resting = false;
+        awakeGrid.Remove(c);
+        r.NearValid = false;
+    }
+
+    /// <summary>The moving colliders whose neighbourhood meets the box gather theirs again: a resting collider came or went there.</summary>
+    private void ForgetNeighbourhoods(System.Numerics.Vector3 min, System.Numerics.Vector3 max)
+    {
+        for (int i = 0; i < awake.Count; i++)
+        {
+            var r = awake[i];
+            if (r.NearValid && r.NearMin.X <= max.X && r.NearMax.X >= min.X && r.NearMin.Y <= max.Y && r.NearMax.Y >= min.Y
+                && r.NearMin.Z <= max.Z && r.NearMax.Z >= min.Z)
+                r.NearValid = false;
+        }
+    }
+
+    /// <summary>
+    /// Every collider whose box meets the moved collider's: the moving ones from their grid, the resting ones from
+    /// its neighbourhood, the resting colliders around it gathered once while it moves inside a margin of its box.
+    /// </summary>
+    private void GatherCandidates(ColliderRuntime xr)
+    {
+        candidates.Clear();
+        int mark = system.NextMark();
+        awakeGrid.GatherOverlapping(xr.AabbMin, xr.AabbMax, candidates, mark);
+        var near = Neighbourhood(xr);
+        for (int i = 0; i < near.Count; i++)
+        {
+            var y = near[i];
+            // A neighbour that woke up since is met through the moving grid; one that stopped taking part is gone.
+            if (!y.Resting || !y.Active || !y.ShapeValid || y.QueryMark == mark || !PhysicsSystem.AabbOverlap(y, xr.AabbMin, xr.AabbMax)) continue;
+            y.QueryMark = mark;
+            candidates.Add(y.Owner);
+        }
+    }
+
+    private List<ColliderRuntime> Neighbourhood(ColliderRuntime xr)
+    {
+        var near = xr.Near ??= new List<ColliderRuntime>(16);
+        if (xr.NearValid && Inside(xr.AabbMin, xr.AabbMax, xr.NearMin, xr.NearMax)) return near;
+        var margin = new System.Numerics.Vector3(NeighbourhoodMargin);
+        xr.NearMin = xr.AabbMin - margin;
+        xr.NearMax = xr.AabbMax + margin;
+        xr.NearValid = true;
+        near.Clear();
+        nearScratch.Clear();
+        system.Grid.GatherOverlapping(xr.NearMin, xr.NearMax, nearScratch, system.NextMark());
+        for (int i = 0; i < nearScratch.Count; i++)
+        {
+            var r = nearScratch[i].runtime;
+            if (r.Resting && r != xr) near.Add(r);
+        }
+        nearScratch.Clear();
+        return near;
+    }
+
+    private static bool Inside(System.Numerics.Vector3 min, System.Numerics.Vector3 max, System.Numerics.Vector3 outerMin, System.Numerics.Vector3 outerMax)
+        => min.X >= outerMin.X && min.Y >= outerMin.Y && min.Z >= outerMin.Z && max.X <= outerMax.X && max.Y <= outerMax.Y && max.Z <= outerMax.Z;
 
     /// <summary>Where the last step listed the contact of <paramref name="xr"/> (a moved collider) with <paramref name="y"/>; -1 when it had none.</summary>
     private int LastStepIndex(ReadOnlySpan<TriggerPair> last, ColliderRuntime xr, Collider y)
@@ -176,7 +307,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
     }
 
     /// <summary>Walks the two sorted contact lists side by side.</summary>
-    private void Compare()
+    private void Compare(bool keepStays)
     {
         int i = 0, j = 0;
         while (i < previous.Count || j < current.Count)
@@ -191,7 +322,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
             }
             else
             {
-                if (previous[i].SameContact(current[j])) stays.Add(current[j]);
+                if (previous[i].SameContact(current[j])) { if (keepStays) stays.Add(current[j]); }
                 else
                 {
                     exits.Add(previous[i]);

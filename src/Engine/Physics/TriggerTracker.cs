@@ -50,6 +50,9 @@ internal sealed class TriggerTracker(PhysicsSystem system)
 
     public int PairCount => previous.Count;
 
+    /// <summary>Times the moving colliders' grid made room (see <see cref="SpatialGrid.Growths"/>).</summary>
+    public int GridGrowths => awakeGrid.Growths;
+
     public void Step()
     {
         system.Sync();

@@ -47,7 +47,8 @@ internal sealed class ColliderRuntime(Collider owner) : IPoseWatcher
     public Vector3 RestMin, RestMax;
 
     /// <summary>While it moves: the resting colliders whose boxes meet <see cref="NearMin"/>–<see cref="NearMax"/>, a margin around its own.</summary>
-    public List<ColliderRuntime>? Near;
+    public RestingNeighbour[] Near = [];
+    public int NearCount;
     public Vector3 NearMin, NearMax;
     public bool NearValid;
 

@@ -29,6 +29,16 @@ internal readonly struct TriggerPair : IComparable<TriggerPair>
         GenerationB = rb.Generation;
     }
 
+    /// <summary>The pair of two colliders whose identities are known: <paramref name="a"/> the one first enabled.</summary>
+    public TriggerPair(Collider a, int idA, int generationA, Collider b, int idB, int generationB)
+    {
+        A = a;
+        B = b;
+        Key = ((long)idA << 32) | (uint)idB;
+        GenerationA = generationA;
+        GenerationB = generationB;
+    }
+
     public static long KeyOf(int x, int y) => x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;
 
     public bool SameContact(in TriggerPair other) => GenerationA == other.GenerationA && GenerationB == other.GenerationB;

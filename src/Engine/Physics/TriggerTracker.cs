@@ -110,7 +110,8 @@ internal sealed class TriggerTracker(PhysicsSystem system)
             var x = moved[i];
             var xr = x.runtime;
             if (!xr.Active || !xr.ShapeValid) continue;
-            GatherCandidates(xr);
+            candidates.Clear();
+            awakeGrid.GatherOverlapping(xr.AabbMin, xr.AabbMax, candidates, system.NextMark());
             var owner = x.GameObject;
             for (int j = 0; j < candidates.Count; j++)
             {
@@ -125,17 +126,10 @@ internal sealed class TriggerTracker(PhysicsSystem system)
                     trigger = y; other = x;
                 }
                 else continue;
-                var tr = trigger.runtime;
-                if (!Touch(tr, other.runtime)) continue; // the boxes meet: the gathering kept only those
-                var pair = new TriggerPair(trigger, other);
-                int at = LastStepIndex(last, xr, y);
-                if (at >= 0)
-                {
-                    fates[at] = Fate.Found;
-                    renewed[at] = pair;
-                }
-                else fresh.Add(pair);
+                if (!Touch(trigger.runtime, other.runtime)) continue; // the boxes meet: the grid gathered only those
+                Found(last, xr, y, new TriggerPair(trigger, other));
             }
+            MeetRestingNeighbours(last, x);
         }
         SettleResting();
         for (int i = 0; i < moved.Count; i++)
@@ -204,6 +198,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
     internal void Forget(Collider c)
     {
         var r = c.runtime;
+        if (r.Resting) ForgetNeighbourhoods(r.RestMin, r.RestMax);
         r.Resting = false;
         awakeGrid.Remove(c);
         r.NearValid = false;
@@ -222,43 +217,64 @@ internal sealed class TriggerTracker(PhysicsSystem system)
     }
 
     /// <summary>
-    /// Every collider whose box meets the moved collider's: the moving ones from their grid, the resting ones from
-    /// its neighbourhood, the resting colliders around it gathered once while it moves inside a margin of its box.
+    /// The pairs of a moved collider with the resting colliders around it, from its neighbourhood: the resting ones
+    /// whose boxes meet a box a margin wider than its own, gathered from the grid of every collider once and kept
+    /// while it stays inside that box and no collider there comes to rest or wakes.
     /// </summary>
-    private void GatherCandidates(ColliderRuntime xr)
+    private void MeetRestingNeighbours(ReadOnlySpan<TriggerPair> last, Collider x)
     {
-        candidates.Clear();
-        int mark = system.NextMark();
-        awakeGrid.GatherOverlapping(xr.AabbMin, xr.AabbMax, candidates, mark);
-        var near = Neighbourhood(xr);
-        for (int i = 0; i < near.Count; i++)
+        var xr = x.runtime;
+        if (!xr.NearValid || !Inside(xr.AabbMin, xr.AabbMax, xr.NearMin, xr.NearMax)) GatherNeighbourhood(xr);
+        bool xTrigger = x.IsTrigger;
+        var xMin = xr.AabbMin;
+        var xMax = xr.AabbMax;
+        var near = xr.Near.AsSpan(0, xr.NearCount);
+        for (int i = 0; i < near.Length; i++)
         {
-            var y = near[i];
-            // A neighbour that woke up since is met through the moving grid; one that stopped taking part is gone.
-            if (!y.Resting || !y.Active || !y.ShapeValid || y.QueryMark == mark || !PhysicsSystem.AabbOverlap(y, xr.AabbMin, xr.AabbMax)) continue;
-            y.QueryMark = mark;
-            candidates.Add(y.Owner);
+            ref readonly var y = ref near[i];
+            if (!xTrigger && !y.IsTrigger) continue;
+            if (y.Min.X > xMax.X || y.Max.X < xMin.X || y.Min.Z > xMax.Z || y.Max.Z < xMin.Z || y.Min.Y > xMax.Y || y.Max.Y < xMin.Y) continue;
+            var yShapes = y.OneShape ? new ReadOnlySpan<ShapePrimitive>(in y.Shape) : y.Collider.runtime.Primitives.AsSpan(0, y.Collider.runtime.PrimitiveCount);
+            var xShapes = xr.Primitives.AsSpan(0, xr.PrimitiveCount);
+            bool xLeads = xTrigger && (!y.IsTrigger || xr.Id < y.Id);
+            if (!(xLeads ? Touch(xShapes, yShapes) : Touch(yShapes, xShapes))) continue;
+            var pair = xr.Id < y.Id
+                ? new TriggerPair(x, xr.Id, xr.Generation, y.Collider, y.Id, y.Generation)
+                : new TriggerPair(y.Collider, y.Id, y.Generation, x, xr.Id, xr.Generation);
+            Found(last, xr, y.Collider, pair);
         }
     }
 
-    private List<ColliderRuntime> Neighbourhood(ColliderRuntime xr)
+    private void GatherNeighbourhood(ColliderRuntime xr)
     {
-        var near = xr.Near ??= new List<ColliderRuntime>(16);
-        if (xr.NearValid && Inside(xr.AabbMin, xr.AabbMax, xr.NearMin, xr.NearMax)) return near;
         var margin = new System.Numerics.Vector3(NeighbourhoodMargin);
         xr.NearMin = xr.AabbMin - margin;
         xr.NearMax = xr.AabbMax + margin;
         xr.NearValid = true;
-        near.Clear();
+        xr.NearCount = 0;
         nearScratch.Clear();
         system.Grid.GatherOverlapping(xr.NearMin, xr.NearMax, nearScratch, system.NextMark());
+        var owner = xr.Owner.GameObject;
         for (int i = 0; i < nearScratch.Count; i++)
         {
             var r = nearScratch[i].runtime;
-            if (r.Resting && r != xr) near.Add(r);
+            if (!r.Resting || r == xr || r.Owner.GameObject == owner) continue;
+            if (xr.NearCount == xr.Near.Length) Array.Resize(ref xr.Near, Math.Max(8, 2 * xr.Near.Length));
+            xr.Near[xr.NearCount++] = RestingNeighbour.Of(r);
         }
         nearScratch.Clear();
-        return near;
+    }
+
+    /// <summary>A contact holds now: it takes its old place when the last step had it, or goes with the new ones.</summary>
+    private void Found(ReadOnlySpan<TriggerPair> last, ColliderRuntime xr, Collider y, in TriggerPair pair)
+    {
+        int at = LastStepIndex(last, xr, y);
+        if (at >= 0)
+        {
+            fates[at] = Fate.Found;
+            renewed[at] = pair;
+        }
+        else fresh.Add(pair);
     }
 
     private static bool Inside(System.Numerics.Vector3 min, System.Numerics.Vector3 max, System.Numerics.Vector3 outerMin, System.Numerics.Vector3 outerMax)
@@ -300,6 +316,15 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         fates = new Fate[room];
         renewed = new TriggerPair[room];
         chainNext = new int[2 * room];
+    }
+
+    /// <summary>Whether a trigger's primitives meet the other collider's, tested in the order <see cref="Touch(ColliderRuntime, ColliderRuntime)"/> tests them.</summary>
+    private static bool Touch(ReadOnlySpan<ShapePrimitive> trigger, ReadOnlySpan<ShapePrimitive> other)
+    {
+        for (int i = 0; i < trigger.Length; i++)
+            for (int j = 0; j < other.Length; j++)
+                if (ShapeMath.Overlaps(other[j], trigger[i])) return true;
+        return false;
     }
 
     private static bool Touch(ColliderRuntime a, ColliderRuntime b)

@@ -52,6 +52,17 @@ internal sealed class ColliderRuntime(Collider owner) : IPoseWatcher
     public Vector3 NearMin, NearMax;
     public bool NearValid;
 
+    /// <summary>
+    /// For a moving sphere: how far its centre may go from <see cref="CalmCentre"/> before a contact with a resting
+    /// neighbour could begin or end (the nearest neighbour's surface, less a safety margin); valid with the
+    /// neighbourhood, for the radius and trigger flag it had then.
+    /// </summary>
+    public bool CalmValid;
+    public Vector3 CalmCentre;
+    public float CalmRadius;
+    public float CalmReach;
+    public bool CalmTrigger;
+
     /// <summary>Its world shape, trigger flag or membership changed since the last trigger step: its contacts are tested again.</summary>
     public bool Moved;
 

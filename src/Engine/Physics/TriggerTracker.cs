@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Logging;
@@ -30,6 +31,8 @@ internal sealed class TriggerTracker(PhysicsSystem system)
     private Fate[] fates = new Fate[PairRoom];
     private TriggerPair[] renewed = new TriggerPair[PairRoom];
     private int[] chainNext = new int[2 * PairRoom];
+    // For each link of a chain: whether the contact's other collider was resting.
+    private bool[] otherRests = new bool[2 * PairRoom];
     private readonly List<Collider> candidates = new(64);
     private readonly List<Collider> nearScratch = new(64);
 
@@ -96,8 +99,8 @@ internal sealed class TriggerTracker(PhysicsSystem system)
             if (a.Active && b.Active && !a.Moved && !b.Moved) { fates[i] = Fate.Carried; continue; }
             fates[i] = Fate.Ended;
             if (!a.Active || !b.Active) continue; // cannot be found again
-            if (a.Moved) { chainNext[2 * i] = a.ContactChain; a.ContactChain = 2 * i; }
-            if (b.Moved) { chainNext[2 * i + 1] = b.ContactChain; b.ContactChain = 2 * i + 1; }
+            if (a.Moved) { chainNext[2 * i] = a.ContactChain; a.ContactChain = 2 * i; otherRests[2 * i] = b.Resting; }
+            if (b.Moved) { chainNext[2 * i + 1] = b.ContactChain; b.ContactChain = 2 * i + 1; otherRests[2 * i + 1] = a.Resting; }
         }
 
         var moved = system.Moved;
@@ -226,24 +229,77 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         var xr = x.runtime;
         if (!xr.NearValid || !Inside(xr.AabbMin, xr.AabbMax, xr.NearMin, xr.NearMax)) GatherNeighbourhood(xr);
         bool xTrigger = x.IsTrigger;
+        var near = xr.Near.AsSpan(0, xr.NearCount);
+        if (StillCalm(xr, xTrigger))
+        {
+            // Nothing around can have begun or ended touching it: its last step's contacts with resting colliders are
+            // exactly those its last test found, and hold as they were.
+            for (int e = xr.ContactChain; e >= 0; e = chainNext[e])
+                if (otherRests[e]) fates[e >> 1] = Fate.Carried;
+            return;
+        }
         var xMin = xr.AabbMin;
         var xMax = xr.AabbMax;
-        var near = xr.Near.AsSpan(0, xr.NearCount);
+        var xShapes = xr.Primitives.AsSpan(0, xr.PrimitiveCount);
+        bool sphere = xr.PrimitiveCount == 1 && xShapes[0].Kind == PrimitiveKind.Point;
+        float calm = float.PositiveInfinity;
         for (int i = 0; i < near.Length; i++)
         {
             ref readonly var y = ref near[i];
             if (!xTrigger && !y.IsTrigger) continue;
-            if (y.Min.X > xMax.X || y.Max.X < xMin.X || y.Min.Z > xMax.Z || y.Max.Z < xMin.Z || y.Min.Y > xMax.Y || y.Max.Y < xMin.Y) continue;
             var yShapes = y.OneShape ? new ReadOnlySpan<ShapePrimitive>(in y.Shape) : y.Collider.runtime.Primitives.AsSpan(0, y.Collider.runtime.PrimitiveCount);
-            var xShapes = xr.Primitives.AsSpan(0, xr.PrimitiveCount);
+            if (sphere) calm = MathF.Min(calm, Clearance(xShapes[0], yShapes));
+            if (y.Min.X > xMax.X || y.Max.X < xMin.X || y.Min.Z > xMax.Z || y.Max.Z < xMin.Z || y.Min.Y > xMax.Y || y.Max.Y < xMin.Y) continue;
             bool xLeads = xTrigger && (!y.IsTrigger || xr.Id < y.Id);
             if (!(xLeads ? Touch(xShapes, yShapes) : Touch(yShapes, xShapes))) continue;
-            var pair = xr.Id < y.Id
-                ? new TriggerPair(x, xr.Id, xr.Generation, y.Collider, y.Id, y.Generation)
-                : new TriggerPair(y.Collider, y.Id, y.Generation, x, xr.Id, xr.Generation);
-            Found(last, xr, y.Collider, pair);
+            Found(last, xr, y.Collider, PairWith(x, xr, y));
         }
+        xr.CalmValid = sphere && calm - CalmMargin > 0f;
+        if (!xr.CalmValid) return;
+        xr.CalmCentre = xShapes[0].A;
+        xr.CalmRadius = xShapes[0].Radius;
+        xr.CalmReach = calm - CalmMargin;
+        xr.CalmTrigger = xTrigger;
     }
+
+    // Far beyond the rounding of the shape tests at the zoo's distances, so a contact the tests would see begin or
+    // end is never carried over.
+    private const float CalmMargin = 0.002f;
+
+    private static bool StillCalm(ColliderRuntime xr, bool xTrigger)
+    {
+        if (!xr.CalmValid || xr.CalmTrigger != xTrigger || xr.PrimitiveCount != 1) return false;
+        ref readonly var p = ref xr.Primitives[0];
+        return p.Kind == PrimitiveKind.Point && p.Radius == xr.CalmRadius
+            && Vector3.DistanceSquared(p.A, xr.CalmCentre) < xr.CalmReach * xr.CalmReach;
+    }
+
+    /// <summary>
+    /// How far the sphere is from beginning or ending touching the shapes: the distance between their surfaces
+    /// (the depth when they overlap). It changes by no more than the sphere's centre moves.
+    /// </summary>
+    private static float Clearance(in ShapePrimitive sphere, ReadOnlySpan<ShapePrimitive> shapes)
+    {
+        float least = float.PositiveInfinity;
+        for (int i = 0; i < shapes.Length; i++)
+        {
+            ref readonly var q = ref shapes[i];
+            float gap;
+            if (q.Kind == PrimitiveKind.Box) gap = ShapeMath.BoxSignedDistance(q.ToBoxSpace(sphere.A), q.HalfExtents) - sphere.Radius;
+            else
+            {
+                ShapeMath.ClosestBetweenSegments(sphere.A, sphere.B, q.A, q.B, out var c1, out var c2);
+                gap = Vector3.Distance(c1, c2) - (sphere.Radius + q.Radius);
+            }
+            least = MathF.Min(least, MathF.Abs(gap));
+        }
+        return least;
+    }
+
+    private static TriggerPair PairWith(Collider x, ColliderRuntime xr, in RestingNeighbour y)
+        => xr.Id < y.Id
+            ? new TriggerPair(x, xr.Id, xr.Generation, y.Collider, y.Id, y.Generation)
+            : new TriggerPair(y.Collider, y.Id, y.Generation, x, xr.Id, xr.Generation);
 
     private void GatherNeighbourhood(ColliderRuntime xr)
     {
@@ -251,6 +307,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         xr.NearMin = xr.AabbMin - margin;
         xr.NearMax = xr.AabbMax + margin;
         xr.NearValid = true;
+        xr.CalmValid = false;
         xr.NearCount = 0;
         nearScratch.Clear();
         system.Grid.GatherOverlapping(xr.NearMin, xr.NearMax, nearScratch, system.NextMark());
@@ -316,6 +373,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         fates = new Fate[room];
         renewed = new TriggerPair[room];
         chainNext = new int[2 * room];
+        otherRests = new bool[2 * room];
     }
 
     /// <summary>Whether a trigger's primitives meet the other collider's, tested in the order <see cref="Touch(ColliderRuntime, ColliderRuntime)"/> tests them.</summary>

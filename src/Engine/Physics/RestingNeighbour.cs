@@ -15,9 +15,6 @@ internal struct RestingNeighbour
     public int Id;
     public int Generation;
     public bool IsTrigger;
-    /// <summary>Its one primitive, or none copied when it has several (they are read from the collider then).</summary>
-    public ShapePrimitive Shape;
-    public bool OneShape;
 
     public static RestingNeighbour Of(ColliderRuntime r) => new()
     {
@@ -28,7 +25,5 @@ internal struct RestingNeighbour
         Id = r.Id,
         Generation = r.Generation,
         IsTrigger = r.Owner.IsTrigger,
-        Shape = r.PrimitiveCount == 1 ? r.Primitives[0] : default,
-        OneShape = r.PrimitiveCount == 1,
     };
 }

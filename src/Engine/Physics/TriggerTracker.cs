@@ -42,6 +42,9 @@ internal sealed class TriggerTracker(PhysicsSystem system)
     // plots and fences cost a moving collider a short list, not the columns it walks through.
     private const int RestSteps = 25;
     private const float NeighbourhoodMargin = 1f;
+    // Room for the resting colliders around a walker on a busy plot (ground, plot, fences, an enclosure's parts),
+    // made at its first gathering, so a walker all but never needs more in the middle of play.
+    private const int NeighbourhoodRoom = 16;
     private readonly SpatialGrid awakeGrid = new(PhysicsSystem.DefaultCellSize, awakeOnly: true);
     private readonly List<ColliderRuntime> awake = new(256);
     private readonly List<ColliderRuntime> resting = new(64);
@@ -54,7 +57,9 @@ internal sealed class TriggerTracker(PhysicsSystem system)
     public int PairCount => previous.Count;
 
     /// <summary>Times the moving colliders' grid made room (see <see cref="SpatialGrid.Growths"/>).</summary>
-    public int GridGrowths => awakeGrid.Growths;
+    public int GridGrowths => awakeGrid.Growths + NeighbourhoodGrowths;
+
+    private int NeighbourhoodGrowths;
 
     public void Step()
     {
@@ -247,7 +252,8 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         {
             ref readonly var y = ref near[i];
             if (!xTrigger && !y.IsTrigger) continue;
-            var yShapes = y.OneShape ? new ReadOnlySpan<ShapePrimitive>(in y.Shape) : y.Collider.runtime.Primitives.AsSpan(0, y.Collider.runtime.PrimitiveCount);
+            var yr = y.Collider.runtime;
+            var yShapes = yr.Primitives.AsSpan(0, yr.PrimitiveCount);
             if (sphere) calm = MathF.Min(calm, Clearance(xShapes[0], yShapes));
             if (y.Min.X > xMax.X || y.Max.X < xMin.X || y.Min.Z > xMax.Z || y.Max.Z < xMin.Z || y.Min.Y > xMax.Y || y.Max.Y < xMin.Y) continue;
             bool xLeads = xTrigger && (!y.IsTrigger || xr.Id < y.Id);
@@ -316,7 +322,11 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         {
             var r = nearScratch[i].runtime;
             if (!r.Resting || r == xr || r.Owner.GameObject == owner) continue;
-            if (xr.NearCount == xr.Near.Length) Array.Resize(ref xr.Near, Math.Max(8, 2 * xr.Near.Length));
+            if (xr.NearCount == xr.Near.Length)
+            {
+                Array.Resize(ref xr.Near, Math.Max(NeighbourhoodRoom, 2 * xr.Near.Length));
+                NeighbourhoodGrowths++;
+            }
             xr.Near[xr.NearCount++] = RestingNeighbour.Of(r);
         }
         nearScratch.Clear();

@@ -361,18 +361,23 @@ internal sealed class TriggerTracker(PhysicsSystem system)
     /// <summary>The contacts that hold now, in key order: the last step's that were carried or found again, with the new ones sorted in.</summary>
     private void Collect(ReadOnlySpan<TriggerPair> last)
     {
+        var added = CollectionsMarshal.AsSpan(fresh);
+        if (added.Length > 1) added.Sort();
+        // At most every last contact and every new one: written in place, then cut to what was written.
         current.Clear();
-        if (fresh.Count > 1) CollectionsMarshal.AsSpan(fresh).Sort();
-        int f = 0;
+        CollectionsMarshal.SetCount(current, last.Length + added.Length);
+        var into = CollectionsMarshal.AsSpan(current);
+        int n = 0, f = 0;
         for (int i = 0; i < last.Length; i++)
         {
             var fate = fates[i];
             if (fate == Fate.Ended) continue;
-            var held = fate == Fate.Carried ? last[i] : renewed[i];
-            while (f < fresh.Count && fresh[f].Key < held.Key) current.Add(fresh[f++]);
-            current.Add(held);
+            ref readonly var held = ref fate == Fate.Carried ? ref last[i] : ref renewed[i];
+            while (f < added.Length && added[f].Key < held.Key) into[n++] = added[f++];
+            into[n++] = held;
         }
-        while (f < fresh.Count) current.Add(fresh[f++]);
+        while (f < added.Length) into[n++] = added[f++];
+        CollectionsMarshal.SetCount(current, n);
         fresh.Clear();
     }
 
@@ -405,24 +410,26 @@ internal sealed class TriggerTracker(PhysicsSystem system)
     /// <summary>Walks the two sorted contact lists side by side.</summary>
     private void Compare(bool keepStays)
     {
+        var before = CollectionsMarshal.AsSpan(previous);
+        var now = CollectionsMarshal.AsSpan(current);
         int i = 0, j = 0;
-        while (i < previous.Count || j < current.Count)
+        while (i < before.Length || j < now.Length)
         {
-            if (j >= current.Count || (i < previous.Count && previous[i].Key < current[j].Key))
+            if (j >= now.Length || (i < before.Length && before[i].Key < now[j].Key))
             {
-                exits.Add(previous[i++]);
+                exits.Add(before[i++]);
             }
-            else if (i >= previous.Count || current[j].Key < previous[i].Key)
+            else if (i >= before.Length || now[j].Key < before[i].Key)
             {
-                enters.Add(current[j++]);
+                enters.Add(now[j++]);
             }
             else
             {
-                if (previous[i].SameContact(current[j])) { if (keepStays) stays.Add(current[j]); }
+                if (before[i].SameContact(now[j])) { if (keepStays) stays.Add(now[j]); }
                 else
                 {
-                    exits.Add(previous[i]);
-                    enters.Add(current[j]);
+                    exits.Add(before[i]);
+                    enters.Add(now[j]);
                 }
                 i++;
                 j++;

@@ -31,16 +31,19 @@ internal sealed class ColliderRuntime(Collider owner) : IPoseWatcher
     public ShapePrimitive[] Primitives = new ShapePrimitive[1];
     public int PrimitiveCount;
 
-    // Broad phase: where it is listed in the system's grid of every collider, and in the trigger step's grid of
-    // the colliders that moved lately.
-    public GridPlace Place;
-    public GridPlace AwakePlace;
+    // Broad phase.
+    public bool InGrid;
+    public bool InLarge;
+    public int CellMinX, CellMinZ, CellMaxX, CellMaxZ;
     public int QueryMark;
 
-    /// <summary>It has not moved for a while: the trigger step looks for it through the moving colliders' neighbourhoods, not their grid.</summary>
+    /// <summary>It has not moved for a while: the trigger step finds it through the moving colliders' neighbourhoods.</summary>
     public bool Resting;
     /// <summary>In the trigger step's list of moving colliders.</summary>
     public bool Awake;
+    /// <summary>In the trigger step's boxes of moving colliders sorted along x, at <see cref="SweepIndex"/> as of this step.</summary>
+    public bool InSweep;
+    public int SweepIndex;
     /// <summary>The last trigger step at which it moved (or started taking part).</summary>
     public int LastMovedStep;
     /// <summary>Its box when it came to rest (what the neighbourhoods that hold it saw).</summary>
@@ -84,12 +87,4 @@ internal sealed class ColliderRuntime(Collider owner) : IPoseWatcher
         if (Primitives.Length < count) Array.Resize(ref Primitives, Math.Max(count, Primitives.Length * 2));
         PrimitiveCount = count;
     }
-}
-
-/// <summary>Where one grid lists a collider: in the columns of this range, or on its short list of large ones.</summary>
-internal struct GridPlace
-{
-    public bool InGrid;
-    public bool InLarge;
-    public int CellMinX, CellMinZ, CellMaxX, CellMaxZ;
 }

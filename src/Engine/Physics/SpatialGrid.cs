@@ -33,14 +33,8 @@ internal sealed class SpatialGrid
     private bool denseGivenUp;
     private int madeMinX = int.MaxValue, madeMinZ = int.MaxValue, madeMaxX = int.MinValue, madeMaxZ = int.MinValue;
 
-    /// <summary>True for the trigger step's grid of moving colliders, which keeps its own record of where each one is listed.</summary>
-    private readonly bool awakeOnly;
-
-    private ref GridPlace At(ColliderRuntime r) => ref awakeOnly ? ref r.AwakePlace : ref r.Place;
-
-    public SpatialGrid(float cellSize, bool awakeOnly = false)
+    public SpatialGrid(float cellSize)
     {
-        this.awakeOnly = awakeOnly;
         CellSize = cellSize;
         InverseCellSize = 1f / cellSize;
     }
@@ -113,22 +107,21 @@ internal sealed class SpatialGrid
     public void Place(Collider c)
     {
         var r = c.runtime;
-        ref var at = ref At(r);
         if (!r.ShapeValid) { Remove(c); return; }
         int x0 = CellOf(r.AabbMin.X), z0 = CellOf(r.AabbMin.Z), x1 = CellOf(r.AabbMax.X), z1 = CellOf(r.AabbMax.Z);
         long count = (long)(x1 - x0 + 1) * (z1 - z0 + 1);
         bool wantsLarge = count > MaxCellsPerCollider;
         if (wantsLarge)
         {
-            if (at.InLarge) return;
+            if (r.InLarge) return;
             Remove(c);
             large.Add(c);
-            at.InLarge = true;
+            r.InLarge = true;
             return;
         }
-        if (at.InGrid && at.CellMinX == x0 && at.CellMinZ == z0 && at.CellMaxX == x1 && at.CellMaxZ == z1) return;
+        if (r.InGrid && r.CellMinX == x0 && r.CellMinZ == z0 && r.CellMaxX == x1 && r.CellMaxZ == z1) return;
         Remove(c);
-        at.CellMinX = x0; at.CellMinZ = z0; at.CellMaxX = x1; at.CellMaxZ = z1;
+        r.CellMinX = x0; r.CellMinZ = z0; r.CellMaxX = x1; r.CellMaxZ = z1;
         for (int x = x0; x <= x1; x++)
             for (int z = z0; z <= z1; z++)
             {
@@ -142,7 +135,7 @@ internal sealed class SpatialGrid
                 else if (list.Count == list.Capacity) Growths++;
                 list.Add(r);
             }
-        at.InGrid = true;
+        r.InGrid = true;
         if (x0 < MinX) MinX = x0;
         if (z0 < MinZ) MinZ = z0;
         if (x1 > MaxX) MaxX = x1;
@@ -152,15 +145,14 @@ internal sealed class SpatialGrid
     public void Remove(Collider c)
     {
         var r = c.runtime;
-        ref var at = ref At(r);
-        if (at.InLarge)
+        if (r.InLarge)
         {
             large.Remove(c);
-            at.InLarge = false;
+            r.InLarge = false;
         }
-        if (!at.InGrid) return;
-        for (int x = at.CellMinX; x <= at.CellMaxX; x++)
-            for (int z = at.CellMinZ; z <= at.CellMaxZ; z++)
+        if (!r.InGrid) return;
+        for (int x = r.CellMinX; x <= r.CellMaxX; x++)
+            for (int z = r.CellMinZ; z <= r.CellMaxZ; z++)
             {
                 var list = Cell(x, z)!;
                 int i = list.IndexOf(r);
@@ -169,7 +161,7 @@ internal sealed class SpatialGrid
                 list.RemoveAt(last);
                 if (last == 0 && (x == MinX || x == MaxX || z == MinZ || z == MaxZ)) boundsDirty = true;
             }
-        at.InGrid = false;
+        r.InGrid = false;
     }
 
     /// <summary>Shrinks the occupied bounds after colliders left their edge.</summary>

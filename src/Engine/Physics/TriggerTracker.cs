@@ -36,8 +36,8 @@ internal sealed class TriggerTracker(PhysicsSystem system)
     private readonly List<Collider> candidates = new(64);
     private readonly List<Collider> nearScratch = new(64);
 
-    // The broad phase of the trigger step: colliders that moved in the last RestSteps steps are listed in a grid of
-    // their own; the others rest, and a moving collider finds them in its neighbourhood, gathered from the grid of
+    // The broad phase of the trigger step: colliders that moved in the last RestSteps steps are kept apart, their boxes
+    // sorted along x; the others rest, and a moving collider finds them in its neighbourhood, gathered from the grid of
     // every collider once for a box a margin wider than its own and kept while it stays inside. So the ground,
     // plots and fences cost a moving collider a short list, not the columns it walks through.
     private const int RestSteps = 25;
@@ -45,7 +45,11 @@ internal sealed class TriggerTracker(PhysicsSystem system)
     // Room for the resting colliders around a walker on a busy plot (ground, plot, fences, an enclosure's parts),
     // made at its first gathering, so a walker all but never needs more in the middle of play.
     private const int NeighbourhoodRoom = 16;
-    private readonly SpatialGrid awakeGrid = new(PhysicsSystem.DefaultCellSize, awakeOnly: true);
+    // The moving colliders' boxes in order of their least x, kept from step to step (they move little, so the order
+    // is mended in a few swaps); a moved collider's neighbours along x are found by walking out from its place.
+    private SweepEntry[] sweep = new SweepEntry[256];
+    private int sweepCount;
+    private float widest;
     private readonly List<ColliderRuntime> awake = new(256);
     private readonly List<ColliderRuntime> resting = new(64);
     private int step;
@@ -56,8 +60,10 @@ internal sealed class TriggerTracker(PhysicsSystem system)
 
     public int PairCount => previous.Count;
 
-    /// <summary>Times the moving colliders' grid made room (see <see cref="SpatialGrid.Growths"/>).</summary>
-    public int GridGrowths => awakeGrid.Growths + NeighbourhoodGrowths;
+    /// <summary>Times the moving colliders' boxes or a neighbourhood needed more room than they had (each an allocation).</summary>
+    public int GridGrowths => SweepGrowths + NeighbourhoodGrowths;
+
+    private int SweepGrowths;
 
     private int NeighbourhoodGrowths;
 
@@ -110,16 +116,16 @@ internal sealed class TriggerTracker(PhysicsSystem system)
 
         var moved = system.Moved;
         step++;
-        // Every collider taking part is either resting or listed in the grid of moving ones; the moved ones join
-        // that grid before any is tested, so each pair below is met through exactly one of the two.
+        // Every collider taking part is either resting or among the moving ones; the moved ones join those before any
+        // is tested, so each pair below is met through exactly one of the two.
         for (int i = 0; i < moved.Count; i++) Stir(moved[i]);
+        SortMoving();
         for (int i = 0; i < moved.Count; i++)
         {
             var x = moved[i];
             var xr = x.runtime;
             if (!xr.Active || !xr.ShapeValid) continue;
-            candidates.Clear();
-            awakeGrid.GatherOverlapping(xr.AabbMin, xr.AabbMax, candidates, system.NextMark());
+            GatherMoving(xr);
             var owner = x.GameObject;
             for (int j = 0; j < candidates.Count; j++)
             {
@@ -134,7 +140,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
                     trigger = y; other = x;
                 }
                 else continue;
-                if (!Touch(trigger.runtime, other.runtime)) continue; // the boxes meet: the grid gathered only those
+                if (!Touch(trigger.runtime, other.runtime)) continue; // the boxes meet: only those were gathered
                 Found(last, xr, y, new TriggerPair(trigger, other));
             }
             MeetRestingNeighbours(last, x);
@@ -151,7 +157,75 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         Collect(last);
     }
 
-    /// <summary>A moved collider is awake: listed in the moving colliders' grid where its box now is (or taken off it).</summary>
+    private struct SweepEntry
+    {
+        public ColliderRuntime Collider;
+        public Vector3 Min, Max;
+    }
+
+    /// <summary>Brings the moving colliders' boxes up to date, drops those that rest or left, adds the new ones, and sorts them by least x.</summary>
+    private void SortMoving()
+    {
+        int n = 0;
+        for (int i = 0; i < sweepCount; i++)
+        {
+            var r = sweep[i].Collider;
+            if (!r.Awake || !r.Active || !r.ShapeValid) { r.InSweep = false; continue; }
+            sweep[n++] = new SweepEntry { Collider = r, Min = r.AabbMin, Max = r.AabbMax };
+        }
+        for (int i = 0; i < awake.Count; i++)
+        {
+            var r = awake[i];
+            if (r.InSweep || !r.Active || !r.ShapeValid) continue;
+            if (n == sweep.Length)
+            {
+                Array.Resize(ref sweep, 2 * sweep.Length);
+                SweepGrowths++;
+            }
+            sweep[n++] = new SweepEntry { Collider = r, Min = r.AabbMin, Max = r.AabbMax };
+            r.InSweep = true;
+        }
+        for (int i = n; i < sweepCount; i++) sweep[i] = default;
+        sweepCount = n;
+        for (int i = 1; i < n; i++)
+        {
+            var e = sweep[i];
+            int j = i - 1;
+            while (j >= 0 && sweep[j].Min.X > e.Min.X)
+            {
+                sweep[j + 1] = sweep[j];
+                j--;
+            }
+            sweep[j + 1] = e;
+        }
+        widest = 0f;
+        for (int i = 0; i < n; i++)
+        {
+            ref readonly var e = ref sweep[i];
+            e.Collider.SweepIndex = i;
+            widest = MathF.Max(widest, e.Max.X - e.Min.X);
+        }
+    }
+
+    /// <summary>Every moving collider whose box meets the moved collider's (itself included), into the candidates.</summary>
+    private void GatherMoving(ColliderRuntime xr)
+    {
+        candidates.Clear();
+        var min = xr.AabbMin;
+        var max = xr.AabbMax;
+        int at = xr.SweepIndex;
+        var entries = sweep.AsSpan(0, sweepCount);
+        for (int j = at + 1; j < entries.Length && entries[j].Min.X <= max.X; j++)
+            if (MeetsAcross(entries[j], min, max)) candidates.Add(entries[j].Collider.Owner);
+        float reach = min.X - widest;
+        for (int j = at - 1; j >= 0 && entries[j].Min.X >= reach; j--)
+            if (entries[j].Max.X >= min.X && MeetsAcross(entries[j], min, max)) candidates.Add(entries[j].Collider.Owner);
+    }
+
+    private static bool MeetsAcross(in SweepEntry e, Vector3 min, Vector3 max)
+        => e.Min.Y <= max.Y && e.Max.Y >= min.Y && e.Min.Z <= max.Z && e.Max.Z >= min.Z;
+
+    /// <summary>A moved collider is awake: it is among the moving colliders until it has stood still a while.</summary>
     private void Stir(Collider c)
     {
         var r = c.runtime;
@@ -163,7 +237,6 @@ internal sealed class TriggerTracker(PhysicsSystem system)
             r.Awake = true;
             awake.Add(r);
         }
-        awakeGrid.Place(c);
     }
 
     private void Wake(ColliderRuntime r)
@@ -175,7 +248,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         awake.Add(r);
     }
 
-    /// <summary>The colliders that have not moved for <see cref="RestSteps"/> steps come to rest and leave the moving colliders' grid.</summary>
+    /// <summary>The colliders that have not moved for <see cref="RestSteps"/> steps come to rest.</summary>
     private void SettleResting()
     {
         int kept = 0;
@@ -189,7 +262,6 @@ internal sealed class TriggerTracker(PhysicsSystem system)
             r.NearValid = false;
             r.RestMin = r.AabbMin;
             r.RestMax = r.AabbMax;
-            awakeGrid.Remove(r.Owner);
             resting.Add(r);
         }
         awake.RemoveRange(kept, awake.Count - kept);
@@ -208,7 +280,6 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         var r = c.runtime;
         if (r.Resting) ForgetNeighbourhoods(r.RestMin, r.RestMax);
         r.Resting = false;
-        awakeGrid.Remove(c);
         r.NearValid = false;
     }
 

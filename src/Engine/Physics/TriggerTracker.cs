@@ -105,8 +105,8 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         for (int i = 0; i < count; i++)
         {
             ref readonly var p = ref last[i];
-            var a = p.A.runtime;
-            var b = p.B.runtime;
+            var a = p.A;
+            var b = p.B;
             if (a.Active && b.Active && !a.Moved && !b.Moved) { fates[i] = Fate.Carried; continue; }
             fates[i] = Fate.Ended;
             if (!a.Active || !b.Active) continue; // cannot be found again
@@ -421,10 +421,11 @@ internal sealed class TriggerTracker(PhysicsSystem system)
     /// <summary>Where the last step listed the contact of <paramref name="xr"/> (a moved collider) with <paramref name="y"/>; -1 when it had none.</summary>
     private int LastStepIndex(ReadOnlySpan<TriggerPair> last, ColliderRuntime xr, Collider y)
     {
+        var yr = y.runtime;
         for (int e = xr.ContactChain; e >= 0; e = chainNext[e])
         {
             ref readonly var p = ref last[e >> 1];
-            if (p.A == y || p.B == y) return e >> 1;
+            if (p.A == yr || p.B == yr) return e >> 1;
         }
         return -1;
     }
@@ -513,8 +514,8 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         for (int i = 0; i < pairs.Count; i++)
         {
             var p = pairs[i];
-            SendTo(p.A, p.B, kind);
-            SendTo(p.B, p.A, kind);
+            SendTo(p.A.Owner, p.B.Owner, kind);
+            SendTo(p.B.Owner, p.A.Owner, kind);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Logging;
@@ -60,6 +61,10 @@ internal sealed class TriggerTracker(PhysicsSystem system)
 
     public int PairCount => previous.Count;
 
+    // The step's loops are compiled fully optimised at once ([MethodImpl(AggressiveOptimization)] below): the
+    // runtime's profile-guided recompilation, fed by the first seconds of a scene when every collider is still
+    // moving, settled on forms of them that ran the zoo's steady step at twice the cost in about half the runs.
+
     /// <summary>Times the moving colliders' boxes or a neighbourhood needed more room than they had (each an allocation).</summary>
     public int GridGrowths => SweepGrowths + NeighbourhoodGrowths;
 
@@ -67,6 +72,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
 
     private int NeighbourhoodGrowths;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Step()
     {
         system.Sync();
@@ -97,6 +103,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
     /// the few new ones need sorting in: each moved collider keeps a chain of its last step's contacts to look
     /// a contact up in.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindContacts()
     {
         int count = previous.Count;
@@ -164,6 +171,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
     }
 
     /// <summary>Brings the moving colliders' boxes up to date, drops those that rest or left, adds the new ones, and sorts them by least x.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SortMoving()
     {
         int n = 0;
@@ -208,6 +216,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
     }
 
     /// <summary>Every moving collider whose box meets the moved collider's (itself included), into the candidates.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void GatherMoving(ColliderRuntime xr)
     {
         candidates.Clear();
@@ -226,6 +235,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         => e.Min.Y <= max.Y && e.Max.Y >= min.Y && e.Min.Z <= max.Z && e.Max.Z >= min.Z;
 
     /// <summary>A moved collider is awake: it is among the moving colliders until it has stood still a while.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Stir(Collider c)
     {
         var r = c.runtime;
@@ -300,6 +310,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
     /// whose boxes meet a box a margin wider than its own, gathered from the grid of every collider once and kept
     /// while it stays inside that box and no collider there comes to rest or wakes.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void MeetRestingNeighbours(ReadOnlySpan<TriggerPair> last, Collider x)
     {
         var xr = x.runtime;
@@ -431,6 +442,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
     }
 
     /// <summary>The contacts that hold now, in key order: the last step's that were carried or found again, with the new ones sorted in.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Collect(ReadOnlySpan<TriggerPair> last)
     {
         var added = CollectionsMarshal.AsSpan(fresh);
@@ -480,6 +492,7 @@ internal sealed class TriggerTracker(PhysicsSystem system)
     }
 
     /// <summary>Walks the two sorted contact lists side by side.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Compare(bool keepStays)
     {
         var before = CollectionsMarshal.AsSpan(previous);

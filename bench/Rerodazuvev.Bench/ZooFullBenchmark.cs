@@ -31,11 +31,39 @@ public sealed class ZooFullBenchmark : IBenchmark
     internal const int WarmUpSeconds = 180;
     private const int MeasuredFrames = 60 * 60;
     private const int SimulatedSeconds = 300;
+    private const int FirstMinuteFrames = 60 * 60;
+
+    /// <summary>
+    /// The first minute after start-up, as a player meets it: the bytes allocated in each second after the first
+    /// (the first holds the visitors' first set-ups) and the worst frame, with the second it fell in.
+    /// </summary>
+    private static void MeasureFirstMinute(HeadlessHost host, TextWriter output)
+    {
+        var secondBytes = new long[FirstMinuteFrames / 60];
+        double worst = 0;
+        int worstFrame = 0;
+        int collections = GC.CollectionCount(0);
+        for (int f = 0; f < FirstMinuteFrames; f++)
+        {
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            host.Step();
+            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            secondBytes[f / 60] += GC.GetAllocatedBytesForCurrentThread() - b0;
+            if (f >= 60 && ms > worst) { worst = ms; worstFrame = f; }
+        }
+        long after = secondBytes.Skip(1).Sum();
+        var allocating = secondBytes.Select((b, s) => (b, s)).Where(p => p.s > 0 && p.b > 0).Select(p => $"{p.s}s {p.b} B").ToList();
+        output.WriteLine($"first minute: second 0 allocates {secondBytes[0]} B; seconds 1-59 {after / (FirstMinuteFrames - 60.0):0.0} B per frame " +
+                         $"({after} B in all{(allocating.Count > 0 ? ": " + string.Join(", ", allocating.Take(8)) : "")}), " +
+                         $"worst frame after the first second {worst:0.00} ms (at {worstFrame / 60.0:0.0} s), {GC.CollectionCount(0) - collections} gen-0 collections");
+    }
 
     public void Run(TextWriter output)
     {
         var (host, pens) = ZooFullSetup.Build(Visitors, output);
-        host.AdvanceSeconds(WarmUpSeconds);
+        MeasureFirstMinute(host, output);
+        host.AdvanceSeconds(WarmUpSeconds - FirstMinuteFrames / 60);
         long goldBefore = pens.Sum(p => (long)p.currentGold);
 
         var frameMs = new double[MeasuredFrames];

@@ -48,6 +48,9 @@ public sealed class NavMeshAgent : Component
     [NotCopied] private Vector3 lastWritten;
     [NotCopied] private float currentSpeed;
     [NotCopied] private float remainingDistance;
+    // Whether remainingDistance is the length of the path's corners as they stand (so a walker that nobody moved
+    // since its last step measures its path once a step, not twice).
+    [NotCopied] private bool remainingIsPathLength;
 
     private NavMeshData Mesh => NavigationSystem.For(GameObject.World).Mesh;
     private Vector3 Offset => new(0f, BaseOffset, 0f);
@@ -148,6 +151,7 @@ public sealed class NavMeshAgent : Component
         path.ClearCorners();
         pathStatus = NavMeshPathStatus.Invalid;
         remainingDistance = 0f;
+        remainingIsPathLength = false;
         currentSpeed = 0f;
         velocity = desiredVelocity = Vector3.Zero;
     }
@@ -177,6 +181,7 @@ public sealed class NavMeshAgent : Component
             hasPath = false;
             pathStatus = NavMeshPathStatus.Invalid;
             remainingDistance = 0f;
+            remainingIsPathLength = false;
             velocity = desiredVelocity = Vector3.Zero;
             return false;
         }
@@ -187,6 +192,7 @@ public sealed class NavMeshAgent : Component
         if (dx * dx + dz * dz > NavMeshData.OnMeshTolerance * NavMeshData.OnMeshTolerance) path.InsertFirst(here);
         else path.SetCorner(0, here);
         remainingDistance = path.Length;
+        remainingIsPathLength = true;
         if (path.CornerCount <= 1 || remainingDistance <= StoppingDistance) Arrive();
         else hasPath = true;
         return true;
@@ -197,6 +203,7 @@ public sealed class NavMeshAgent : Component
         hasPath = false;
         path.BeginCorners();
         remainingDistance = 0f;
+        remainingIsPathLength = false;
         currentSpeed = 0f;
         desiredVelocity = Vector3.Zero;
     }
@@ -239,8 +246,9 @@ public sealed class NavMeshAgent : Component
         if (dt <= 0f) return;
 
         var here = pos - Offset;
+        bool unmoved = remainingIsPathLength && path.GetCorner(0) == here;
         path.SetCorner(0, here);
-        float remaining = path.Length;
+        float remaining = unmoved ? remainingDistance : path.Length;
         float wanted = MathF.Max(Speed, 0f);
         if (AutoBraking && Acceleration > 0f)
             wanted = MathF.Min(wanted, MathF.Max(MathF.Sqrt(2f * Acceleration * MathF.Max(0f, remaining - StoppingDistance)), 0.01f));
@@ -264,6 +272,7 @@ public sealed class NavMeshAgent : Component
         bool arrived = path.CornerCount <= 1;
         if (!arrived) path.SetCorner(0, p);
         remainingDistance = arrived ? 0f : path.Length;
+        remainingIsPathLength = !arrived;
         if (!arrived && remainingDistance <= StoppingDistance + 1e-5f) arrived = true;
 
         var moved = p - here;

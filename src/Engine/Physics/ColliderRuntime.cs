@@ -37,6 +37,35 @@ internal sealed class ColliderRuntime(Collider owner) : IPoseWatcher
     public int CellMinX, CellMinZ, CellMaxX, CellMaxZ;
     public int QueryMark;
 
+    /// <summary>It has not moved for a while: the trigger step finds it through the moving colliders' neighbourhoods.</summary>
+    public bool Resting;
+    /// <summary>In the trigger step's list of moving colliders.</summary>
+    public bool Awake;
+    /// <summary>In the trigger step's boxes of moving colliders sorted along x, at <see cref="SweepIndex"/> as of this step.</summary>
+    public bool InSweep;
+    public int SweepIndex;
+    /// <summary>The last trigger step at which it moved (or started taking part).</summary>
+    public int LastMovedStep;
+    /// <summary>Its box when it came to rest (what the neighbourhoods that hold it saw).</summary>
+    public Vector3 RestMin, RestMax;
+
+    /// <summary>While it moves: the resting colliders whose boxes meet <see cref="NearMin"/>–<see cref="NearMax"/>, a margin around its own.</summary>
+    public RestingNeighbour[] Near = [];
+    public int NearCount;
+    public Vector3 NearMin, NearMax;
+    public bool NearValid;
+
+    /// <summary>
+    /// For a moving sphere: how far its centre may go from <see cref="CalmCentre"/> before a contact with a resting
+    /// neighbour could begin or end (the nearest neighbour's surface, less a safety margin); valid with the
+    /// neighbourhood, for the radius and trigger flag it had then.
+    /// </summary>
+    public bool CalmValid;
+    public Vector3 CalmCentre;
+    public float CalmRadius;
+    public float CalmReach;
+    public bool CalmTrigger;
+
     /// <summary>Its world shape, trigger flag or membership changed since the last trigger step: its contacts are tested again.</summary>
     public bool Moved;
 

@@ -52,7 +52,7 @@ public sealed class PhysicsSystem : IEngineSystem
     /// Times the broad phase made room for colliders: a column of the ground no collider had entered before, or
     /// more colliders in one than ever. Each costs an allocation; once the walkers have been everywhere it stops.
     /// </summary>
-    public int BroadPhaseGrowths => grid.Growths;
+    public int BroadPhaseGrowths => grid.Growths + triggers.GridGrowths;
 
     /// <summary>Trigger contacts as of the last physics step.</summary>
     public int TriggerPairCount => triggers.PairCount;
@@ -94,6 +94,7 @@ public sealed class PhysicsSystem : IEngineSystem
         r.Transform?.RemovePoseWatcher(r);
         MembershipStamp++;
         grid.Remove(c);
+        triggers.Forget(c);
         int last = active.Count - 1;
         var moved = active[last];
         active[r.ListIndex] = moved;

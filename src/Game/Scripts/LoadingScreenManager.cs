@@ -44,10 +44,27 @@ public sealed class LoadingScreenManager : Component
 
     public void SetupProgressBar(int percentage)
     {
-        CurrentText = I18N.Translate("Loading...") + percentage.ToString(CultureInfo.InvariantCulture) + "%";
+        CurrentText = ProgressText(percentage);
         CurrentBarInset = BAR_INSET_AT_ZERO - BAR_INSET_PER_PERCENT * percentage;
         if (loadingText is not null) loadingText.Text = CurrentText;
         loadingBar?.SetRightEdgeInset(CurrentBarInset);
+    }
+
+    // The bar's texts, made once for the language shown, so the three seconds of filling allocate nothing.
+    private string[]? progressTexts;
+    private string? progressTextsLabel;
+
+    private string ProgressText(int percentage)
+    {
+        string label = I18N.Translate("Loading...");
+        if ((uint)percentage > 100u) return label + percentage.ToString(CultureInfo.InvariantCulture) + "%";
+        if (progressTexts is null || !string.Equals(label, progressTextsLabel, StringComparison.Ordinal))
+        {
+            progressTexts = new string[101];
+            for (int i = 0; i <= 100; i++) progressTexts[i] = label + i.ToString(CultureInfo.InvariantCulture) + "%";
+            progressTextsLabel = label;
+        }
+        return progressTexts[percentage];
     }
 
     public void HideLoadingScreen()

@@ -53,6 +53,54 @@ public class TriggerContactTrackingTests
     }
 
     /// <summary>
+    /// Colliders that stand still long enough come to rest and are found again through the movers' neighbourhoods;
+    /// here changes are rare and far apart, so colliders rest, wake, are switched, retagged and moved while at rest.
+    /// </summary>
+    [Theory]
+    [InlineData(5)]
+    [InlineData(23)]
+    public void ContactsHeardMatchTheTouchingPairsWhileMostCollidersRest(int seed)
+    {
+        var scene = new PhysicsScene();
+        var random = new Random(seed);
+        var colliders = new List<Collider>();
+        var heard = new HashSet<(string, string)>();
+        for (int i = 0; i < 30; i++)
+        {
+            var at = new Vector3(random.NextSingle() * 16f, 0f, random.NextSingle() * 16f);
+            Collider c = i % 2 == 0
+                ? PhysicsScene.Box("c" + i, at, new Vector3(1f + random.NextSingle() * 4f), trigger: i % 4 == 0)
+                : PhysicsScene.Sphere("c" + i, at, 0.5f + random.NextSingle(), trigger: i % 3 == 0);
+            c.GameObject.AddComponent<TriggerRecorder>();
+            colliders.Add(c);
+        }
+        var recorders = colliders.Select(c => c.GetComponent<TriggerRecorder>()!).ToList();
+        var seen = new int[colliders.Count];
+        // Two walkers cross the field in small steps the whole time, past colliders that rest.
+        var walkers = new[] { colliders[1], colliders[4] };
+
+        for (int step = 0; step < 600; step++)
+        {
+            foreach (var w in walkers) w.Transform.Position += new Vector3(0.15f, 0f, 0.07f * MathF.Sin(step * 0.05f));
+            if (step % 150 == 149) foreach (var w in walkers) w.Transform.Position -= new Vector3(22f, 0f, 0f);
+            if (step % 37 == 0)
+            {
+                var c = colliders[random.Next(colliders.Count)];
+                switch (random.Next(5))
+                {
+                    case 0: c.Transform.Position += new Vector3(random.NextSingle() * 3f - 1.5f, 0f, random.NextSingle() * 3f - 1.5f); break;
+                    case 1: if (c is SphereCollider s) s.Radius = 0.5f + random.NextSingle() * 2f; else ((BoxCollider)c).Size = new Vector3(1f + random.NextSingle() * 3f); break;
+                    case 2: c.Enabled = !c.Enabled; break;
+                    case 3: c.GameObject.SetActive(!c.GameObject.ActiveSelf); break;
+                    default: c.IsTrigger = !c.IsTrigger; break;
+                }
+            }
+            scene.StepPhysics();
+            CheckHeardMatchesTouching(step, colliders, recorders, seen, heard);
+        }
+    }
+
+    /// <summary>
     /// Colliders on children of carriers that move, turn, grow and change parent: the step hears of a pose change
     /// made anywhere above a collider, and a carrier that stands still leaves its colliders' contacts as they were.
     /// </summary>

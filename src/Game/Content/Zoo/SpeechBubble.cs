@@ -36,6 +36,13 @@ public sealed class SpeechBubble : Component, IClipAnimation
 
     private AnimationPlayer? Player => player.IsAlive() ? player : player = GetComponent<AnimationPlayer>();
 
+    // The pop's part is looked up once the bubble is in the scene, so a visitor's first pop-up in the middle of
+    // play allocates nothing.
+    protected override void Start()
+    {
+        if (face.IsAlive()) Player?.Pose.HasPart(FaceName);
+    }
+
     public void Play()
     {
         if (!face.ActiveSelf) face.SetActive(true);

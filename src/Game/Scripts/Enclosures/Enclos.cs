@@ -527,7 +527,7 @@ public sealed class Enclos : Component, IEnclosure
 
         float rate = !GameManager.wasPlayerConnected || resumeApplication ? OFFLINE_GAIN_FACTOR : 1f;
         int gain = Math.Max(0, IntMath.Ceiling(elapsed * ComputeNumberOfVisitsPerSecond() * rate * currentIncomePerVisitor));
-        int stored = Math.Max(0, PlayerPrefs.GetInt(Key(GOLD_PPREF), 0));
+        int stored = Math.Max(0, PlayerPrefs.GetInt(GoldKey(), 0)); // the key then kept for the payments to come
         currentGold = IntMath.SaturatingAdd(stored, gain);
 
         moneyTable?.UpdateBills();

@@ -1,0 +1,268 @@
+using System.Numerics;
+using Rerodazuvev.Engine.Rendering;
+
+namespace Rerodazuvev.Desktop.Rendering;
+
+/// <summary>
+/// Sorts the scene's parts into those that move and those that stand still. A part whose pose, shape and material
+/// have not changed for <see cref="SettleFrames"/> frames settles into a square cell of a grid on the ground; the
+/// renderer then visits only the cells in view and draws each from buffers built once, while moving parts are
+/// walked every frame. Shadow casters and see-through parts never settle (their shadows and blending are drawn
+/// with the moving parts). A settled part that moves goes back to the moving parts before the next frame is drawn.
+/// </summary>
+public sealed class StaticScenery
+{
+    /// <summary>Side of a cell in world units: two zoo plots.</summary>
+    public const float CellSize = 16f;
+    /// <summary>Frames in a row without any change before a part counts as still.</summary>
+    public const int SettleFrames = 60;
+
+    private readonly Dictionary<MeshRenderer, SceneryPart> parts = new(ReferenceEqualityComparer.Instance);
+    private readonly List<SceneryPart> moving = new();
+    private readonly Dictionary<(int Level, int X, int Z), SceneryCell> cellAt = new();
+    private readonly List<SceneryCell> cells = new();
+    private readonly List<SceneryPart> woken = new();
+    private readonly List<SceneryCell> visible = new();
+    private int nextOrder;
+
+    /// <summary>The parts walked every frame, as before there was a grid.</summary>
+    public List<SceneryPart> Moving => moving;
+    /// <summary>The cells the last <see cref="Look"/> found in view.</summary>
+    public List<SceneryCell> VisibleCells => visible;
+    public IReadOnlyList<SceneryCell> Cells => cells;
+    public int SettledCount => parts.Count - moving.Count;
+
+    public SceneryPart? PartOf(MeshRenderer renderer) => parts.GetValueOrDefault(renderer);
+
+    public void Add(MeshRenderer renderer)
+    {
+        if (parts.ContainsKey(renderer)) return;
+        var part = new SceneryPart(this, renderer, nextOrder++);
+        parts[renderer] = part;
+        StartMoving(part);
+    }
+
+    public void Remove(MeshRenderer renderer)
+    {
+        if (!parts.Remove(renderer, out var part)) return;
+        part.Removed = true;
+        if (part.Cell is { } cell)
+        {
+            renderer.Transform.RemovePoseWatcher(part);
+            cell.Remove(part);
+            part.Cell = null;
+        }
+        else RemoveMoving(part);
+    }
+
+    internal void Wake(SceneryPart part) => woken.Add(part);
+
+    /// <summary>
+    /// Once a frame before drawing: parts that moved leave their cells, and moving parts that kept still long
+    /// enough settle.
+    /// </summary>
+    public void Update()
+    {
+        for (int i = 0; i < woken.Count; i++)
+        {
+            var part = woken[i];
+            part.Woken = false;
+            if (part.Removed || part.Cell is null) continue;
+            Unsettle(part);
+        }
+        woken.Clear();
+
+        // Backwards, because a part that settles is swapped out of the list.
+        for (int i = moving.Count - 1; i >= 0; i--)
+        {
+            var part = moving[i];
+            var r = part.Renderer;
+            int pose = r.Transform.Version;
+            var material = r.Material;
+            if (pose != part.SeenPose || r.Version != part.SeenRenderer || !ReferenceEquals(material, part.SeenMaterial)
+                || material.Version != part.SeenMaterialVersion)
+            {
+                part.SeenPose = pose;
+                part.SeenRenderer = r.Version;
+                part.SeenMaterial = material;
+                part.SeenMaterialVersion = material.Version;
+                part.StillFrames = 0;
+                continue;
+            }
+            if (part.KeepsMoving || !CanSettle(r)) continue;
+            if (++part.StillFrames < SettleFrames) continue;
+            if (BelongsToCharacter(r.Transform))
+            {
+                part.KeepsMoving = true;
+                continue;
+            }
+            Settle(part);
+        }
+    }
+
+    /// <summary>
+    /// Finds the cells in view and looks at each of their parts as the renderer would draw it: whether it is shown
+    /// (active, in view, at least half a pixel across) and at which level of detail, refreshing its lit vertices.
+    /// A cell whose buffers no longer match is marked <see cref="SceneryCell.Dirty"/>. Parts out of view keep
+    /// whatever their cell holds for them, which draws no pixel.
+    /// </summary>
+    public void Look(ViewSetup view, Lighting lighting)
+    {
+        visible.Clear();
+        for (int c = 0; c < cells.Count; c++)
+        {
+            var cell = cells[c];
+            if (cell.Parts.Count == 0) continue;
+            if (!view.BoxVisible(cell.Min, cell.Max)) continue;
+            LookInto(cell, view, lighting);
+            visible.Add(cell);
+        }
+    }
+
+    private void LookInto(SceneryCell cell, ViewSetup view, Lighting lighting)
+    {
+        int inView = 0;
+        var list = cell.Parts;
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            var part = list[i];
+            var r = part.Renderer;
+            int want;
+            part.ShownThisFrame = false;
+            if (!r.IsActiveAndEnabled) want = -1;
+            else if (!view.SphereVisible(part.Centre, part.Radius, out float pixelsPerUnit)) want = part.DrawnLevel;
+            else if (part.Radius * pixelsPerUnit < DetailLevels.CullRadiusPixels) want = -1;
+            else
+            {
+                var cache = part.Cache;
+                want = part.IsRound ? DetailLevels.Choose(part.RoundRadius * pixelsPerUnit, cache.Level) : 0;
+                if (cache.Refresh(r, lighting, want)) cell.Dirty = true;
+                // A part that became see-through or a shadow caster is drawn with the moving parts from now on.
+                if (!CanSettle(r) || cache.Transparent)
+                {
+                    Unsettle(part);
+                    continue;
+                }
+                part.ShownThisFrame = true;
+                inView++;
+            }
+            part.WantedLevel = want;
+            if (want != part.DrawnLevel) cell.Dirty = true;
+        }
+        cell.PartsInView = inView;
+    }
+
+    /// <summary>
+    /// Whether the part belongs to a model with a shadow caster (an animal, a person): such a model's parts stay with
+    /// its body, which never settles, so they keep their drawing order against it (a stripe over the fur) even
+    /// while it stands still.
+    /// </summary>
+    private static bool BelongsToCharacter(Engine.Core.Transform t)
+    {
+        var centre = t.Position;
+        for (var p = t.Parent; p is not null; p = p.Parent)
+        {
+            if (Vector3.DistanceSquared(p.Position, centre) > ModelReach * ModelReach) break;
+            for (int i = 0; i < p.ChildCount; i++)
+                if (p.GetChild(i).GameObject.GetComponent<MeshRenderer>() is { CastShadow: true }) return true;
+        }
+        return false;
+    }
+
+    private static bool CanSettle(MeshRenderer r) => !r.CastShadow && r.Material.Color.A >= 0.995f;
+
+    private void Settle(SceneryPart part)
+    {
+        RemoveMoving(part);
+        var r = part.Renderer;
+        var t = r.Transform;
+        var scale = t.LossyScale;
+        part.Centre = t.Position;
+        part.Radius = 0.5f * scale.Length();
+        part.IsRound = r.Shape is PrimitiveShape.Sphere or PrimitiveShape.Capsule or PrimitiveShape.Cylinder
+            or PrimitiveShape.Cone or PrimitiveShape.Disc;
+        part.RoundRadius = r.Shape == PrimitiveShape.Sphere
+            ? 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)))
+            : 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
+        part.DrawnLevel = -1;
+        part.WantedLevel = -1;
+        var box = r.WorldBounds;
+        var cell = CellFor(AnchorOf(t, part.Centre), MathF.Max(box.Size.X, box.Size.Z));
+        cell.Add(part);
+        cell.Grow(box);
+        part.Cell = cell;
+        // The pose was just read, so the next change of it is heard.
+        t.AddPoseWatcher(part);
+    }
+
+    private void Unsettle(SceneryPart part)
+    {
+        var cell = part.Cell!;
+        part.Renderer.Transform.RemovePoseWatcher(part);
+        cell.Remove(part);
+        part.Cell = null;
+        part.DrawnLevel = -1;
+        StartMoving(part);
+    }
+
+    private void StartMoving(SceneryPart part)
+    {
+        part.StillFrames = 0;
+        part.SeenMaterial = null;
+        part.Slot = moving.Count;
+        moving.Add(part);
+    }
+
+    private void RemoveMoving(SceneryPart part)
+    {
+        int last = moving.Count - 1;
+        var moved = moving[last];
+        moving[part.Slot] = moved;
+        moved.Slot = part.Slot;
+        moving.RemoveAt(last);
+    }
+
+    /// <summary>How far above a part its model may reach and still choose the part's cell.</summary>
+    public const float ModelReach = 4f;
+
+    /// <summary>
+    /// Where a part is filed: at the highest of its ancestors that is still within <see cref="ModelReach"/> of it,
+    /// so the parts of one model (a tiger and its stripes) share a cell and are drawn in their own order, even where
+    /// a cell's edge runs through the model.
+    /// </summary>
+    private static Vector3 AnchorOf(Engine.Core.Transform t, Vector3 centre)
+    {
+        var anchor = centre;
+        for (var p = t.Parent; p is not null; p = p.Parent)
+        {
+            var at = p.Position;
+            if (Vector3.DistanceSquared(at, centre) > ModelReach * ModelReach) break;
+            anchor = at;
+        }
+        return anchor;
+    }
+
+    /// <summary>
+    /// The cell for a part centred at <paramref name="centre"/> and <paramref name="width"/> across: parts wider
+    /// than a cell go to a coarser grid whose cells are at least as wide as they are (each level doubles the side),
+    /// so a long path row does not stretch the box of a small cell over half the zoo.
+    /// </summary>
+    private SceneryCell CellFor(Vector3 centre, float width)
+    {
+        int level = 0;
+        float size = CellSize;
+        while (width > size && level < 16)
+        {
+            level++;
+            size *= 2f;
+        }
+        var key = (level, (int)MathF.Floor(centre.X / size), (int)MathF.Floor(centre.Z / size));
+        if (!cellAt.TryGetValue(key, out var cell))
+        {
+            cell = new SceneryCell(key.Item2, key.Item3);
+            cellAt[key] = cell;
+            cells.Add(cell);
+        }
+        return cell;
+    }
+}

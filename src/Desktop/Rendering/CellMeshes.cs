@@ -20,22 +20,18 @@ public sealed class CellMeshes : IDisposable
     /// </summary>
     public void Rebuild(SceneryCell cell, Func<string, bool> isTextured)
     {
-        cell.SortForDrawing();
+        cell.AcceptWanted();
         flat.Clear();
         foreach (var run in pictured) run.Clear();
         foreach (var part in cell.Parts)
         {
+            if (part.DrawnLevel < 0) continue;
             var cache = part.Cache;
-            int level = part.WantedLevel;
-            if (level >= 0 && (cache.Level != level || cache.VertexCount == 0)) level = -1;
-            part.DrawnLevel = level;
-            if (level < 0) continue;
             var run = cache.Picture is { } picture && isTextured(picture) ? RunFor(picture) : flat;
             run.Append(part);
         }
         flat.Upload();
         foreach (var run in pictured) run.Upload();
-        cell.Dirty = false;
     }
 
     /// <summary>Draws the plain coloured parts in view that face <paramref name="eye"/> (drawing world); returns the triangles sent.</summary>

@@ -57,10 +57,28 @@ public sealed class SceneryCell
     }
 
     /// <summary>
+    /// Takes what the last look wanted of each part as what the buffers now hold (a part whose lit vertices are not
+    /// at the wanted level is left out), in drawing order; the buffers are then filled from
+    /// <see cref="SceneryPart.DrawnLevel"/>.
+    /// </summary>
+    public void AcceptWanted()
+    {
+        SortForDrawing();
+        foreach (var part in Parts)
+        {
+            var cache = part.Cache;
+            int level = part.WantedLevel;
+            if (level >= 0 && (cache.Level != level || cache.VertexCount == 0)) level = -1;
+            part.DrawnLevel = level;
+        }
+        Dirty = false;
+    }
+
+    /// <summary>
     /// Puts the parts in the order they appeared in, which is the order they were drawn in before they settled,
     /// so surfaces that touch cover each other as they always did. Nearly sorted already: an insertion sort.
     /// </summary>
-    public void SortForDrawing()
+    private void SortForDrawing()
     {
         var p = Parts;
         for (int i = 1; i < p.Count; i++)

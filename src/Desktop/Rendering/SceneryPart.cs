@@ -23,12 +23,12 @@ public sealed class SceneryPart : IPoseWatcher
 
     public MeshRenderer Renderer { get; }
     public PartCache Cache { get; }
-    /// <summary>Drawing order among the parts of a cell: the order the renderers appeared in.</summary>
-    public int Order { get; }
+    /// <summary>Its place in the scene's list of renderers: the order parts are drawn in, among the moving ones and within a cell.</summary>
+    public int Order { get; internal set; }
     /// <summary>The cell it is settled in, or null while it moves.</summary>
     public SceneryCell? Cell { get; internal set; }
 
-    /// <summary>Its index in the moving list or in its cell's parts.</summary>
+    /// <summary>Its index in its cell's parts.</summary>
     internal int Slot;
     internal bool Removed;
     internal bool Woken;

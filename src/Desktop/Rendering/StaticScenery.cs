@@ -23,7 +23,6 @@ public sealed class StaticScenery
     private readonly List<SceneryCell> cells = new();
     private readonly List<SceneryPart> woken = new();
     private readonly List<SceneryCell> visible = new();
-    private int nextOrder;
 
     /// <summary>The parts walked every frame, as before there was a grid.</summary>
     public List<SceneryPart> Moving => moving;
@@ -34,10 +33,11 @@ public sealed class StaticScenery
 
     public SceneryPart? PartOf(MeshRenderer renderer) => parts.GetValueOrDefault(renderer);
 
-    public void Add(MeshRenderer renderer)
+    /// <summary>A renderer joins at <paramref name="order"/>, its place in the scene's list of renderers (the order parts are drawn in).</summary>
+    public void Add(MeshRenderer renderer, int order)
     {
         if (parts.ContainsKey(renderer)) return;
-        var part = new SceneryPart(this, renderer, nextOrder++);
+        var part = new SceneryPart(this, renderer, order);
         parts[renderer] = part;
         StartMoving(part);
     }
@@ -53,6 +53,21 @@ public sealed class StaticScenery
             part.Cell = null;
         }
         else RemoveMoving(part);
+    }
+
+    /// <summary>The renderer's place in the scene's list changed (another one left and it took that place).</summary>
+    public void Reorder(MeshRenderer renderer, int order)
+    {
+        if (!parts.TryGetValue(renderer, out var part) || part.Order == order) return;
+        if (part.Cell is { } cell)
+        {
+            part.Order = order;
+            if (part.DrawnLevel >= 0) cell.Dirty = true;
+            return;
+        }
+        RemoveMoving(part);
+        part.Order = order;
+        StartMoving(part);
     }
 
     internal void Wake(SceneryPart part) => woken.Add(part);
@@ -72,32 +87,45 @@ public sealed class StaticScenery
         }
         woken.Clear();
 
-        // Backwards, because a part that settles is swapped out of the list.
-        for (int i = moving.Count - 1; i >= 0; i--)
+        // Parts that settle leave the list in one pass that keeps the others in order.
+        int kept = 0;
+        for (int i = 0; i < moving.Count; i++)
         {
             var part = moving[i];
-            var r = part.Renderer;
-            int pose = r.Transform.Version;
-            var material = r.Material;
-            if (pose != part.SeenPose || r.Version != part.SeenRenderer || !ReferenceEquals(material, part.SeenMaterial)
-                || material.Version != part.SeenMaterialVersion)
+            if (!StaysMoving(part))
             {
-                part.SeenPose = pose;
-                part.SeenRenderer = r.Version;
-                part.SeenMaterial = material;
-                part.SeenMaterialVersion = material.Version;
-                part.StillFrames = 0;
+                Settle(part);
                 continue;
             }
-            if (part.KeepsMoving || !CanSettle(r)) continue;
-            if (++part.StillFrames < SettleFrames) continue;
-            if (BelongsToCharacter(r.Transform))
-            {
-                part.KeepsMoving = true;
-                continue;
-            }
-            Settle(part);
+            moving[kept++] = part;
         }
+        if (kept < moving.Count) moving.RemoveRange(kept, moving.Count - kept);
+    }
+
+    /// <summary>Counts the frames a moving part has kept still; false once it may settle.</summary>
+    private static bool StaysMoving(SceneryPart part)
+    {
+        var r = part.Renderer;
+        int pose = r.Transform.Version;
+        var material = r.Material;
+        if (pose != part.SeenPose || r.Version != part.SeenRenderer || !ReferenceEquals(material, part.SeenMaterial)
+            || material.Version != part.SeenMaterialVersion)
+        {
+            part.SeenPose = pose;
+            part.SeenRenderer = r.Version;
+            part.SeenMaterial = material;
+            part.SeenMaterialVersion = material.Version;
+            part.StillFrames = 0;
+            return true;
+        }
+        if (part.KeepsMoving || !CanSettle(r)) return true;
+        if (++part.StillFrames < SettleFrames) return true;
+        if (BelongsToCharacter(r.Transform))
+        {
+            part.KeepsMoving = true;
+            return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -171,9 +199,9 @@ public sealed class StaticScenery
 
     private static bool CanSettle(MeshRenderer r) => !r.CastShadow && r.Material.Color.A >= 0.995f;
 
+    /// <summary>Files a part in its cell; the caller takes it out of the moving list.</summary>
     private void Settle(SceneryPart part)
     {
-        RemoveMoving(part);
         var r = part.Renderer;
         var t = r.Transform;
         var scale = t.LossyScale;
@@ -205,21 +233,34 @@ public sealed class StaticScenery
         StartMoving(part);
     }
 
+    /// <summary>Puts a part among the moving ones at its place in the drawing order.</summary>
     private void StartMoving(SceneryPart part)
     {
         part.StillFrames = 0;
         part.SeenMaterial = null;
-        part.Slot = moving.Count;
-        moving.Add(part);
+        int at = IndexInMoving(part.Order);
+        moving.Insert(at < 0 ? ~at : at, part);
     }
 
     private void RemoveMoving(SceneryPart part)
     {
-        int last = moving.Count - 1;
-        var moved = moving[last];
-        moving[part.Slot] = moved;
-        moved.Slot = part.Slot;
-        moving.RemoveAt(last);
+        int at = IndexInMoving(part.Order);
+        if (at >= 0) moving.RemoveAt(at);
+    }
+
+    /// <summary>Binary search of the moving list, which is sorted by drawing order.</summary>
+    private int IndexInMoving(int order)
+    {
+        int lo = 0, hi = moving.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >> 1;
+            int o = moving[mid].Order;
+            if (o == order) return mid;
+            if (o < order) lo = mid + 1;
+            else hi = mid - 1;
+        }
+        return ~lo;
     }
 
     /// <summary>How far above a part its model may reach and still choose the part's cell.</summary>

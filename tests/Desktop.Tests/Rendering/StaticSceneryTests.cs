@@ -205,4 +205,22 @@ public class StaticSceneryTests
         Assert.True(small.Max.X - small.Min.X < StaticScenery.CellSize);
         Assert.True(Scenery.PartOf(path)!.Cell!.Max.X >= 60f);
     }
+
+    [Fact]
+    public void MovingPartsAreWalkedInTheScenesOrderThroughSettlingWakingAndRemovals()
+    {
+        // Overlapping shadows and see-through parts blend in the order they are drawn, so that order must not drift.
+        var parts = new List<MeshRenderer>();
+        for (int i = 0; i < 6; i++) parts.Add(Part(new Vector3(i, 1f, 5f), castShadow: i % 2 == 0));
+        Frames(StaticScenery.SettleFrames + 2);
+        Assert.True(Settled(parts[1]) && Settled(parts[3]) && Settled(parts[5]));
+
+        EngineObject.Destroy(parts[0].GameObject); // the scene's last renderer takes its place in the list
+        parts[3].Transform.LocalPosition += Vector3.UnitX; // wakes in the middle of the list
+        Frames(1);
+
+        var expected = index.Meshes.Where(r => !Settled(r)).ToList();
+        Assert.Equal(expected, Scenery.Moving.Select(p => p.Renderer).ToList());
+        Assert.Equal(index.Meshes.Select(r => Scenery.PartOf(r)!.Order), Enumerable.Range(0, index.Meshes.Count));
+    }
 }

@@ -162,15 +162,16 @@ public sealed class StaticScenery
             else if (part.Radius * pixelsPerUnit < DetailLevels.CullRadiusPixels) want = -1;
             else
             {
-                var cache = part.Cache;
-                want = part.IsRound ? DetailLevels.Choose(part.RoundRadius * pixelsPerUnit, cache.Level) : 0;
-                if (cache.Refresh(r, lighting, want)) cell.Dirty = true;
-                // A part that became see-through or a shadow caster is drawn with the moving parts from now on.
-                if (!CanSettle(r) || cache.Transparent)
+                // A part whose shape or material changed since it settled may go on changing (a flashing
+                // highlight): it is drawn with the moving parts until it keeps still again.
+                if (ShapeOrMaterialChanged(part) || !CanSettle(r))
                 {
                     Unsettle(part);
                     continue;
                 }
+                var cache = part.Cache;
+                want = part.IsRound ? DetailLevels.Choose(part.RoundRadius * pixelsPerUnit, cache.Level) : 0;
+                if (cache.Refresh(r, lighting, want)) cell.Dirty = true;
                 part.ShownThisFrame = true;
                 inView++;
             }
@@ -195,6 +196,13 @@ public sealed class StaticScenery
                 if (p.GetChild(i).GameObject.GetComponent<MeshRenderer>() is { CastShadow: true }) return true;
         }
         return false;
+    }
+
+    private static bool ShapeOrMaterialChanged(SceneryPart part)
+    {
+        var r = part.Renderer;
+        var material = r.Material;
+        return r.Version != part.SeenRenderer || !ReferenceEquals(material, part.SeenMaterial) || material.Version != part.SeenMaterialVersion;
     }
 
     private static bool CanSettle(MeshRenderer r) => !r.CastShadow && r.Material.Color.A >= 0.995f;

@@ -160,6 +160,17 @@ public class StaticSceneryTests
         Frames(1);
         Assert.False(Settled(rock));
         Assert.Contains(Scenery.PartOf(rock)!, Scenery.Moving);
+
+        // So does one whose colour starts changing; it settles again once the colour holds.
+        var flag = Part(new Vector3(5f, 1f, 5f), material: "Red");
+        flag.Material = new Material("Flag", new Color(1f, 0f, 0f));
+        Frames(StaticScenery.SettleFrames + 2);
+        Assert.True(Settled(flag));
+        flag.Material.Color = new Color(1f, 1f, 0f);
+        Frames(1);
+        Assert.False(Settled(flag));
+        Frames(StaticScenery.SettleFrames + 2);
+        Assert.True(Settled(flag));
     }
 
     [Fact]

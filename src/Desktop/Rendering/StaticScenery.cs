@@ -12,8 +12,8 @@ namespace Rerodazuvev.Desktop.Rendering;
 /// </summary>
 public sealed class StaticScenery
 {
-    /// <summary>Side of a cell in world units: two zoo plots.</summary>
-    public const float CellSize = 16f;
+    /// <summary>Side of a cell in world units: four zoo plots.</summary>
+    public const float CellSize = 32f;
     /// <summary>Frames in a row without any change before a part counts as still.</summary>
     public const int SettleFrames = 60;
 
@@ -106,6 +106,8 @@ public sealed class StaticScenery
     private static bool StaysMoving(SceneryPart part)
     {
         var r = part.Renderer;
+        // A character's parts and what cannot settle are not watched, which spares reading their poses twice a frame.
+        if (part.KeepsMoving || !CanSettle(r)) return true;
         int pose = r.Transform.Version;
         var material = r.Material;
         if (pose != part.SeenPose || r.Version != part.SeenRenderer || !ReferenceEquals(material, part.SeenMaterial)
@@ -118,7 +120,6 @@ public sealed class StaticScenery
             part.StillFrames = 0;
             return true;
         }
-        if (part.KeepsMoving || !CanSettle(r)) return true;
         if (++part.StillFrames < SettleFrames) return true;
         if (BelongsToCharacter(r.Transform))
         {

@@ -56,28 +56,31 @@ public sealed class RenderOffscreenBenchmark : IBenchmark
         }
     }
 
-    private static string Describe((double Median, double P90, int CellsRebuilt) m, SceneRenderer r)
+    private static string Describe((double Median, double P90, int CellsRebuilt, long Allocated) m, SceneRenderer r)
         => $"3D pass median {m.Median:0.000} ms, 90th percentile {m.P90:0.000} ms; {r.PartsDrawn} parts, {r.TrianglesDrawn:N0} triangles, "
-         + $"{r.DrawCalls} draw calls; {m.CellsRebuilt} cell rebuilds while measured";
+         + $"{r.DrawCalls} draw calls; {m.CellsRebuilt} cell rebuilds and {m.Allocated / (double)MeasuredFrames:0.#} B allocated a frame while measured";
 
-    private static (double Median, double P90, int CellsRebuilt) Measure(Engine.Hosting.HeadlessHost host, SceneRenderer renderer)
+    private static (double Median, double P90, int CellsRebuilt, long Allocated) Measure(Engine.Hosting.HeadlessHost host, SceneRenderer renderer)
     {
         var times = new double[MeasuredFrames];
         int rebuiltBefore = 0;
+        long allocated = 0;
         for (int f = 0; f < WarmUpFrames + MeasuredFrames; f++)
         {
             host.Step(1);
             if (f == WarmUpFrames) rebuiltBefore = renderer.CellsRebuilt;
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             renderer.Draw(host.World, Width, Height, f / 60.0);
             double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (f >= WarmUpFrames) allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
             Raylib.EndDrawing();
             if (f >= WarmUpFrames) times[f - WarmUpFrames] = ms;
         }
         Array.Sort(times);
-        return (times[MeasuredFrames / 2], times[MeasuredFrames * 9 / 10], renderer.CellsRebuilt - rebuiltBefore);
+        return (times[MeasuredFrames / 2], times[MeasuredFrames * 9 / 10], renderer.CellsRebuilt - rebuiltBefore, allocated);
     }
 
     /// <summary>Copies of every part of the zoo but the shadow casters, <paramref name="copies"/> times, far behind the camera.</summary>

@@ -7,8 +7,9 @@ namespace Rerodazuvev.Desktop.Rendering;
 /// Sorts the scene's parts into those that move and those that stand still. A part whose pose, shape and material
 /// have not changed for <see cref="SettleFrames"/> frames settles into a square cell of a grid on the ground; the
 /// renderer then visits only the cells in view and draws each from buffers built once, while moving parts are
-/// walked every frame. Shadow casters and see-through parts never settle (their shadows and blending are drawn
-/// with the moving parts). A settled part that moves goes back to the moving parts before the next frame is drawn.
+/// walked every frame. Shadow casters, the other parts of their models and see-through parts never settle (their
+/// shadows, blending and drawing order are those of the moving parts). A settled part that moves goes back to the
+/// moving parts before the next frame is drawn.
 /// </summary>
 public sealed class StaticScenery
 {

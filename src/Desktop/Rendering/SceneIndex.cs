@@ -13,6 +13,8 @@ public sealed class SceneIndex : IEngineSystem
     public readonly List<LineRenderer> Lines = new();
     public readonly List<WorldText> Texts = new();
     public readonly List<DirectionalLight> Lights = new();
+    /// <summary>The same renderers, sorted into still scenery and moving parts for drawing.</summary>
+    public readonly StaticScenery Scenery = new();
     private readonly Dictionary<Component, int> slots = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Bumped whenever a renderer is added or removed.</summary>
@@ -22,7 +24,7 @@ public sealed class SceneIndex : IEngineSystem
     {
         switch (component)
         {
-            case MeshRenderer m: Add(Meshes, m); MeshSetVersion++; break;
+            case MeshRenderer m: Add(Meshes, m); Scenery.Add(m, Meshes.Count - 1); MeshSetVersion++; break;
             case LineRenderer l: Add(Lines, l); break;
             case WorldText t: Add(Texts, t); break;
             case DirectionalLight d: Add(Lights, d); break;
@@ -33,7 +35,7 @@ public sealed class SceneIndex : IEngineSystem
     {
         switch (component)
         {
-            case MeshRenderer m: Remove(Meshes, m); MeshSetVersion++; break;
+            case MeshRenderer m: Scenery.Remove(m); Remove(Meshes, m); MeshSetVersion++; break;
             case LineRenderer l: Remove(Lines, l); break;
             case WorldText t: Remove(Texts, t); break;
             case DirectionalLight d: Remove(Lights, d); break;
@@ -67,6 +69,7 @@ public sealed class SceneIndex : IEngineSystem
             var moved = list[last];
             list[i] = moved;
             slots[moved] = i;
+            if (moved is MeshRenderer r) Scenery.Reorder(r, i);
         }
         list.RemoveAt(last);
     }

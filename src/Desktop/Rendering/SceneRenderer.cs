@@ -29,10 +29,16 @@ public sealed unsafe class SceneRenderer : IDisposable
     private Vector3 eye;
     private readonly List<(string Picture, MeshRenderer Part)> texturedParts = new();
 
+    private readonly Func<string, bool> isTextured;
+    private readonly Func<string, Raylib_cs.Material> texturedMaterial;
+    private int staticDrawCalls, staticTrianglesDrawn;
+
     public SceneRenderer(SceneIndex index, TextureCache textures)
     {
         this.index = index;
         this.textures = textures;
+        isTextured = picture => textures.Get(picture) is not null;
+        texturedMaterial = picture => BatchFor(picture).Material;
         flat = FlatColorShader.Load();
         opaque = new TriangleBatch(shader: flat);
         translucent = new TriangleBatch(shader: flat);
@@ -43,6 +49,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     public int PartsRebuilt { get; private set; }
     public int DrawCalls { get; private set; }
     public int TrianglesDrawn { get; private set; }
+    /// <summary>Scenery cells whose buffers were rebuilt, since the renderer was made.</summary>
+    public int CellsRebuilt { get; private set; }
 
     public ViewSetup View => view;
 
@@ -90,8 +98,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
 
-        DrawCalls = opaque.DrawCalls + translucent.DrawCalls;
-        TrianglesDrawn = opaque.Triangles + translucent.Triangles;
+        DrawCalls = opaque.DrawCalls + translucent.DrawCalls + staticDrawCalls;
+        TrianglesDrawn = opaque.Triangles + translucent.Triangles + staticTrianglesDrawn;
         foreach (var b in textured.Values)
         {
             DrawCalls += b.DrawCalls;
@@ -139,18 +147,45 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
+    /// <summary>
+    /// The opaque and textured parts: first the scenery cells in view, from their buffers on the card (rebuilt only
+    /// where what they should show changed), then every moving part, copied into the frame's batches. Scenery is
+    /// built with its scene and what moves mostly comes later, so where two surfaces meet the later one still covers
+    /// the earlier, as when everything was drawn in the order it was made.
+    /// </summary>
     private void DrawParts()
     {
         transparentParts.Clear();
         texturedParts.Clear();
         shadowCasters.Clear();
-        int drawn = 0, rebuilt = 0;
-        var meshes = index.Meshes;
+        int drawn = 0, rebuilt = 0, staticCalls = 0, staticTriangles = 0;
+        var scenery = index.Scenery;
+        scenery.Update();
+        scenery.Look(view, lighting);
+        var cells = scenery.VisibleCells;
+        for (int c = 0; c < cells.Count; c++)
+        {
+            var cell = cells[c];
+            drawn += cell.PartsInView;
+            if (!cell.Dirty && cell.Meshes is not null) continue;
+            (cell.Meshes ??= new CellMeshes()).Rebuild(cell, isTextured);
+            CellsRebuilt++;
+        }
+
         // Opaque colours need no blending, which spares a software rasteriser reading every pixel back.
         Rlgl.DisableColorBlend();
-        for (int i = 0; i < meshes.Count; i++)
+        var flatMaterial = opaque.Material;
+        for (int c = 0; c < cells.Count; c++)
         {
-            var r = meshes[i];
+            var meshes = cells[c].Meshes!;
+            staticTriangles += meshes.DrawFlat(flatMaterial, eye);
+            staticCalls += meshes.DrawCalls;
+        }
+        var moving = scenery.Moving;
+        for (int i = 0; i < moving.Count; i++)
+        {
+            var part = moving[i];
+            var r = part.Renderer;
             if (!r.IsActiveAndEnabled) continue;
             if (r.CastShadow) shadowCasters.Add(r);
             var t = r.Transform;
@@ -158,7 +193,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             float radius = 0.5f * s.Length();
             if (!view.SphereVisible(t.Position, radius, out float pixelsPerUnit)) continue;
             if (radius * pixelsPerUnit < DetailLevels.CullRadiusPixels) continue;
-            var cache = PartCache.Of(r);
+            var cache = part.Cache;
             int level = RoundRadius(r.Shape, s) is float round ? DetailLevels.Choose(round * pixelsPerUnit, cache.Level) : 0;
             if (cache.Refresh(r, lighting, level)) rebuilt++;
             drawn++;
@@ -172,6 +207,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         opaque.Flush();
         Rlgl.EnableColorBlend();
+        for (int c = 0; c < cells.Count; c++)
+        {
+            var meshes = cells[c].Meshes!;
+            int before = meshes.DrawCalls;
+            staticTriangles += meshes.DrawTextured(texturedMaterial, eye);
+            staticCalls += meshes.DrawCalls - before;
+        }
         foreach (var (picture, r) in texturedParts)
         {
             var cache = PartCache.Of(r);
@@ -180,6 +222,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (var b in textured.Values) b.Flush();
         PartsDrawn = drawn;
         PartsRebuilt = rebuilt;
+        staticDrawCalls = staticCalls;
+        staticTrianglesDrawn = staticTriangles;
     }
 
     /// <summary>The radius (before the view) of the round outline a curved shape's facets approximate, or null for flat-sided shapes.</summary>
@@ -333,6 +377,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         translucent.Dispose();
         foreach (var b in textured.Values) b.Dispose();
         textured.Clear();
+        foreach (var cell in index.Scenery.Cells) cell.Meshes?.Dispose();
         if (flat is Shader s) Raylib.UnloadShader(s);
     }
 }

@@ -49,6 +49,9 @@ public sealed unsafe class TriangleBatch : IDisposable
         }
     }
 
+    /// <summary>The material the batch draws with, for buffers drawn alongside it.</summary>
+    public Raylib_cs.Material Material => material;
+
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
     /// <summary>Draw calls and triangles since the counters were last cleared (for the frame statistics).</summary>

@@ -63,6 +63,26 @@ public sealed class ViewSetup
 
     public static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);
 
+    /// <summary>False when an axis-aligned box lies wholly outside one of the view's six planes.</summary>
+    public bool BoxVisible(Vector3 min, Vector3 max)
+    {
+        var c = (min + max) * 0.5f;
+        var e = (max - min) * 0.5f;
+        float ahead = Vector3.Dot(Forward, Eye);
+        if (Beyond(Forward, ahead + Near)) return false;
+        if (Beyond(-Forward, -(ahead + Far))) return false;
+        var sideX = Forward * TanHalfX;
+        var sideY = Forward * TanHalfY;
+        if (Beyond(sideX - Right, Vector3.Dot(sideX - Right, Eye))) return false;
+        if (Beyond(sideX + Right, Vector3.Dot(sideX + Right, Eye))) return false;
+        if (Beyond(sideY - Up, Vector3.Dot(sideY - Up, Eye))) return false;
+        if (Beyond(sideY + Up, Vector3.Dot(sideY + Up, Eye))) return false;
+        return true;
+
+        // The box is wholly on the outer side of the plane n·p = offset (n pointing into the view).
+        bool Beyond(Vector3 n, float offset) => Vector3.Dot(n, c) + Vector3.Dot(Vector3.Abs(n), e) < offset;
+    }
+
     /// <summary>False when a sphere lies wholly outside the view.</summary>
     public bool SphereVisible(Vector3 centre, float radius) => SphereVisible(centre, radius, out _);
 

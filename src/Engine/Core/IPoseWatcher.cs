@@ -1,7 +1,7 @@
 namespace Rerodazuvev.Engine.Core;
 
 /// <summary>Told when the world pose of the transform it watches goes stale (a change at that node or above it).</summary>
-internal interface IPoseWatcher
+public interface IPoseWatcher
 {
     void PoseChanged();
 }

@@ -253,9 +253,9 @@ public sealed class Transform : EngineObject
     /// <paramref name="watcher"/> hears every time this node's world pose goes stale. A stale node is not reported
     /// again until its pose has been read, so a watcher keeps what it heard until it reads the pose.
     /// </summary>
-    internal void AddPoseWatcher(IPoseWatcher watcher) => (poseWatchers ??= new List<IPoseWatcher>(1)).Add(watcher);
+    public void AddPoseWatcher(IPoseWatcher watcher) => (poseWatchers ??= new List<IPoseWatcher>(1)).Add(watcher);
 
-    internal void RemovePoseWatcher(IPoseWatcher watcher) => poseWatchers?.Remove(watcher);
+    public void RemovePoseWatcher(IPoseWatcher watcher) => poseWatchers?.Remove(watcher);
 
     // A node whose world pose is stale has only stale descendants (a node refreshes its parent before itself, and a
     // node joining a parent is marked), so the walk stops at the first one already marked.

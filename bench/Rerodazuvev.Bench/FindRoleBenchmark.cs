@@ -4,8 +4,8 @@ using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Contracts;
-using Rerodazuvev.Game.Scripts.ZooWorld;
 using Rerodazuvev.Game.Scripts.Shared;
+using Rerodazuvev.Game.Scripts.ZooWorld;
 using Rerodazuvev.TestSupport.Fakes;
 
 namespace Rerodazuvev.Bench;

@@ -71,15 +71,15 @@ public sealed class KeeperBenchmark : IBenchmark
     {
         int walkable = LayerMask.NameToLayer("Walkable");
         for (int i = -6; i <= 6; i++)
-        for (int j = -3; j <= 7; j++)
-        {
-            var plot = new GameObject($"Plot {i} {j}") { Layer = walkable };
-            plot.Transform.Position = new Vector3(i * 8, 0.5f, j * 8);
-            plot.AddComponent<BoxCollider>().Size = new Vector3(8, 1, 8);
-            var nav = plot.AddComponent<NavigationSource>();
-            nav.Size = new Vector3(8, 1, 8);
-            nav.Area = (j & 1) != 0 ? "Path" : "Walkable";
-        }
+            for (int j = -3; j <= 7; j++)
+            {
+                var plot = new GameObject($"Plot {i} {j}") { Layer = walkable };
+                plot.Transform.Position = new Vector3(i * 8, 0.5f, j * 8);
+                plot.AddComponent<BoxCollider>().Size = new Vector3(8, 1, 8);
+                var nav = plot.AddComponent<NavigationSource>();
+                nav.Size = new Vector3(8, 1, 8);
+                nav.Area = (j & 1) != 0 ? "Path" : "Walkable";
+            }
         var random = new Random(3);
         for (int k = 0; k < 600; k++)
         {

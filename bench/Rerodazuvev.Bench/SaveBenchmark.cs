@@ -5,8 +5,8 @@ using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Game.Content;
 using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.Enclosures;
-using Rerodazuvev.Game.Scripts.ZooWorld;
 using Rerodazuvev.Game.Scripts.Shared;
+using Rerodazuvev.Game.Scripts.ZooWorld;
 using Rerodazuvev.TestSupport.Fakes;
 
 namespace Rerodazuvev.Bench;

@@ -8,8 +8,8 @@ using Rerodazuvev.Game.Scripts;
 using Rerodazuvev.Game.Scripts.AI;
 using Rerodazuvev.Game.Scripts.Boats;
 using Rerodazuvev.Game.Scripts.Enclosures;
-using Rerodazuvev.Game.Scripts.ZooWorld;
 using Rerodazuvev.Game.Scripts.Shared;
+using Rerodazuvev.Game.Scripts.ZooWorld;
 
 namespace Rerodazuvev.Bench;
 

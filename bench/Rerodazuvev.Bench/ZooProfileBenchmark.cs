@@ -54,48 +54,48 @@ public sealed class ZooProfileBenchmark : IBenchmark
 
         for (int pass = 0; pass < 2; pass++)
         {
-        detailed = pass == 1;
-        ticks.Clear();
-        bytes.Clear();
-        long total = 0;
-        for (int f = 0; f < Frames; f++)
-        {
-            long frameStart = Stopwatch.GetTimestamp();
-            game.MakeCurrent();
-            game.Input.BeginFrame(pointer, false, noKeys);
-            host.Clock.Advance(TimeSpan.FromSeconds(HeadlessHost.FrameTime));
-            var time = game.Time;
-            time.BeginFrame(HeadlessHost.FrameTime);
-            processScenes();
-            while ((double)AccumulatorField.GetValue(time)! >= TimeState.FixedStep - 1e-7)
+            detailed = pass == 1;
+            ticks.Clear();
+            bytes.Clear();
+            long total = 0;
+            for (int f = 0; f < Frames; f++)
             {
-                AccumulatorField.SetValue(time, (double)AccumulatorField.GetValue(time)! - TimeState.FixedStep);
-                time.PhysicsStepCount++;
-                time.InFixedStep = true;
-                try
+                long frameStart = Stopwatch.GetTimestamp();
+                game.MakeCurrent();
+                game.Input.BeginFrame(pointer, false, noKeys);
+                host.Clock.Advance(TimeSpan.FromSeconds(HeadlessHost.FrameTime));
+                var time = game.Time;
+                time.BeginFrame(HeadlessHost.FrameTime);
+                processScenes();
+                while ((double)AccumulatorField.GetValue(time)! >= TimeState.FixedStep - 1e-7)
                 {
-                    Timed("fixed: FixedUpdates", runFixedUpdate);
-                    Timed("fixed: routines", physicsRoutines);
-                    // The physics step first brings the moved colliders' shapes up to date; timed on its own here,
-                    // so the step's own figure is the trigger contacts and their calls.
-                    Timed("fixed: PhysicsSystem shapes", syncPhysics);
-                    foreach (var s in world.Systems) Timed("fixed: " + s.GetType().Name + (s is Engine.Physics.PhysicsSystem ? " contacts" : ""), s.FixedStep);
+                    AccumulatorField.SetValue(time, (double)AccumulatorField.GetValue(time)! - TimeState.FixedStep);
+                    time.PhysicsStepCount++;
+                    time.InFixedStep = true;
+                    try
+                    {
+                        Timed("fixed: FixedUpdates", runFixedUpdate);
+                        Timed("fixed: routines", physicsRoutines);
+                        // The physics step first brings the moved colliders' shapes up to date; timed on its own here,
+                        // so the step's own figure is the trigger contacts and their calls.
+                        Timed("fixed: PhysicsSystem shapes", syncPhysics);
+                        foreach (var s in world.Systems) Timed("fixed: " + s.GetType().Name + (s is Engine.Physics.PhysicsSystem ? " contacts" : ""), s.FixedStep);
+                    }
+                    finally { time.InFixedStep = false; }
                 }
-                finally { time.InFixedStep = false; }
+                Timed("Starts", runStarts);
+                foreach (var s in world.Systems) Timed("pre: " + s.GetType().Name, s.PreUpdate);
+                if (detailed) RunTyped("Update: ", updaters, UpdateHook);
+                else Timed("Updates", runUpdate);
+                Timed("routines", frameRoutines);
+                foreach (var s in world.Systems) Timed("step: " + s.GetType().Name, () => s.Step(time.DeltaTime));
+                if (detailed) RunTyped("LateUpdate: ", lateUpdaters, LateUpdateHook);
+                else Timed("LateUpdates", runLateUpdate);
+                Timed("end-of-frame routines", endRoutines);
+                Timed("destroy", flush);
+                total += Stopwatch.GetTimestamp() - frameStart;
             }
-            Timed("Starts", runStarts);
-            foreach (var s in world.Systems) Timed("pre: " + s.GetType().Name, s.PreUpdate);
-            if (detailed) RunTyped("Update: ", updaters, UpdateHook);
-            else Timed("Updates", runUpdate);
-            Timed("routines", frameRoutines);
-            foreach (var s in world.Systems) Timed("step: " + s.GetType().Name, () => s.Step(time.DeltaTime));
-            if (detailed) RunTyped("LateUpdate: ", lateUpdaters, LateUpdateHook);
-            else Timed("LateUpdates", runLateUpdate);
-            Timed("end-of-frame routines", endRoutines);
-            Timed("destroy", flush);
-            total += Stopwatch.GetTimestamp() - frameStart;
-        }
-        Report(output, total, pass == 0 ? "by engine system (light timing)" : "by component type, with allocation (heavy timing)");
+            Report(output, total, pass == 0 ? "by engine system (light timing)" : "by component type, with allocation (heavy timing)");
         }
 
         var physics = world.Systems.OfType<Engine.Physics.PhysicsSystem>().First();

@@ -86,8 +86,10 @@ public static class NavMeshBuilder
             if (b.MaxY <= yLo + 0.01f || b.MinY >= yHi + AgentHeight) continue;
             var clipped = b with
             {
-                MinX = Math.Clamp(b.MinX, x0, x1), MaxX = Math.Clamp(b.MaxX, x0, x1),
-                MinZ = Math.Clamp(b.MinZ, z0, z1), MaxZ = Math.Clamp(b.MaxZ, z0, z1),
+                MinX = Math.Clamp(b.MinX, x0, x1),
+                MaxX = Math.Clamp(b.MaxX, x0, x1),
+                MinZ = Math.Clamp(b.MinZ, z0, z1),
+                MaxZ = Math.Clamp(b.MaxZ, z0, z1),
             };
             bandBlocks.Add(clipped);
             xsRaw.Add(clipped.MinX); xsRaw.Add(clipped.MaxX);

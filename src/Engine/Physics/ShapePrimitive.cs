@@ -18,20 +18,32 @@ internal struct ShapePrimitive
 
     public static ShapePrimitive Sphere(Vector3 center, float radius) => new()
     {
-        Kind = PrimitiveKind.Point, A = center, B = center, Radius = radius,
-        Rotation = Quaternion.Identity, InverseRotation = Quaternion.Identity,
+        Kind = PrimitiveKind.Point,
+        A = center,
+        B = center,
+        Radius = radius,
+        Rotation = Quaternion.Identity,
+        InverseRotation = Quaternion.Identity,
     };
 
     public static ShapePrimitive Capsule(Vector3 a, Vector3 b, float radius) => new()
     {
-        Kind = PrimitiveKind.Segment, A = a, B = b, Radius = radius,
-        Rotation = Quaternion.Identity, InverseRotation = Quaternion.Identity,
+        Kind = PrimitiveKind.Segment,
+        A = a,
+        B = b,
+        Radius = radius,
+        Rotation = Quaternion.Identity,
+        InverseRotation = Quaternion.Identity,
     };
 
     public static ShapePrimitive Box(Vector3 center, Quaternion rotation, Vector3 halfExtents) => new()
     {
-        Kind = PrimitiveKind.Box, A = center, B = center, Rotation = rotation,
-        InverseRotation = Quaternion.Conjugate(rotation), HalfExtents = halfExtents,
+        Kind = PrimitiveKind.Box,
+        A = center,
+        B = center,
+        Rotation = rotation,
+        InverseRotation = Quaternion.Conjugate(rotation),
+        HalfExtents = halfExtents,
     };
 
     /// <summary>World axis-aligned box that holds the primitive.</summary>

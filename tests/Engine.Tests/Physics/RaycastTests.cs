@@ -34,51 +34,51 @@ public class RaycastTests
         {
             case "box": return PhysicsScene.Box(name, at, new Vector3(2));
             case "box turned 90 degrees":
-            {
-                var b = PhysicsScene.Box(name, at, new Vector3(4, 2, 2));
-                b.Transform.Rotation = MathUtil.Euler(0, 90, 0);
-                return b;
-            }
+                {
+                    var b = PhysicsScene.Box(name, at, new Vector3(4, 2, 2));
+                    b.Transform.Rotation = MathUtil.Euler(0, 90, 0);
+                    return b;
+                }
             case "box scaled along z":
-            {
-                var b = PhysicsScene.Box(name, at, Vector3.One);
-                b.Transform.LocalScale = new Vector3(1, 1, 6);
-                return b;
-            }
+                {
+                    var b = PhysicsScene.Box(name, at, Vector3.One);
+                    b.Transform.LocalScale = new Vector3(1, 1, 6);
+                    return b;
+                }
             case "box with offset centre":
-            {
-                var b = PhysicsScene.Box(name, at, new Vector3(2));
-                b.Center = new Vector3(0, 0, 2);
-                return b;
-            }
+                {
+                    var b = PhysicsScene.Box(name, at, new Vector3(2));
+                    b.Center = new Vector3(0, 0, 2);
+                    return b;
+                }
             case "box under a moved, scaled parent":
-            {
-                var parent = new GameObject("parent");
-                parent.Transform.Position = new Vector3(0, 0, 5);
-                parent.Transform.LocalScale = new Vector3(2);
-                var child = new GameObject(name, parent.Transform);
-                child.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
-                return child.AddComponent<BoxCollider>();
-            }
+                {
+                    var parent = new GameObject("parent");
+                    parent.Transform.Position = new Vector3(0, 0, 5);
+                    parent.Transform.LocalScale = new Vector3(2);
+                    var child = new GameObject(name, parent.Transform);
+                    child.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
+                    return child.AddComponent<BoxCollider>();
+                }
             case "sphere scaled":
-            {
-                var s = PhysicsScene.Sphere(name, at, 1.5f);
-                s.Transform.LocalScale = new Vector3(2);
-                return s;
-            }
+                {
+                    var s = PhysicsScene.Sphere(name, at, 1.5f);
+                    s.Transform.LocalScale = new Vector3(2);
+                    return s;
+                }
             case "sphere off the ray's axis": return PhysicsScene.Sphere(name, at, 1f);
             case "capsule along z": return Capsule(name, at, 2, 0.5f, 4f);
             case "capsule upright": return Capsule(name, at, 1, 1f, 4f);
             case "capsule along x, hit on its side": return Capsule(name, at, 0, 0.5f, 4f);
             case "capsule along x, hit on its end": return Capsule(name, at, 0, 0.5f, 4f);
             case "part boxes, nearest part":
-            {
-                var go = new GameObject(name);
-                go.Transform.Position = at;
-                var mesh = go.AddComponent<MeshCollider>();
-                mesh.SetPartBoxes(new[] { new Bounds(new Vector3(0, 0, 3), Vector3.One), new Bounds(new Vector3(0, 0, -3), Vector3.One) });
-                return mesh;
-            }
+                {
+                    var go = new GameObject(name);
+                    go.Transform.Position = at;
+                    var mesh = go.AddComponent<MeshCollider>();
+                    mesh.SetPartBoxes(new[] { new Bounds(new Vector3(0, 0, 3), Vector3.One), new Bounds(new Vector3(0, 0, -3), Vector3.One) });
+                    return mesh;
+                }
         }
         throw new ArgumentException(name);
     }

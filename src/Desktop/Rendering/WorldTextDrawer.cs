@@ -7,6 +7,20 @@ namespace Rerodazuvev.Desktop.Rendering;
 /// <summary>Draws every <see cref="WorldText"/> at its projected position, sized by its distance, under the UI.</summary>
 public sealed class WorldTextDrawer(SceneIndex index, FontSet fonts)
 {
+    /// <summary>Adds what the world texts would draw (their texts, places and colours) to <paramref name="hash"/>.</summary>
+    public void AddTo(ref HashCode hash)
+    {
+        foreach (var t in index.Texts)
+        {
+            if (!t.IsActiveAndEnabled || string.IsNullOrEmpty(t.Text)) continue;
+            hash.Add(t.Text);
+            hash.Add(t.Transform.Position + t.Offset);
+            hash.Add(t.Color);
+            hash.Add(t.OutlineColor);
+            hash.Add(t.FontSize);
+        }
+    }
+
     public void Draw(int screenHeight)
     {
         var cam = Camera.Main;

@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace Rerodazuvev.Desktop.Rendering;
 
 /// <summary>
-/// An off-screen picture with its own depth buffer, drawn into between <see cref="Begin"/> and <see cref="End"/>
-/// and then copied onto the window without blending. It is made again only when its size changes.
+/// An off-screen picture with its own depth buffer: drawn into between <see cref="Begin"/> and <see cref="End"/> and
+/// stretched over the window, or a copy of the window's pixels given back later. It is made again only when its
+/// size changes.
 /// </summary>
 public sealed class PictureTarget : IDisposable
 {
@@ -22,30 +23,48 @@ public sealed class PictureTarget : IDisposable
 
     public void Begin(int width, int height)
     {
-        if (!loaded || width != Width || height != Height)
-        {
-            Unload();
-            target = Raylib.LoadRenderTexture(width, height);
-            Raylib.SetTextureFilter(target.Texture, filter);
-            Width = width;
-            Height = height;
-            loaded = true;
-        }
+        Fit(width, height);
         Raylib.BeginTextureMode(target);
     }
 
     public void End() => Raylib.EndTextureMode();
 
+    /// <summary>Makes the picture <paramref name="width"/> × <paramref name="height"/> (its content is then undefined).</summary>
+    private void Fit(int width, int height)
+    {
+        if (loaded && width == Width && height == Height) return;
+        Unload();
+        target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(target.Texture, filter);
+        Width = width;
+        Height = height;
+        loaded = true;
+    }
+
     /// <summary>
-    /// Copies the picture onto the window pixel for pixel (it must be the window's size): a framebuffer copy,
-    /// which on a software renderer costs a fraction of drawing the picture as a textured quad.
+    /// Keeps what the window shows now (its <paramref name="width"/> × <paramref name="height"/>): a framebuffer copy
+    /// of the pixels as drawn, so that <see cref="CopyToWindow"/> gives them back exactly.
+    /// </summary>
+    public void CopyFromWindow(int width, int height)
+    {
+        Fit(width, height);
+        Blit(0, target.Id);
+    }
+
+    /// <summary>
+    /// Copies the picture onto the window pixel for pixel (it must be the window's size): on a software renderer a
+    /// framebuffer copy costs a fraction of drawing the picture as a textured quad.
     /// </summary>
     public void CopyToWindow()
     {
-        if (!loaded) return;
+        if (loaded) Blit(target.Id, 0);
+    }
+
+    private void Blit(uint from, uint to)
+    {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        Rlgl.BindFramebuffer(ReadFramebuffer, from);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
         BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ColorBufferBit);
         Rlgl.BindFramebuffer(Framebuffer, 0);
     }

@@ -34,6 +34,8 @@ public sealed class FrameLoop : IDisposable
     private readonly PictureTarget scaledScene = new(smooth: true);
     private readonly PictureTarget backdrop = new(smooth: false);
     private readonly StillBackdrop still = new();
+    private readonly PictureTarget wholeFrame = new(smooth: false);
+    private readonly StillBackdrop stillFrame = new();
     private readonly bool softwareRenderer;
     private float loggedScale = 1f;
     private int trianglesDrawn;
@@ -197,44 +199,23 @@ public sealed class FrameLoop : IDisposable
         float scale = RenderScale.Choose(options.RenderScale, softwareRenderer, w, h);
         if (scale != loggedScale) LogRenderScale(scale, w, h);
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(ColorPacking.ToRaylib(RenderSettings.SkyBottomColor));
-        int uiFrom = 0;
         if (cover.Opaque)
         {
-            // A full-window screen hides the scene and everything drawn before it.
+            // A full-window screen hides the scene and everything drawn before it, and covers every pixel.
             still.Forget();
-            uiFrom = cover.Index;
+            stillFrame.Forget();
             statistics.Mark(FrameStatistics.Phase.Scene);
+            ui.ExecuteRange(cover.Index, commands);
         }
-        else if (cover.Found)
-        {
-            int signature = BackdropUnder(cover, w, h, scale);
-            switch (still.Decide(signature))
-            {
-                case StillBackdrop.Step.ShowKept:
-                    backdrop.CopyToWindow();
-                    statistics.Mark(FrameStatistics.Phase.Scene);
-                    uiFrom = cover.Index + 1;
-                    break;
-                case StillBackdrop.Step.Keep:
-                    DrawWorld(w, h, scale, backdrop);
-                    ui.ExecuteRange(0, cover.Index + 1);
-                    backdrop.End();
-                    backdrop.CopyToWindow();
-                    still.Kept(signature);
-                    uiFrom = cover.Index + 1;
-                    break;
-                default:
-                    DrawWorld(w, h, scale, null);
-                    break;
-            }
-        }
+        else if (cover.Found) DrawUnderDimmer(cover, w, h, scale, commands);
         else
         {
             still.Forget();
-            DrawWorld(w, h, scale, null);
+            stillFrame.Forget();
+            Raylib.ClearBackground(ColorPacking.ToRaylib(RenderSettings.SkyBottomColor));
+            DrawWorld(w, h, scale);
+            ui.ExecuteRange(0, commands);
         }
-        ui.ExecuteRange(uiFrom, commands);
         if (pilot is { Active: true }) DrawAutoplayPointer(h);
         if (recorder is not null || replay is not null) DrawRecordingMark(w, h);
         if (pilot?.StuckReport is not null && stuckPicture is not null)
@@ -257,28 +238,66 @@ public sealed class FrameLoop : IDisposable
     }
 
     /// <summary>
-    /// The 3D scene and the world texts, on the window or, when <paramref name="into"/> is given, into that
-    /// picture (left open for more). Below full scale the scene is drawn smaller off screen and stretched; the
-    /// world texts are drawn at the window's resolution either way.
+    /// A frame with a panel's dimmer over the whole window. What lies under the dimmer is kept (copied off the
+    /// window as it was drawn) once it holds still (see <see cref="StillBackdrop"/>), and then copied back instead
+    /// of drawn; while nothing in front of the dimmer changes either (no button pressed, no countdown), the whole
+    /// frame is kept and copied back the same way.
     /// </summary>
-    private void DrawWorld(int w, int h, float scale, PictureTarget? into)
+    private void DrawUnderDimmer(ScreenCover cover, int w, int h, float scale, int commands)
     {
-        var sky = ColorPacking.ToRaylib(RenderSettings.SkyBottomColor);
+        int under = BackdropUnder(cover, w, h, scale);
+        var step = still.Decide(under);
+        if (step == StillBackdrop.Step.DrawLive)
+        {
+            stillFrame.Forget();
+            Raylib.ClearBackground(ColorPacking.ToRaylib(RenderSettings.SkyBottomColor));
+            DrawWorld(w, h, scale);
+            ui.ExecuteRange(0, commands);
+            return;
+        }
+        if (step == StillBackdrop.Step.Keep)
+        {
+            Raylib.ClearBackground(ColorPacking.ToRaylib(RenderSettings.SkyBottomColor));
+            DrawWorld(w, h, scale);
+            ui.ExecuteRange(0, cover.Index + 1);
+            backdrop.CopyFromWindow(w, h);
+            still.Kept(under);
+        }
+        else backdrop.CopyToWindow();
+        statistics.Mark(FrameStatistics.Phase.Scene);
+
+        var hash = new HashCode();
+        hash.Add(under);
+        BackdropSignature.Add(ref hash, ui.Commands[(cover.Index + 1)..commands]);
+        int whole = hash.ToHashCode();
+        var frameStep = stillFrame.Decide(whole);
+        if (frameStep == StillBackdrop.Step.ShowKept)
+        {
+            wholeFrame.CopyToWindow();
+            return;
+        }
+        ui.ExecuteRange(cover.Index + 1, commands);
+        if (frameStep != StillBackdrop.Step.Keep) return;
+        wholeFrame.CopyFromWindow(w, h);
+        stillFrame.Kept(whole);
+    }
+
+    /// <summary>
+    /// The 3D scene and the world texts. Below full scale the scene is drawn smaller off screen and stretched
+    /// over the window; the world texts are drawn at the window's resolution either way.
+    /// </summary>
+    private void DrawWorld(int w, int h, float scale)
+    {
         double time = Engine.Timing.Time.RealtimeSinceStartup;
         if (scale < 1f)
         {
             var (sw, sh) = RenderScale.Scaled(w, h, scale);
             scaledScene.Begin(sw, sh);
-            Raylib.ClearBackground(sky);
+            Raylib.ClearBackground(ColorPacking.ToRaylib(RenderSettings.SkyBottomColor));
             scene.Draw(host.World, sw, sh, time);
             scaledScene.End();
+            scaledScene.DrawStretched(w, h);
         }
-        if (into is not null)
-        {
-            into.Begin(w, h);
-            Raylib.ClearBackground(sky);
-        }
-        if (scale < 1f) scaledScene.DrawStretched(w, h);
         else scene.Draw(host.World, w, h, time);
         trianglesDrawn = scene.TrianglesDrawn;
         statistics.Mark(FrameStatistics.Phase.Scene);
@@ -373,6 +392,7 @@ public sealed class FrameLoop : IDisposable
     {
         scaledScene.Dispose();
         backdrop.Dispose();
+        wholeFrame.Dispose();
         scene.Dispose();
         textures.Dispose();
         fonts.Dispose();

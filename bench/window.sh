@@ -11,7 +11,8 @@
 #   full      the tutorial done and every plot bought (prepared once with --dev and its P key)
 # and SCALE a --render-scale (default: the game's own choice).
 # With more than one --build (default: this worktree), the builds run one after the other for each case and
-# run, so a busy machine slows them alike; the summary gives each build's median and the ratio to the first.
+# run (in turn first), so a busy machine slows them alike; the summary gives each build's median and the ratio
+# to the first.
 set -euo pipefail
 
 here="$(cd "$(dirname "$0")/.." && pwd)"
@@ -81,7 +82,13 @@ for run in $(seq "$runs"); do
         IFS=: read -r data size scale <<<"$c"
         width="${size%x*}"
         height="${size#*x}"
-        for b in "${builds[@]}"; do
+        # Every other run takes the builds in the opposite order: a run just after another is a little slower.
+        order=("${builds[@]}")
+        if (( run % 2 == 0 )); then
+            order=()
+            for (( i = ${#builds[@]} - 1; i >= 0; i-- )); do order+=("${builds[$i]}"); done
+        fi
+        for b in "${order[@]}"; do
             name="${b%%=*}"
             dir="${b#*=}"
             data_dir="$(mktemp -d -p "$work")"
@@ -91,7 +98,7 @@ for run in $(seq "$runs"); do
             line=$(xvfb-run -a -s "-screen 0 2560x1440x24" "$(binary "$dir")" --data-dir "$data_dir" --bench-frames "$frames" \
                 --width "$width" --height "$height" "${extra[@]}" 2>/dev/null | grep '^bench:' || echo "bench: failed")
             fps=$(sed -n 's/.*, \([0-9.]*\) fps;.*/\1/p' <<<"$line")
-            echo "$c $name ${fps:-0} | $line" | tee -a "$results"
+            echo "$c $name ${fps:-0} | $line | load $(cut -d" " -f1 /proc/loadavg)" | tee -a "$results"
             rm -rf "$data_dir"
         done
     done

@@ -73,7 +73,6 @@ public sealed class PictureTarget : IDisposable
     public void DrawStretched(int width, int height)
     {
         if (!loaded) return;
-
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         // The picture's rows run bottom to top: drawn upside down, it stands the right way up.

@@ -36,6 +36,14 @@ public class StillBackdropTests
         => Assert.Equal([Step.DrawLive, Step.Keep, Step.ShowKept, Step.DrawLive, Step.Keep, Step.ShowKept], Play(5, 5, 5, 6, 6, 6));
 
     [Fact]
+    public void APictureThatChangesEveryOtherFrameSoonStopsBeingKept()
+    {
+        var steps = Play(1, 1, 2, 2, 3, 3, 4, 4, 5, 5, 6, 6);
+        // Kept once, changed before it was shown: the next keep waits for three steady frames, which never come.
+        Assert.Equal(1, steps.Count(s => s == Step.Keep));
+    }
+
+    [Fact]
     public void APanelOpenedAgainStartsAfresh()
         => Assert.Equal([Step.DrawLive, Step.Keep, null, Step.DrawLive, Step.Keep], Play(5, 5, 0, 5, 5));
 }

@@ -34,4 +34,8 @@ public sealed record DesktopOptions
     public string? Record { get; init; }
     /// <summary>Plays a recording in the window instead of the player's input, on a data directory of its own.</summary>
     public string? Replay { get; init; }
+    /// <summary>Measures this many frames after the loading screen and quits, printing the frame rate and its breakdown.</summary>
+    public int? BenchFrames { get; init; }
+    /// <summary>The 3D scene's resolution as a fraction of the window's (1: full); null lets <see cref="Rendering.RenderScale"/> choose.</summary>
+    public float? RenderScale { get; init; }
 }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Rerodazuvev.Desktop.Rendering;
 
 namespace Rerodazuvev.Desktop.Options;
 
@@ -28,6 +29,12 @@ public static class OptionParser
           --msaa             smooth edges by multisampling even on a software renderer
                              (by default only with a graphics card)
           --no-msaa          no multisampling, even with a graphics card
+          --render-scale F   draw the 3D scene at F times the window's resolution (0.25 to 1;
+                             1 turns it off; by default lower only on a software renderer
+                             in a large window); the HUD and texts stay sharp
+          --bench-frames N   measure N frames once the loading screen is gone (after a
+                             second of warm-up), print the frame rate and where the time
+                             went, and quit
           --dev              developer keys: G gold, W one animal of each kind, P every plot,
                              K the cart, T the next tutorial step
           --seed N           repeat the game's random draws of an earlier run with seed N
@@ -62,6 +69,9 @@ public static class OptionParser
     private static readonly Option<int?> frames = Number("--frames", "a number of frames", 1, 10_000_000, "--frames needs a whole number of frames, 1 or more.");
     private static readonly Option<int?> width = Number("--width", "a number of pixels", 160, 16384, "--width needs a number of pixels from 160 to 16384.");
     private static readonly Option<int?> height = Number("--height", "a number of pixels", 120, 16384, "--height needs a number of pixels from 120 to 16384.");
+    private static readonly Option<int?> benchFrames = Number("--bench-frames", "a number of frames", 1, 10_000_000, "--bench-frames needs a whole number of frames, 1 or more.");
+    private static readonly Option<float?> renderScale = Fraction("--render-scale", "a scale", RenderScale.Smallest, 1f,
+        $"--render-scale needs a number from {RenderScale.Smallest.ToString(CultureInfo.InvariantCulture)} to 1, such as 0.5.");
     private static readonly Option<int?> seed = Number("--seed", "a whole number", 0, int.MaxValue, "--seed needs a whole number from 0 to 2147483647.");
 
     private static readonly RootCommand command = Build();
@@ -74,7 +84,7 @@ public static class OptionParser
         // The game prints its own help text and has no version option.
         root.Options.Clear();
         root.Directives.Clear();
-        foreach (var o in new Option[] { help, fullscreen, unlimited, showFps, msaa, noMsaa, dev, autoplay, declineOffers, dataDir, screenshot, scene, lang, record, replay, frames, width, height, seed })
+        foreach (var o in new Option[] { help, fullscreen, unlimited, showFps, msaa, noMsaa, dev, autoplay, declineOffers, dataDir, screenshot, scene, lang, record, replay, frames, width, height, seed, benchFrames, renderScale })
             root.Options.Add(o);
         return root;
     }
@@ -113,12 +123,16 @@ public static class OptionParser
             Replay = result.GetValue(replay),
             Frames = result.GetValue(frames),
             Seed = result.GetValue(seed),
+            BenchFrames = result.GetValue(benchFrames),
+            RenderScale = result.GetValue(renderScale),
         };
+        // A measurement counts the frames the machine can draw, not the 60 a second of play.
+        if (o.BenchFrames is not null) o = o with { Unlimited = true };
         if (result.GetValue(width) is int w) o = o with { Width = w };
         if (result.GetValue(height) is int h) o = o with { Height = h };
 
         if (o.DeclineOffers && !o.Autoplay) return Fail("--decline-offers tells the autoplayer how to play, so it needs --autoplay.");
-        if (o.Screenshot is not null && o.Frames is null) return Fail("--screenshot saves the last frame, so it needs --frames N.");
+        if (o.Screenshot is not null && o.Frames is null && o.BenchFrames is null) return Fail("--screenshot saves the last frame, so it needs --frames N.");
         if (o.Replay is not null && (o.Record is not null || o.Autoplay || o.Seed is not null || o.Scene is not null || o.DeveloperKeys))
             return Fail("--replay plays a recording as it was made: it takes no --record, --autoplay, --seed, --scene or --dev.");
         return (o, null);
@@ -147,6 +161,19 @@ public static class OptionParser
         {
             if (NotAValue(r, name, what, r.Tokens[0].Value)) return null;
             if (int.TryParse(r.Tokens[0].Value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= min && n <= max) return n;
+            r.AddError(message);
+            return null;
+        };
+        return option;
+    }
+
+    private static Option<float?> Fraction(string name, string what, float min, float max, string message)
+    {
+        var option = new Option<float?>(name) { Arity = ArgumentArity.ExactlyOne, HelpName = what };
+        option.CustomParser = r =>
+        {
+            if (NotAValue(r, name, what, r.Tokens[0].Value)) return null;
+            if (float.TryParse(r.Tokens[0].Value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float f) && f >= min && f <= max) return f;
             r.AddError(message);
             return null;
         };

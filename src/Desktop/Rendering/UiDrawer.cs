@@ -27,6 +27,9 @@ public sealed class UiDrawer
 
     public int CommandsDrawn { get; private set; }
 
+    /// <summary>The commands of the last <see cref="Collect"/>, back to front.</summary>
+    public ReadOnlySpan<Draw2DCommand> Commands => list.Commands;
+
     public void Draw(World world)
     {
         Collect(world);
@@ -56,8 +59,17 @@ public sealed class UiDrawer
 
     public void Execute(DrawList2D commands)
     {
+        Execute(commands.Commands);
+        CommandsDrawn = commands.Count;
+    }
+
+    /// <summary>Draws the collected commands from <paramref name="first"/> up to, not including, <paramref name="end"/>.</summary>
+    public void ExecuteRange(int first, int end) => Execute(list.Commands[first..end]);
+
+    private void Execute(ReadOnlySpan<Draw2DCommand> commands)
+    {
         currentClip = default;
-        foreach (ref readonly var c in commands.Commands)
+        foreach (ref readonly var c in commands)
         {
             SetClip(c.Clip);
             switch (c.Kind)
@@ -68,7 +80,6 @@ public sealed class UiDrawer
             }
         }
         SetClip(default);
-        CommandsDrawn = commands.Count;
     }
 
     private void SetClip(ScreenRect clip)
@@ -80,13 +91,16 @@ public sealed class UiDrawer
             Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(Math.Max(0, clip.Height)));
     }
 
+    /// <summary>A corner radius up to this is drawn square.</summary>
+    public const float SquareCornerRadius = 0.5f;
+
     public static void DrawRect(ScreenRect r, Color color, float radius)
     {
         if (color.A <= 0f || r.Width <= 0 || r.Height <= 0) return;
         var rect = new Rectangle(r.X, r.Y, r.Width, r.Height);
         var col = ColorPacking.ToRaylib(color);
         float shorter = MathF.Min(r.Width, r.Height);
-        if (radius > 0.5f && shorter > 1f)
+        if (radius > SquareCornerRadius && shorter > 1f)
             Raylib.DrawRectangleRounded(rect, Math.Clamp(2f * radius / shorter, 0f, 1f), 8, col);
         else
             Raylib.DrawRectangleRec(rect, col);

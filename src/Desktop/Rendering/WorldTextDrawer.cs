@@ -11,6 +11,20 @@ namespace Rerodazuvev.Desktop.Rendering;
 /// </summary>
 public sealed class WorldTextDrawer(SceneIndex index, FontSet fonts)
 {
+    /// <summary>Adds what the world texts would draw (their texts, places and colours) to <paramref name="hash"/>.</summary>
+    public void AddTo(ref HashCode hash)
+    {
+        foreach (var t in index.Texts)
+        {
+            if (!t.IsActiveAndEnabled || string.IsNullOrEmpty(t.Text)) continue;
+            hash.Add(t.Text);
+            hash.Add(t.Transform.Position + t.Offset);
+            hash.Add(t.Color);
+            hash.Add(t.OutlineColor);
+            hash.Add(t.FontSize);
+        }
+    }
+
     public void Draw(int screenHeight, UISystem? ui = null)
     {
         var cam = Camera.Main;

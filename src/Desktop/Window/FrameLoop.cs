@@ -11,6 +11,7 @@ using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Rendering;
 using Rerodazuvev.Engine.UI;
+using Camera = Rerodazuvev.Engine.Rendering.Camera;
 
 namespace Rerodazuvev.Desktop.Window;
 
@@ -32,6 +33,14 @@ public sealed class FrameLoop : IDisposable
     private readonly UiDrawer ui;
     private readonly WorldTextDrawer worldTexts;
     private readonly Action draw;
+    private readonly PictureTarget scaledScene = new(smooth: true);
+    private readonly PictureTarget backdrop = new(smooth: false);
+    private readonly StillBackdrop still = new();
+    private readonly PictureTarget wholeFrame = new(smooth: false);
+    private readonly StillBackdrop stillFrame = new();
+    private readonly bool softwareRenderer;
+    private float loggedScale = 1f;
+    private int trianglesDrawn;
     private bool lastFrame;
     private bool screenshotTried;
     private readonly FrameStatistics statistics = new();
@@ -49,6 +58,7 @@ public sealed class FrameLoop : IDisposable
         ui = new UiDrawer(textures, fonts);
         worldTexts = new WorldTextDrawer(index, fonts);
         host.World.AddSystem(index);
+        softwareRenderer = GraphicsRenderer.IsSoftware(window.Renderer);
         draw = DrawFrame;
     }
 
@@ -110,6 +120,7 @@ public sealed class FrameLoop : IDisposable
             window.FollowTargetFrameRate(host.Time.TargetFrameRate);
             frame++;
             lastFrame = options.Frames is int n && frame >= n;
+            if (options.BenchFrames is int benchFrames) lastFrame |= bench.Counting && bench.Measured + 1 >= benchFrames;
             statistics.Begin();
             if (replay is not null) PlayRecordedFrame();
             else
@@ -129,7 +140,12 @@ public sealed class FrameLoop : IDisposable
                 // The window's new size is the next frame's.
                 if (toggleFullscreen) window.ToggleFullscreen();
             }
-            statistics.EndFrame(scene.TrianglesDrawn);
+            statistics.EndFrame(trianglesDrawn);
+            if (options.BenchFrames is not null && bench.Step(host.World))
+            {
+                // The frames so far were loading and warm-up: measure from here.
+                statistics.Reset();
+            }
 
             double now = clock.Elapsed.TotalSeconds;
             if (now >= 1.0)
@@ -142,11 +158,28 @@ public sealed class FrameLoop : IDisposable
         }
         if (options.Screenshot is not null && !screenshotTried)
             Log.Warning("The window closed before the last frame; no screenshot was saved.");
-        if (options.Unlimited || options.ShowFps)
+        if (options.BenchFrames is not null) ReportBench();
+        else if (options.Unlimited || options.ShowFps)
         {
             Log.Info($"Drew {frame} frames; {MeasuredFps:0.0} frames per second after warm-up; last frame: {scene.PartsDrawn} parts, {scene.PartsRebuilt} rebuilt, {scene.DrawCalls} draw calls.");
             Log.Info($"Frame time, {statistics.Summary()}; renderer '{window.Renderer ?? "unknown"}', multisampling {(window.Multisampled ? "on" : "off")}.");
         }
+    }
+
+    private readonly BenchWindow bench = new();
+
+    private void ReportBench()
+    {
+        if (!bench.Counting)
+        {
+            Log.Warning("The window closed before the measured frames began.");
+            return;
+        }
+        double fps = bench.Measured / bench.Seconds;
+        var line = $"bench: {bench.Measured} frames at {window.Width} x {window.Height}, {fps:0.0} fps; {statistics.Summary()}; render scale "
+            + $"{RenderScale.Choose(options.RenderScale, softwareRenderer, window.Width, window.Height):0.##}; renderer '{window.Renderer ?? "unknown"}'";
+        Console.WriteLine(line);
+        Log.Info(line);
     }
 
     private void PlayRecordedFrame()
@@ -161,14 +194,30 @@ public sealed class FrameLoop : IDisposable
     {
         int w = window.Width, h = window.Height;
         statistics.Mark(FrameStatistics.Phase.Update);
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(ColorPacking.ToRaylib(RenderSettings.SkyBottomColor));
-        scene.Draw(host.World, w, h, Engine.Timing.Time.RealtimeSinceStartup);
-        statistics.Mark(FrameStatistics.Phase.Scene);
-        // The UI's commands first, so the world's labels can keep clear of what it draws over them.
+        trianglesDrawn = 0;
         ui.Collect(host.World);
-        worldTexts.Draw(h, host.World.GetSystem<UISystem>());
-        ui.DrawCollected();
+        int commands = ui.Commands.Length;
+        var cover = ScreenCover.Find(ui.Commands, w, h);
+        float scale = RenderScale.Choose(options.RenderScale, softwareRenderer, w, h);
+        if (scale != loggedScale) LogRenderScale(scale, w, h);
+        Raylib.BeginDrawing();
+        if (cover.Opaque)
+        {
+            // A full-window screen hides the scene and everything drawn before it, and covers every pixel.
+            still.Forget();
+            stillFrame.Forget();
+            statistics.Mark(FrameStatistics.Phase.Scene);
+            ui.ExecuteRange(cover.Index, commands);
+        }
+        else if (cover.Found) DrawUnderDimmer(cover, w, h, scale, commands);
+        else
+        {
+            still.Forget();
+            stillFrame.Forget();
+            Raylib.ClearBackground(ColorPacking.ToRaylib(RenderSettings.SkyBottomColor));
+            DrawWorld(w, h, scale);
+            ui.ExecuteRange(0, commands);
+        }
         if (pilot is { Active: true }) DrawAutoplayPointer(h);
         if (recorder is not null || replay is not null) DrawRecordingMark(w);
         if (pilot?.StuckReport is not null && stuckPicture is not null)
@@ -188,6 +237,108 @@ public sealed class FrameLoop : IDisposable
         statistics.Mark(FrameStatistics.Phase.Overlay);
         Raylib.EndDrawing();
         statistics.Mark(FrameStatistics.Phase.Present);
+    }
+
+    /// <summary>
+    /// A frame with a panel's dimmer over the whole window. What lies under the dimmer is kept (copied off the
+    /// window as it was drawn) once it holds still (see <see cref="StillBackdrop"/>), and then copied back instead
+    /// of drawn; while nothing in front of the dimmer changes either (no button pressed, no countdown), the whole
+    /// frame is kept and copied back the same way.
+    /// </summary>
+    private void DrawUnderDimmer(ScreenCover cover, int w, int h, float scale, int commands)
+    {
+        int under = BackdropUnder(cover, w, h, scale);
+        var step = still.Decide(under);
+        if (step == StillBackdrop.Step.DrawLive)
+        {
+            stillFrame.Forget();
+            Raylib.ClearBackground(ColorPacking.ToRaylib(RenderSettings.SkyBottomColor));
+            DrawWorld(w, h, scale);
+            ui.ExecuteRange(0, commands);
+            return;
+        }
+        if (step == StillBackdrop.Step.Keep)
+        {
+            Raylib.ClearBackground(ColorPacking.ToRaylib(RenderSettings.SkyBottomColor));
+            DrawWorld(w, h, scale);
+            ui.ExecuteRange(0, cover.Index + 1);
+            backdrop.CopyFromWindow(w, h);
+            still.Kept(under);
+        }
+        else backdrop.CopyToWindow();
+        statistics.Mark(FrameStatistics.Phase.Scene);
+
+        var hash = new HashCode();
+        hash.Add(under);
+        BackdropSignature.Add(ref hash, ui.Commands[(cover.Index + 1)..commands]);
+        int whole = hash.ToHashCode();
+        var frameStep = stillFrame.Decide(whole);
+        if (frameStep == StillBackdrop.Step.ShowKept)
+        {
+            wholeFrame.CopyToWindow();
+            return;
+        }
+        ui.ExecuteRange(cover.Index + 1, commands);
+        if (frameStep != StillBackdrop.Step.Keep) return;
+        wholeFrame.CopyFromWindow(w, h);
+        stillFrame.Kept(whole);
+    }
+
+    /// <summary>
+    /// The 3D scene and the world texts. Below full scale the scene is drawn smaller off screen and stretched
+    /// over the window; the world texts are drawn at the window's resolution either way.
+    /// </summary>
+    private void DrawWorld(int w, int h, float scale)
+    {
+        double time = Engine.Timing.Time.RealtimeSinceStartup;
+        if (scale < 1f)
+        {
+            var (sw, sh) = RenderScale.Scaled(w, h, scale);
+            scaledScene.Begin(sw, sh);
+            Raylib.ClearBackground(ColorPacking.ToRaylib(RenderSettings.SkyBottomColor));
+            scene.Draw(host.World, sw, sh, time);
+            scaledScene.End();
+            scaledScene.DrawStretched(w, h);
+        }
+        else scene.Draw(host.World, w, h, time);
+        trianglesDrawn = scene.TrianglesDrawn;
+        statistics.Mark(FrameStatistics.Phase.Scene);
+        // The UI's commands were gathered first, so the world's labels can keep clear of what it draws over them.
+        worldTexts.Draw(h, host.World.GetSystem<UISystem>());
+    }
+
+    /// <summary>What the picture under a dimmer is made of: the 2D commands up to it, the world texts, the camera and the sizes.</summary>
+    private int BackdropUnder(ScreenCover cover, int w, int h, float scale)
+    {
+        var hash = new HashCode();
+        BackdropSignature.Add(ref hash, ui.Commands[..(cover.Index + 1)]);
+        worldTexts.AddTo(ref hash);
+        hash.Add(w);
+        hash.Add(h);
+        hash.Add(scale);
+        if (Camera.Main is { } cam)
+        {
+            hash.Add(cam.Transform.Position);
+            hash.Add(cam.Transform.Rotation);
+            hash.Add(cam.FieldOfView);
+            hash.Add(cam.Near);
+            hash.Add(cam.Far);
+            hash.Add(CameraShake.Offset(Engine.Timing.Time.RealtimeSinceStartup));
+        }
+        return hash.ToHashCode();
+    }
+
+    private void LogRenderScale(float scale, int w, int h)
+    {
+        bool chosen = options.RenderScale is null;
+        if (scale < 1f)
+        {
+            var (sw, sh) = RenderScale.Scaled(w, h, scale);
+            Log.Info($"Drawing the 3D scene at {sw} × {sh} for the {w} × {h} window (render scale {scale:0.##}"
+                + (chosen ? ", chosen for the software renderer; --render-scale 1 turns it off)." : ")."));
+        }
+        else if (loggedScale < 1f) Log.Info($"Drawing the 3D scene at the window's full {w} × {h}.");
+        loggedScale = scale;
     }
 
     /// <summary>The autoplayer's finger: a ring where its pointer is, filled while pressed, and what it is doing.</summary>
@@ -247,6 +398,9 @@ public sealed class FrameLoop : IDisposable
 
     public void Dispose()
     {
+        scaledScene.Dispose();
+        backdrop.Dispose();
+        wholeFrame.Dispose();
         scene.Dispose();
         textures.Dispose();
         fonts.Dispose();

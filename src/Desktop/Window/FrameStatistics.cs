@@ -16,6 +16,14 @@ public sealed class FrameStatistics
 
     public int Frames { get; private set; }
 
+    /// <summary>Forgets the frames so far (loading and warm-up before a measurement).</summary>
+    public void Reset()
+    {
+        Array.Clear(totals);
+        triangles = 0;
+        Frames = 0;
+    }
+
     public void Begin() => started = Stopwatch.GetTimestamp();
 
     /// <summary>Adds the time since the last <see cref="Begin"/> or <see cref="Mark"/> to <paramref name="phase"/>.</summary>

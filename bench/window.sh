@@ -31,7 +31,7 @@ while [[ $# -gt 0 ]]; do
     esac
 done
 [[ ${#builds[@]} -gt 0 ]] || builds=("new=$here")
-[[ ${#cases[@]} -gt 0 ]] || cases=(fresh:1280x720 fresh:1920x1080 answered:1280x720 full:1920x1080:1 full:1920x1080)
+[[ ${#cases[@]} -gt 0 ]] || cases=(fresh:1280x720 fresh:1920x1080 answered:1280x720 full:1920x1080 full:1920x1080:0.65)
 
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT

@@ -2,8 +2,9 @@ namespace Rerodazuvev.Desktop.Rendering;
 
 /// <summary>
 /// How finely the 3D scene is drawn, as a fraction of the window's resolution. A software rasteriser's frame cost
-/// grows with the pixels it fills, so in a large window it draws the scene at about the pixel count of a
-/// 1280 × 720 window (which it keeps well above 60 frames a second) and scales it up; the HUD and texts are
+/// grows with the pixels it fills: measured on Mesa's llvmpipe, the full zoo keeps above 60 frames a second up to
+/// 1920 × 1080 even on a busy machine, so a larger window draws the scene at about 1920 × 1080's pixel count and
+/// stretches it; the HUD and texts are
 /// always drawn at the window's own resolution. The choice is made from the window's size, not from timing the
 /// first frames: it is the same at every start, does not flip with what else the machine is doing, and follows a
 /// resize at once. A graphics card always draws at full resolution unless the player asks otherwise.
@@ -13,10 +14,10 @@ public static class RenderScale
     public const float Smallest = 0.25f;
 
     /// <summary>The pixels a software rasteriser fills for the scene when it is scaled down.</summary>
-    public const long SoftwareBudgetPixels = 1280L * 720;
+    public const long SoftwareBudgetPixels = 1920L * 1080;
 
-    /// <summary>A software-drawn window up to this many pixels (1.5 × 1280 × 720) is drawn at full resolution.</summary>
-    public const long SoftwareFullResolutionPixels = SoftwareBudgetPixels * 3 / 2;
+    /// <summary>A software-drawn window up to this many pixels is drawn at full resolution.</summary>
+    public const long SoftwareFullResolutionPixels = SoftwareBudgetPixels;
 
     /// <param name="forced">The player's <c>--render-scale</c>, which always wins.</param>
     public static float Choose(float? forced, bool softwareRenderer, int width, int height)

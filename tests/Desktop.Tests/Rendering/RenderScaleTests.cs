@@ -7,14 +7,14 @@ public class RenderScaleTests
     [Theory]
     // A graphics card draws at full resolution whatever the size.
     [InlineData(null, false, 3840, 2160, 1f)]
-    // A software renderer in a window up to one and a half times 1280 × 720 as well.
+    // A software renderer in a window up to 1920 × 1080's pixels as well.
     [InlineData(null, true, 1280, 720, 1f)]
-    [InlineData(null, true, 1440, 900, 1f)]
-    // Larger: about 1280 × 720's pixels, in steps of 0.05.
-    [InlineData(null, true, 1600, 900, 0.8f)]
-    [InlineData(null, true, 1920, 1080, 0.65f)]
-    [InlineData(null, true, 2560, 1440, 0.5f)]
-    [InlineData(null, true, 3840, 2160, 0.3f)]
+    [InlineData(null, true, 1920, 1080, 1f)]
+    // Larger: about 1920 × 1080's pixels, in steps of 0.05.
+    [InlineData(null, true, 1920, 1200, 0.9f)]
+    [InlineData(null, true, 2400, 1350, 0.8f)]
+    [InlineData(null, true, 2560, 1440, 0.75f)]
+    [InlineData(null, true, 3840, 2160, 0.5f)]
     [InlineData(null, true, 16384, 16384, 0.25f)]
     // The player's choice always wins, kept in range.
     [InlineData(1f, true, 3840, 2160, 1f)]

@@ -7,9 +7,9 @@ using Rerodazuvev.Desktop.Rendering;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Hosting;
 using Rerodazuvev.Engine.Hosting.Replays;
-using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Engine.Timing;
 using Rerodazuvev.Engine.UI;
 using Camera = Rerodazuvev.Engine.Rendering.Camera;
 

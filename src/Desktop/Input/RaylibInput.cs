@@ -10,10 +10,16 @@ public sealed class RaylibInput
 {
     private static readonly KeyboardKey[] map = BuildMap();
     private static readonly HashSet<KeyboardKey> tappedThisFrame = new();
-    private readonly Func<EngineKey, bool> isHeld = IsHeld;
+    private readonly Func<EngineKey, bool> isHeld;
+    private readonly KeyFrames keys = new(map.Length);
+    private readonly bool[] heldThisFrame = new bool[map.Length];
 
     /// <summary>Listens to the open window's button presses, so a click shorter than a frame is not lost.</summary>
-    public RaylibInput() => MouseButtonHook.TryInstall();
+    public RaylibInput()
+    {
+        isHeld = key => (int)key > 0 && (int)key < heldThisFrame.Length && heldThisFrame[(int)key];
+        MouseButtonHook.TryInstall();
+    }
 
     /// <summary>Frame step 2: pointer in bottom-left-origin pixels, the left button as the pointer, keys and wheel.</summary>
     public void Fill(InputState input, int screenHeight)
@@ -28,6 +34,8 @@ public sealed class RaylibInput
         tappedThisFrame.Clear();
         for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
             tappedThisFrame.Add(k);
+        for (int i = 1; i < map.Length; i++)
+            heldThisFrame[i] = map[i] != KeyboardKey.Null && keys.Next(i, Raylib.IsKeyDown(map[i]), tappedThisFrame.Contains(map[i]));
         input.BeginFrame(pointer, held, isHeld, Raylib.GetMouseWheelMove(), pressed);
         bool alt = Down(KeyboardKey.LeftAlt) || Down(KeyboardKey.RightAlt);
         FullscreenToggleAsked = tappedThisFrame.Contains(KeyboardKey.F11) || (tappedThisFrame.Contains(KeyboardKey.Enter) && alt);
@@ -37,12 +45,6 @@ public sealed class RaylibInput
     public bool FullscreenToggleAsked { get; private set; }
 
     private static bool Down(KeyboardKey key) => Raylib.IsKeyDown(key) || tappedThisFrame.Contains(key);
-
-    private static bool IsHeld(EngineKey key)
-    {
-        int i = (int)key;
-        return i > 0 && i < map.Length && map[i] != KeyboardKey.Null && (Raylib.IsKeyDown(map[i]) || tappedThisFrame.Contains(map[i]));
-    }
 
     private static KeyboardKey[] BuildMap()
     {

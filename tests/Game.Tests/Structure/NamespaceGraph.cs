@@ -155,9 +155,9 @@ public sealed class NamespaceGraph
                     AddAll(from, source, member.DecodeFieldSignature(types, null));
                 break;
             case HandleKind.MethodSpecification:
-                var spec = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
-                AddToken(from, source, spec.Method);
-                foreach (var argument in spec.DecodeSignature(types, null)) AddAll(from, source, argument);
+                var instantiation = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
+                AddToken(from, source, instantiation.Method);
+                foreach (var argument in instantiation.DecodeSignature(types, null)) AddAll(from, source, argument);
                 break;
         }
     }

@@ -154,26 +154,21 @@ public static class OptionParser
         return option;
     }
 
-    private static Option<int?> Number(string name, string what, int min, int max, string message)
-    {
-        var option = new Option<int?>(name) { Arity = ArgumentArity.ExactlyOne, HelpName = what };
-        option.CustomParser = r =>
-        {
-            if (NotAValue(r, name, what, r.Tokens[0].Value)) return null;
-            if (int.TryParse(r.Tokens[0].Value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= min && n <= max) return n;
-            r.AddError(message);
-            return null;
-        };
-        return option;
-    }
+    private static Option<int?> Number(string name, string what, int min, int max, string message) =>
+        Measured<int>(name, what, message, v => int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= min && n <= max ? n : null);
 
-    private static Option<float?> Fraction(string name, string what, float min, float max, string message)
+    private static Option<float?> Fraction(string name, string what, float min, float max, string message) =>
+        Measured<float>(name, what, message, v => float.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float f) && f >= min && f <= max ? f : null);
+
+    /// <summary>An option with a number in a range; <paramref name="message"/> is what a value <paramref name="parse"/> refuses gets.</summary>
+    private static Option<T?> Measured<T>(string name, string what, string message, Func<string, T?> parse) where T : struct
     {
-        var option = new Option<float?>(name) { Arity = ArgumentArity.ExactlyOne, HelpName = what };
+        var option = new Option<T?>(name) { Arity = ArgumentArity.ExactlyOne, HelpName = what };
         option.CustomParser = r =>
         {
-            if (NotAValue(r, name, what, r.Tokens[0].Value)) return null;
-            if (float.TryParse(r.Tokens[0].Value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float f) && f >= min && f <= max) return f;
+            string v = r.Tokens[0].Value;
+            if (NotAValue(r, name, what, v)) return null;
+            if (parse(v) is T value) return value;
             r.AddError(message);
             return null;
         };

@@ -16,11 +16,11 @@ public static class LogText
     public const int MaxEntryLength = 16_000;
 
     /// <summary>A value read from the disk or the environment, fit for a log line.</summary>
-    public static string Value(string? value)
+    public static string Value(string? value, int maxLength = MaxValueLength)
     {
         if (value is null) return "";
-        if (value.Length <= MaxValueLength) return Escape(value);
-        return Escape(value[..MaxValueLength]) + $"…({value.Length - MaxValueLength} more characters)";
+        if (value.Length <= maxLength) return Escape(value);
+        return Escape(value[..maxLength]) + $"…({value.Length - maxLength} more characters)";
     }
 
     /// <summary>The reason an exception gives, without its closing full stop, to be followed by the caller's own punctuation.</summary>

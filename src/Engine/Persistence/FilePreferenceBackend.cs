@@ -198,7 +198,7 @@ public sealed class FilePreferenceBackend(string path, IDiskAccess? disk = null,
         if (content.Changes.Count == 0) return;
         int changed = content.Changes.Count(c => c.Outcome == StoredValueOutcome.Changed);
         int dropped = content.Changes.Count - changed;
-        var named = content.Changes.Take(ChangesNamed).Select(c => $"{StoredText.Shown(c.Key)}: {c.Note}");
+        var named = content.Changes.Take(ChangesNamed).Select(c => $"{LogText.Value(c.Key, 60)}: {c.Note}");
         string more = content.Changes.Count > ChangesNamed ? $", and {content.Changes.Count - ChangesNamed} more" : "";
         var counts = new List<string>();
         if (changed > 0) counts.Add($"{changed} value(s) were changed to fit");

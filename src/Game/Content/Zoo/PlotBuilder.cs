@@ -149,15 +149,7 @@ public static class PlotBuilder
         ModelBuilder.Part(board.Transform, "BoardMesh", PrimitiveShape.Box, ZooPalette.SignBoard, Vector3.Zero, new Vector3(2.6f, 1.0f, 0.12f));
         ModelBuilder.Part(board.Transform, "Coin", PrimitiveShape.Cylinder, ZooPalette.Coin, new Vector3(-0.85f, 0f, -0.08f), new Vector3(0.6f, 0.06f, 0.6f), new Vector3(90f, 0f, 0f));
         var price = ModelBuilder.Pivot(board.Transform, PriceTextName, new Vector3(0.3f, 0f, -0.12f));
-        var text = price.AddComponent<WorldText>();
-        text.FontSize = 30f;
-        text.ReferenceDistance = 26f;
-        text.MinFontSize = 14f;
-        text.MaxFontSize = 48f;
-        // Dark letters on the pale board, with a pale edge that keeps them readable where they pass its edge.
-        text.Color = Color.FromHex("#5A3514");
-        text.OutlineColor = new Color(1f, 0.96f, 0.86f, 0.9f);
-        price.AddComponent<WorldTextView>().fitCharacters = PriceFitCharacters;
+        SignWords(price, 30f, 14f, 48f, onBoard: true).fitCharacters = PriceFitCharacters;
         return canvas;
     }
 
@@ -172,14 +164,7 @@ public static class PlotBuilder
         ModelBuilder.Part(plank.Transform, "PlankMesh", PrimitiveShape.Box, enclosure ? ZooPalette.EnclosurePlank(cell.Area) : ZooPalette.SignBoard,
             Vector3.Zero, new Vector3(PlankWidth, 0.7f, 0.1f));
         var words = ModelBuilder.Pivot(plank.Transform, PurposeTextName, new Vector3(0f, 0f, -0.1f));
-        var text = words.AddComponent<WorldText>();
-        text.FontSize = 20f;
-        text.ReferenceDistance = 26f;
-        text.MinFontSize = 11f;
-        text.MaxFontSize = 32f;
-        text.Color = Color.FromHex("#5A3514");
-        text.OutlineColor = new Color(1f, 0.96f, 0.86f, 0.9f);
-        var view = words.AddComponent<WorldTextView>();
+        var view = SignWords(words, 20f, 11f, 32f, onBoard: true);
         view.fitCharacters = PurposeFitCharacters;
         platform.purposeText = view;
     }
@@ -198,12 +183,26 @@ public static class PlotBuilder
         ModelBuilder.Part(t, "ShackleRight", PrimitiveShape.Box, ZooPalette.Padlock, new Vector3(0.28f, 0.55f, 0f), new Vector3(0.14f, 0.5f, 0.14f));
         ModelBuilder.Part(t, "ShackleTop", PrimitiveShape.Box, ZooPalette.Padlock, new Vector3(0f, 0.8f, 0f), new Vector3(0.7f, 0.14f, 0.14f));
         var words = ModelBuilder.Pivot(t, LockerTextName, new Vector3(0f, -0.54f, -0.1f));
-        var text = words.AddComponent<WorldText>();
-        text.FontSize = 19f;
-        text.ReferenceDistance = 26f;
-        text.MinFontSize = 10f;
-        text.MaxFontSize = 30f;
-        line = words.AddComponent<WorldTextView>();
+        line = SignWords(words, 19f, 10f, 30f, onBoard: false);
         return locker;
+    }
+
+    /// <summary>
+    /// Words on a sign, sized for the zoo camera's distance. On a board they are dark letters with a pale edge that
+    /// keeps them readable where they pass the board's edge.
+    /// </summary>
+    private static WorldTextView SignWords(GameObject at, float size, float min, float max, bool onBoard)
+    {
+        var text = at.AddComponent<WorldText>();
+        text.FontSize = size;
+        text.ReferenceDistance = 26f;
+        text.MinFontSize = min;
+        text.MaxFontSize = max;
+        if (onBoard)
+        {
+            text.Color = Color.FromHex("#5A3514");
+            text.OutlineColor = new Color(1f, 0.96f, 0.86f, 0.9f);
+        }
+        return at.AddComponent<WorldTextView>();
     }
 }

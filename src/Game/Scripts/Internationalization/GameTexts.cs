@@ -1892,39 +1892,24 @@ public static class GameTexts
             "Thu thêm {0} vàng cho chuồng {1}", // vi
             "Gyűjts még {0} aranyat a(z) {1} kifutóra", // hu
         },
-        ["Savanna"] = new[]
-        {
-            "Savane", // fr
-            "Савана", // bg
-            "Savana", // cs
-            "Savanne", // da
-            "Savanne", // nl
-            "Savann", // et
-            "Savanne", // de
-            "Gresja", // is
-            "Sabana", // id
-            "Savana", // it
-            "Savanna", // lv
-            "Savana", // lt
-            "Sawanna", // pl
-            "Savana", // pt
-            "Savană", // ro
-            "Саванна", // ru
-            "Savana", // sk
-            "Sabana", // es
-            "Savann", // sv
-            "Savan", // tr
-            "Thảo nguyên", // vi
-            "Szavanna", // hu
-        },
+    };
+
+    /// <summary>English spellings that say what another row says ("Savanna" in a sentence, "Savane" on the travel card).</summary>
+    [ProcessWide("a table of the game's words, never changed")]
+    private static readonly Dictionary<string, string> sameWords = new(StringComparer.Ordinal)
+    {
+        ["Savanna"] = "Savane",
     };
 
     /// <summary>The English texts with a translation, in the order the game lists them.</summary>
-    public static IEnumerable<string> EnglishTexts => rows.Keys;
+    public static IEnumerable<string> EnglishTexts => rows.Keys.Concat(sameWords.Keys);
 
-    public static bool Has(string english) => rows.ContainsKey(english);
+    public static bool Has(string english) => Row(english) is not null;
 
     /// <summary>The text in the language <paramref name="code"/>; the English itself for English, unknown codes and unknown texts.</summary>
     public static string For(string code, string english)
-        => rows.TryGetValue(english, out var row) && column.TryGetValue(code, out int i) ? row[i] : english;
+        => Row(english) is { } row && column.TryGetValue(code, out int i) ? row[i] : english;
+
+    private static string[]? Row(string english)
+        => rows.TryGetValue(english, out var row) || (sameWords.TryGetValue(english, out var same) && rows.TryGetValue(same, out row)) ? row : null;
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Rerodazuvev.Engine.Logging;
 using Rerodazuvev.Engine.Persistence;
 
 namespace Rerodazuvev.Game.Scripts.Saves;
@@ -106,5 +107,5 @@ public sealed class SaveSchema : IPreferenceSchema
     }
 
     private static string Shown(StoredValue value)
-        => value.Kind == StoredKind.Text ? $"\"{StoredText.Shown(value.Text, 40)}\"" : StoredText.Shown(value.Text, 40);
+        => value.Kind == StoredKind.Text ? $"\"{LogText.Value(value.Text, 40)}\"" : LogText.Value(value.Text, 40);
 }

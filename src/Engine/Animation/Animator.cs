@@ -225,7 +225,7 @@ public sealed class Animator : Component, IAnimated
     private bool Passes(AnimatorTransition t)
     {
         if (t.ExitTime is float exit && currentTime < exit) return false;
-        var conditions = t.Conditions;
+        var conditions = t.ConditionList;
         for (int i = 0; i < conditions.Count; i++)
         {
             var cond = conditions[i];

@@ -11,6 +11,7 @@ public sealed class AnimatorController
 {
     private readonly List<AnimatorParameter> parameters = new();
     private readonly Dictionary<string, int> parameterIndex = new(StringComparer.Ordinal);
+    private string[] parameterNames = Array.Empty<string>();
     private readonly List<AnimatorState> states = new();
     private readonly Dictionary<string, int> stateIndex = new(StringComparer.Ordinal);
     private readonly List<AnimatorTransition> transitions = new();
@@ -54,6 +55,8 @@ public sealed class AnimatorController
         if (parameterIndex.ContainsKey(name)) throw new ArgumentException($"Parameter \"{name}\" is already in controller '{Name}'.");
         parameterIndex[name] = parameters.Count;
         parameters.Add(new AnimatorParameter(name, kind, defaultValue));
+        Array.Resize(ref parameterNames, parameters.Count);
+        parameterNames[^1] = name;
         return this;
     }
 
@@ -102,7 +105,17 @@ public sealed class AnimatorController
 
     public bool HasParameter(string name) => parameterIndex.ContainsKey(name);
 
-    internal int ParameterIndex(string name) => parameterIndex.TryGetValue(name, out int i) ? i : -1;
+    /// <summary>
+    /// Where a parameter's value is kept. Asked several times a frame by every animator; the names asked for are
+    /// nearly always the very strings the parameters were made with, found by reference before any hashing.
+    /// </summary>
+    internal int ParameterIndex(string name)
+    {
+        var names = parameterNames;
+        for (int i = 0; i < names.Length; i++)
+            if (ReferenceEquals(names[i], name)) return i;
+        return parameterIndex.TryGetValue(name, out int found) ? found : -1;
+    }
 
     internal AnimatorTransition[] TransitionsFrom(AnimatorState state)
     {

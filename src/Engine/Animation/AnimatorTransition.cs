@@ -19,6 +19,7 @@ public sealed class AnimatorTransition
     public AnimatorState? From { get; }
     public AnimatorState To { get; }
     public IReadOnlyList<AnimatorCondition> Conditions => conditions;
+    internal List<AnimatorCondition> ConditionList => conditions;
 
     /// <summary>Cross-fade seconds.</summary>
     public float Duration { get; set; } = 0.15f;

@@ -51,6 +51,9 @@ public sealed class NavMeshAgent : Component
     // Whether remainingDistance is the length of the path's corners as they stand (so a walker that nobody moved
     // since its last step measures its path once a step, not twice).
     [NotCopied] private bool remainingIsPathLength;
+    [NotCopied] private bool headingKnown;
+    [NotCopied] private Quaternion headingRotation;
+    [NotCopied] private float heading;
 
     private NavMeshData Mesh => NavigationSystem.For(GameObject.World).Mesh;
     private Vector3 Offset => new(0f, BaseOffset, 0f);
@@ -288,12 +291,31 @@ public sealed class NavMeshAgent : Component
         if (arrived) Arrive();
     }
 
+    /// <summary>
+    /// The heading of a rotation about the vertical. A walker going straight on keeps its rotation from frame to
+    /// frame, so the heading last worked out is given again while the rotation is the same to the bit.
+    /// </summary>
+    private float HeadingOf(Quaternion rotation)
+    {
+        if (headingKnown && SameBits(rotation, headingRotation)) return heading;
+        var f = Vector3.Transform(Vector3.UnitZ, rotation);
+        heading = MathF.Atan2(f.X, f.Z);
+        headingRotation = rotation;
+        headingKnown = true;
+        return heading;
+    }
+
+    private static bool SameBits(Quaternion a, Quaternion b)
+        => BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
+        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
+
     private void Turn(Transform t, Vector3 moved, float dt)
     {
         if (moved.X * moved.X + moved.Z * moved.Z < 1e-12f) return;
         float goal = MathF.Atan2(moved.X, moved.Z);
-        var f = t.Forward;
-        float now = MathF.Atan2(f.X, f.Z);
+        float now = HeadingOf(t.Rotation);
         float delta = goal - now;
         while (delta > MathF.PI) delta -= 2f * MathF.PI;
         while (delta < -MathF.PI) delta += 2f * MathF.PI;

@@ -16,6 +16,34 @@ internal struct RestingNeighbour
     public int Generation;
     public bool IsTrigger;
 
+    // A moving sphere's last test against this neighbour: where its centre was, how far it may go from there
+    // before touching could begin or end (the gap between their surfaces, less a safety margin), and whether they touched.
+    public bool CalmKnown;
+    public bool CalmTrigger;
+    public bool CalmTouching;
+    public float CalmRadius;
+    public float CalmReach;
+    public Vector3 CalmCentre;
+
+    public void NoteCalm(Vector3 centre, float radius, bool trigger, float reach, bool touching)
+    {
+        CalmKnown = reach > 0f;
+        CalmCentre = centre;
+        CalmRadius = radius;
+        CalmTrigger = trigger;
+        CalmReach = reach;
+        CalmTouching = touching;
+    }
+
+    /// <summary>Whether a sphere of this radius at <paramref name="centre"/> still touches this neighbour exactly as at its last test; <paramref name="left"/> is how much farther it may go.</summary>
+    public readonly bool StillCalm(Vector3 centre, float radius, bool trigger, out float left)
+    {
+        left = 0f;
+        if (!CalmKnown || CalmRadius != radius || CalmTrigger != trigger) return false;
+        left = CalmReach - Vector3.Distance(centre, CalmCentre);
+        return left > 0f;
+    }
+
     public static RestingNeighbour Of(ColliderRuntime r) => new()
     {
         Collider = r.Owner,

@@ -76,12 +76,16 @@ internal sealed class TriggerTracker(PhysicsSystem system)
     public void Step()
     {
         system.Sync();
-        FindContacts();
+        bool changed = FindContacts();
         // Most games listen only for entries and exits; then the stays go unsent.
         bool sendStays = GameObject.HooksEverAttached.Has(LifecycleHooks.TriggerStay);
-        Compare(sendStays);
-        (previous, current) = (current, previous);
-        current.Clear();
+        if (changed)
+        {
+            Compare(sendStays);
+            (previous, current) = (current, previous);
+            current.Clear();
+        }
+        else if (sendStays) stays.AddRange(previous); // the same contacts as the last step, every one a stay
         try
         {
             Send(exits, Kind.Exit);
@@ -103,8 +107,9 @@ internal sealed class TriggerTracker(PhysicsSystem system)
     /// the few new ones need sorting in: each moved collider keeps a chain of its last step's contacts to look
     /// a contact up in.
     /// </summary>
+    /// <returns>Whether the contacts differ from the last step's (when they do not, the last step's list stands).</returns>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void FindContacts()
+    private bool FindContacts()
     {
         int count = previous.Count;
         EnsureRoom(count);
@@ -161,7 +166,22 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         }
         moved.Clear();
         candidates.Clear();
+        if (Unchanged(last)) return false;
         Collect(last);
+        return true;
+    }
+
+    /// <summary>No contact began or ended, and each one found again is the same contact: the last step's list holds as it is.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool Unchanged(ReadOnlySpan<TriggerPair> last)
+    {
+        if (fresh.Count > 0) return false;
+        for (int i = 0; i < last.Length; i++)
+        {
+            var fate = fates[i];
+            if (fate == Fate.Ended || (fate == Fate.Found && !renewed[i].SameContact(last[i]))) return false;
+        }
+        return true;
     }
 
     private struct SweepEntry
@@ -329,24 +349,37 @@ internal sealed class TriggerTracker(PhysicsSystem system)
         var xMax = xr.AabbMax;
         var xShapes = xr.Primitives.AsSpan(0, xr.PrimitiveCount);
         bool sphere = xr.PrimitiveCount == 1 && xShapes[0].Kind == PrimitiveKind.Point;
+        var centre = sphere ? xShapes[0].A : default;
+        float radius = sphere ? xShapes[0].Radius : 0f;
         float calm = float.PositiveInfinity;
         for (int i = 0; i < near.Length; i++)
         {
-            ref readonly var y = ref near[i];
+            ref var y = ref near[i];
             if (!xTrigger && !y.IsTrigger) continue;
+            if (sphere && y.StillCalm(centre, radius, xTrigger, out float left))
+            {
+                // Not far enough from where it was last tested against this neighbour to begin or end touching it.
+                calm = MathF.Min(calm, left);
+                if (y.CalmTouching) Found(last, xr, y.Collider, PairWith(x, xr, y));
+                continue;
+            }
             var yr = y.Collider.runtime;
             var yShapes = yr.Primitives.AsSpan(0, yr.PrimitiveCount);
-            if (sphere) calm = MathF.Min(calm, Clearance(xShapes[0], yShapes));
-            if (y.Min.X > xMax.X || y.Max.X < xMin.X || y.Min.Z > xMax.Z || y.Max.Z < xMin.Z || y.Min.Y > xMax.Y || y.Max.Y < xMin.Y) continue;
-            bool xLeads = xTrigger && (!y.IsTrigger || xr.Id < y.Id);
-            if (!(xLeads ? Touch(xShapes, yShapes) : Touch(yShapes, xShapes))) continue;
-            Found(last, xr, y.Collider, PairWith(x, xr, y));
+            float reach = sphere ? Clearance(xShapes[0], yShapes) - CalmMargin : 0f;
+            bool touching = y.Min.X <= xMax.X && y.Max.X >= xMin.X && y.Min.Z <= xMax.Z && y.Max.Z >= xMin.Z && y.Min.Y <= xMax.Y && y.Max.Y >= xMin.Y
+                && ((xTrigger && (!y.IsTrigger || xr.Id < y.Id)) ? Touch(xShapes, yShapes) : Touch(yShapes, xShapes));
+            if (sphere)
+            {
+                calm = MathF.Min(calm, reach);
+                y.NoteCalm(centre, radius, xTrigger, reach, touching);
+            }
+            if (touching) Found(last, xr, y.Collider, PairWith(x, xr, y));
         }
-        xr.CalmValid = sphere && calm - CalmMargin > 0f;
+        xr.CalmValid = sphere && calm > 0f;
         if (!xr.CalmValid) return;
-        xr.CalmCentre = xShapes[0].A;
-        xr.CalmRadius = xShapes[0].Radius;
-        xr.CalmReach = calm - CalmMargin;
+        xr.CalmCentre = centre;
+        xr.CalmRadius = radius;
+        xr.CalmReach = calm;
         xr.CalmTrigger = xTrigger;
     }
 

@@ -55,11 +55,18 @@ public sealed class CoverFading : IEngineSystem
         var feet = target?.Transform.Position ?? Vector3.Zero;
         float height = target?.Height ?? 0f;
         float step = FadeSeconds > 0f ? deltaTime / FadeSeconds : 1f;
-        foreach (var fader in faders)
+        bool looking = camera is not null && target is not null;
+        // Every line of sight lies in the box around the eye, the feet and the head: a fader whose centre is
+        // farther from that box than it reaches cannot cover one, and is not looked at more closely.
+        var head = feet + new Vector3(0f, height, 0f);
+        var sightMin = Vector3.Min(eye, Vector3.Min(feet, head));
+        var sightMax = Vector3.Max(eye, Vector3.Max(feet, head));
+        for (int i = 0; i < faders.Count; i++)
         {
+            var fader = faders[i];
             if (!fader.IsActiveAndEnabled) continue;
             if (!fader.Gathered) fader.Gather();
-            bool covers = camera is not null && target is not null && Covers(fader, eye, feet, height);
+            bool covers = looking && NearSight(fader, sightMin, sightMax) && Covers(fader, eye, feet, height);
             float wanted = covers ? Math.Clamp(fader.MinOpacity, 0f, 1f) : 1f;
             float now = fader.Opacity;
             if (now == wanted) continue;
@@ -68,6 +75,15 @@ public sealed class CoverFading : IEngineSystem
             foreach (var part in fader.Parts)
                 if (!part.IsDestroyed) part.Opacity = now;
         }
+    }
+
+    private static bool NearSight(FadeWhenCovering fader, Vector3 sightMin, Vector3 sightMax)
+    {
+        var c = fader.Transform.Position;
+        float reach = fader.Reach + Margin;
+        return c.X >= sightMin.X - reach && c.X <= sightMax.X + reach
+            && c.Y >= sightMin.Y - reach && c.Y <= sightMax.Y + reach
+            && c.Z >= sightMin.Z - reach && c.Z <= sightMax.Z + reach;
     }
 
     private static bool Covers(FadeWhenCovering fader, Vector3 eye, Vector3 feet, float height)

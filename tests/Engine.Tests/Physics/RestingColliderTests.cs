@@ -128,4 +128,52 @@ public class RestingColliderTests
         scene.StepPhysics();
         Assert.Equal("Exit pad", walkerHears.Events[^1]);
     }
+    /// <summary>
+    /// A walker (a trigger sphere, as a visitor is) wanders among resting pads and blocks of several sizes, some
+    /// turned, near and far, with small steps and now and then a jump: after every step the pads it is heard touching
+    /// are exactly those a sphere query finds there, however long it has stayed clear of each.
+    /// </summary>
+    [Fact]
+    public void AWandererAmongRestingPadsTouchesExactlyWhatASphereQueryFindsAtEveryStep()
+    {
+        var scene = new PhysicsScene();
+        var random = new Random(7);
+        var pads = new List<Collider>();
+        for (int i = 0; i < 14; i++)
+        {
+            var at = new Vector3(random.NextSingle() * 16f - 8f, 0f, random.NextSingle() * 16f - 8f);
+            var size = new Vector3(0.3f + random.NextSingle() * 3f, 1f, 0.3f + random.NextSingle() * 3f);
+            var pad = PhysicsScene.Box("pad" + i, at, size, trigger: i % 3 != 0);
+            if (i % 4 == 1) pad.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, random.NextSingle() * 3f);
+            pads.Add(pad);
+        }
+        var walker = PhysicsScene.Sphere("walker", new Vector3(-9f, 0f, -9f), 0.5f, trigger: true);
+        var hears = walker.GameObject.AddComponent<TriggerRecorder>();
+        scene.StepPhysics(RestLong);
+
+        var touching = new HashSet<string>();
+        var found = new List<Collider>();
+        var heading = new Vector2(1f, 1f);
+        for (int step = 0; step < 3000; step++)
+        {
+            float turn = (random.NextSingle() - 0.5f) * 0.6f;
+            heading = Vector2.Transform(heading, Matrix3x2.CreateRotation(turn));
+            var at = walker.Transform.Position;
+            if (at.Length() > 9f) heading = Vector2.Normalize(new Vector2(-at.X, -at.Z)); // back into the field
+            var p = at + new Vector3(heading.X, 0f, heading.Y) * 0.04f;
+            if (step % 250 == 249) p += new Vector3(random.NextSingle() - 0.5f, 0f, random.NextSingle() - 0.5f) * 3f;
+            walker.Transform.Position = Vector3.Clamp(p, new Vector3(-10f, 0f, -10f), new Vector3(10f, 0f, 10f));
+            int heard = hears.Events.Count;
+            scene.StepPhysics();
+            foreach (var e in hears.Events.Skip(heard))
+            {
+                if (e.StartsWith("Enter ", StringComparison.Ordinal)) touching.Add(e[6..]);
+                else if (e.StartsWith("Exit ", StringComparison.Ordinal)) touching.Remove(e[5..]);
+            }
+            scene.System.OverlapSphere(walker.Transform.Position, 0.5f, found);
+            var expected = found.Where(c => c != walker).Select(c => c.Name).OrderBy(n => n, StringComparer.Ordinal);
+            Assert.Equal(expected, touching.OrderBy(n => n, StringComparer.Ordinal));
+        }
+        Assert.True(hears.Events.Count(e => e.StartsWith("Enter", StringComparison.Ordinal)) > 10, "the walk met pads");
+    }
 }

@@ -34,6 +34,39 @@ internal sealed class ComponentIndex
         return list;
     }
 
+    /// <summary>
+    /// Builds the lists of those of <paramref name="roles"/> not indexed yet, all in one walk over every component,
+    /// so that the first search for each in the middle of play is a lookup, not a walk.
+    /// </summary>
+    public void Prepare(IReadOnlyList<Type> roles, List<Component> allComponents)
+    {
+        var wanted = new List<Type>();
+        foreach (var role in roles)
+            if (!byRole.ContainsKey(role) && !wanted.Contains(role)) wanted.Add(role);
+        if (wanted.Count == 0) return;
+        var lists = new List<Component>[wanted.Count];
+        for (int r = 0; r < lists.Length; r++) lists[r] = new List<Component>();
+        var joined = new Dictionary<Type, List<Component>[]>();
+        for (int i = 0; i < allComponents.Count; i++)
+        {
+            var c = allComponents[i];
+            if (c.IsDestroyed) continue;
+            var type = c.GetType();
+            if (!joined.TryGetValue(type, out var into))
+            {
+                var found = new List<List<Component>>();
+                for (int r = 0; r < wanted.Count; r++)
+                    if (wanted[r].IsAssignableFrom(type)) found.Add(lists[r]);
+                into = found.ToArray();
+                joined.Add(type, into);
+            }
+            for (int k = 0; k < into.Length; k++) into[k].Add(c);
+        }
+        for (int r = 0; r < wanted.Count; r++) byRole.Add(wanted[r], lists[r]);
+        FullScans++;
+        listsOfType.Clear();
+    }
+
     public void Add(Component c)
     {
         if (byRole.Count == 0) return;

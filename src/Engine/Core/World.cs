@@ -117,6 +117,13 @@ public sealed class World
     // ---- finding ----------------------------------------------------------------------------
 
     /// <summary>
+    /// Indexes these roles now, in one walk over every component (while a scene starts), so that the first
+    /// <see cref="FindObjectOfType{T}"/> of each later in play finds a list instead of walking every component.
+    /// What the searches find does not change.
+    /// </summary>
+    public void IndexRoles(IReadOnlyList<Type> roles) => this.roles.Prepare(roles, components);
+
+    /// <summary>
     /// The first live component (in creation order) playing the role <typeparamref name="T"/>, a class or an
     /// interface, on an object active in the hierarchy unless <paramref name="includeInactive"/>. One being
     /// destroyed this frame counts as none. A lookup in the role index, not a walk over every component.

@@ -72,8 +72,24 @@ public sealed class GameManager : Component
         else LeaveApplication();
     }
 
+    // The roles the game finds through the scene services. A role's first search walks every component of the
+    // scene (a few milliseconds in a full zoo), so they are indexed together, in one walk, as the scene starts; the
+    // first interstitial or onboarding step in the middle of play then finds a list.
+    [ProcessWide("a fixed table of the roles, the same in every run")]
+    private static readonly Type[] ManagerRoles =
+    [
+        typeof(IOnboarding), typeof(IKeeper), typeof(IHaptics), typeof(IAudioPlayer), typeof(IOnboardingPanels),
+        typeof(IFeedingHint), typeof(ITravelOnboarding), typeof(ISoundSettings), typeof(IShotFeedback),
+        typeof(IOnboardingStart), typeof(IHuntOnboarding), typeof(IExtraOffers), typeof(ICartRider),
+        typeof(IBoatOnboarding), typeof(IZooWorld), typeof(IVisitorSupply), typeof(IKeeperOnboarding),
+        typeof(IInterstitialAds), typeof(IHuntingManager), typeof(IFoodNotifications), typeof(IDataConsent),
+        typeof(ICoinThrower), typeof(IAnimalSpawner), typeof(IAnimalOnboarding), typeof(IAnimalInventoryIcons),
+        typeof(IAnimalCollectFlight),
+    ];
+
     public IEnumerator Init()
     {
+        GameObject.World.IndexRoles(ManagerRoles);
         I18N.TranslateAllText();
         SceneServices.Find<IAudioPlayer>()?.Init();
         Alive(inventoryManager)?.InitializeInventory();

@@ -115,4 +115,28 @@ public class RoleIndexTests : EngineTest
 
         Assert.Equal(scansAfterFirstSearch, host.World.FullComponentScans);
     }
+    /// <summary>Roles indexed together while a scene starts: one walk for all, then the same finds as searching each.</summary>
+    [Fact]
+    public void RolesIndexedTogetherFindWhatSearchingEachFindsAfterOneWalk()
+    {
+        var host = HeadlessHost.Empty();
+        var early = new GameObject("early").AddComponent<Announcer>();
+        var filler = new GameObject("filler").AddComponent<Filler>();
+        EngineObject.Destroy(new GameObject("going").AddComponent<Announcer>());
+        int scans = host.World.FullComponentScans;
+
+        host.World.IndexRoles([typeof(IAnnouncer), typeof(Manager), typeof(Filler), typeof(IUnplayed), typeof(IAnnouncer)]);
+        host.World.IndexRoles([typeof(Manager)]); // already indexed: no walk
+        Assert.Equal(scans + 1, host.World.FullComponentScans);
+
+        var late = new GameObject("late").AddComponent<Announcer>();
+        Assert.Equal([early, late], Component.FindObjectsByType<IAnnouncer>());
+        Assert.Equal([early, late], Component.FindObjectsByType<Manager>());
+        Assert.Same(filler, Component.FindFirstObjectByType<Filler>());
+        Assert.Null(Component.FindFirstObjectByType<IUnplayed>());
+        EngineObject.Destroy(early);
+        host.Step();
+        Assert.Same(late, Component.FindFirstObjectByType<IAnnouncer>());
+        Assert.Equal(scans + 1, host.World.FullComponentScans);
+    }
 }

@@ -88,7 +88,12 @@ public sealed class AnimationSystem : IEngineSystem
         finally { stepping = false; }
         if (holes)
         {
-            items.RemoveAll(static i => i is null);
+            // Closed up by hand: the first predicate handed to the list would be made (and allocated) right here,
+            // in the middle of play.
+            int kept = 0;
+            for (int i = 0; i < items.Count; i++)
+                if (items[i] is { } item) items[kept++] = item;
+            items.RemoveRange(kept, items.Count - kept);
             holes = false;
         }
     }

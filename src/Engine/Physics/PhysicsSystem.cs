@@ -15,7 +15,10 @@ public sealed class PhysicsSystem : IEngineSystem
     public const float DefaultCellSize = 4f;
 
     private readonly List<Collider> active = new();
-    private readonly List<Collider> candidates = new();
+    // Room for what a query or a walking character meets on a busy plot (ground, plots, fences, a crowd), made at
+    // the start, so the first busy spot in the middle of play does not grow them.
+    private const int ScratchRoom = 128;
+    private readonly List<Collider> candidates = new(ScratchRoom);
     private readonly List<RaycastHit> hitScratch = new();
     private readonly List<Collider> moved = new();
     private readonly List<Collider> posesChanged = new();
@@ -62,7 +65,7 @@ public sealed class PhysicsSystem : IEngineSystem
     /// <summary>Changes whenever a collider starts or stops taking part, in any world (lets others cache what depends on colliders).</summary>
     [ProcessWide("a stamp that only grows, so a copy made for an older state never matches")]
     internal static int MembershipStamp { get; private set; }
-    internal List<Collider> ControllerScratch { get; } = new();
+    internal List<Collider> ControllerScratch { get; } = new(ScratchRoom);
     internal SpatialGrid Grid => grid;
     internal int NextMark() => ++queryMark;
 

@@ -174,4 +174,52 @@ public class AnimationPlayerTests
         Assert.Equal(new Vector3(-0.3f, 0.4f, 0f), newLeg.LocalPosition);
         Assert.Equal(Quaternion.Identity, newLeg.LocalRotation);
     }
+    /// <summary>
+    /// A clip's end switches off two other players, one stepped before it and one after, in the same frame: those
+    /// two hold their poses from then on, the rest go on, and the two go on again once switched back on, with no
+    /// allocation from the frame they were dropped.
+    /// </summary>
+    [Fact]
+    public void PlayersSwitchedOffByAClipsEndStopWhereTheyAreAndTheOthersGoOn()
+    {
+        var host = HeadlessHost.Empty();
+        AnimationPlayer Spinner(string name)
+        {
+            var player = new GameObject(name).AddComponent<AnimationPlayer>();
+            player.DefaultClip = ProceduralClips.Spin(name, 90f, Vector3.UnitY);
+            return player;
+        }
+        var before = Spinner("before");
+        var ender = new GameObject("ender").AddComponent<AnimationPlayer>();
+        ender.DefaultClip = ProceduralClips.FloorUnlock();
+        var after = Spinner("after");
+        var goesOn = Spinner("goes on");
+        ender.Finished += _ =>
+        {
+            before.Enabled = false;
+            after.Enabled = false;
+        };
+        host.Step(2);
+        long allocated = 0;
+        for (int i = 0; i < 120 && ender.IsPlaying; i++)
+        {
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            if (!ender.IsPlaying) allocated = GC.GetAllocatedBytesForCurrentThread() - b0;
+        }
+        Assert.False(ender.IsPlaying);
+        Assert.Equal(0, allocated);
+        float beforeTime = before.Time, afterTime = after.Time, goesOnTime = goesOn.Time;
+        host.Step(10);
+        Assert.Equal(beforeTime, before.Time);
+        Assert.Equal(afterTime, after.Time);
+        Assert.NotEqual(goesOnTime, goesOn.Time);
+        Assert.Equal(2, AnimationSystem.For(host.World).ActiveCount);
+
+        before.Enabled = true;
+        after.Enabled = true;
+        host.Step(10);
+        Assert.NotEqual(beforeTime, before.Time);
+        Assert.NotEqual(afterTime, after.Time);
+    }
 }

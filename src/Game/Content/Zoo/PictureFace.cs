@@ -32,9 +32,18 @@ public sealed class PictureFace : Component, IImageView
         }
     }
 
-    private static void Show(MeshRenderer face, Material material)
+    /// <summary>The picture material, its list made now (as a bubble is built), so that its first showing in play allocates nothing.</summary>
+    public static Material Prepared(Material material)
+    {
+        ListFor(material);
+        return material;
+    }
+
+    private static void Show(MeshRenderer face, Material material) => face.Materials = ListFor(material);
+
+    private static Material[] ListFor(Material material)
     {
         if (!materialLists.TryGetValue(material, out var list)) materialLists.Add(material, list = new[] { material });
-        face.Materials = list;
+        return list;
     }
 }

@@ -119,9 +119,9 @@ public static class ZooVisitors
         bubble.Transform.LocalPosition = BubblePosition;
         var emojis = bubble.AddComponent<VisitorEmojiPlayer>();
         // Materials, not paths: a reaction then sets a shared material and builds nothing.
-        foreach (var path in EmojiPictures.Good) emojis.GoodEmojis.Add(PropMaterials.Picture(path));
-        foreach (var path in EmojiPictures.Bad) emojis.BadEmojis.Add(PropMaterials.Picture(path));
-        foreach (var path in EmojiPictures.Looking) emojis.LookAtEmojis.Add(PropMaterials.Picture(path));
+        foreach (var path in EmojiPictures.Good) emojis.GoodEmojis.Add(PictureFace.Prepared(PropMaterials.Picture(path)));
+        foreach (var path in EmojiPictures.Bad) emojis.BadEmojis.Add(PictureFace.Prepared(PropMaterials.Picture(path)));
+        foreach (var path in EmojiPictures.Looking) emojis.LookAtEmojis.Add(PictureFace.Prepared(PropMaterials.Picture(path)));
 
         var face = ModelBuilder.Pivot(bubble.Transform, SpeechBubble.FaceName, Vector3.Zero);
         var f = face.Transform;

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Game.Scripts.Contracts;
+using Rerodazuvev.Game.Scripts.Enclosures;
+using Rerodazuvev.Game.Scripts.ZooWorld;
 using static Rerodazuvev.Game.Scripts.Shared.SceneServices;
 
 namespace Rerodazuvev.Game.Scripts.AI;
@@ -21,6 +23,20 @@ public sealed class VisitorEmojiPlayer : Component
     public ITextView? cashText;
     [Required] public GameObject cashImage = null!;
     public IClipAnimation? canvasAnimation;
+
+    // The texts of what each enclosure pays are made as the visitor arrives, so that its first payment in the
+    // middle of play allocates nothing.
+    protected override void Start()
+    {
+        var world = WorldManager.instance;
+        if (!world.IsAlive()) return;
+        world.GetAllActiveEnclos(enclosuresScratch);
+        foreach (var enclos in enclosuresScratch) CashText(enclos.currentIncomePerVisitor);
+        enclosuresScratch.Clear();
+    }
+
+    [ProcessWide("scratch, emptied after each use")]
+    private static readonly List<Enclos> enclosuresScratch = new();
 
     public void PlayEmoji(EmojiType emojiType)
     {
@@ -45,7 +61,7 @@ public sealed class VisitorEmojiPlayer : Component
     // Visitors pay the same few amounts all day: each text is made once, not at every payment.
     private const int CashTextsKept = 1024;
     [ProcessWide("a cache of texts; the same amount always makes the same text")]
-    private static readonly Dictionary<int, string> cashTexts = new();
+    private static readonly Dictionary<int, string> cashTexts = new(64);
 
     private static string CashText(int ammount)
     {

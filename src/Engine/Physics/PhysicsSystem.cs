@@ -144,11 +144,19 @@ public sealed class PhysicsSystem : IEngineSystem
                 if (c.runtime.Active) posesChanged[kept++] = c;
             }
             posesChanged.RemoveRange(kept, posesChanged.Count - kept);
-            if (posesChanged.Count > 1) posesChanged.Sort(CompareListIndex);
+            if (posesChanged.Count > 1 && !InListOrder(posesChanged)) posesChanged.Sort(CompareListIndex);
             for (int i = 0; i < posesChanged.Count; i++) posesChanged[i].RefreshShape();
             posesChanged.Clear();
         }
         grid.RefreshBounds();
+    }
+
+    // The walkers move in the same order every frame, so their colliders mostly report in the active list's order.
+    private static bool InListOrder(List<Collider> colliders)
+    {
+        for (int i = 1; i < colliders.Count; i++)
+            if (colliders[i - 1].runtime.ListIndex > colliders[i].runtime.ListIndex) return false;
+        return true;
     }
 
     private void ClearPosesChanged()

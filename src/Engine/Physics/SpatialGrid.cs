@@ -127,10 +127,12 @@ internal sealed class SpatialGrid
             {
                 if (!cells.TryGetValue(Key(x, z), out var list))
                 {
-                    list = new List<ColliderRuntime>(CellCapacity);
-                    cells.Add(Key(x, z), list);
-                    ColumnMade(x, z);
-                    Growths++;
+                    list = MakeColumn(x, z);
+                    // The columns around it too: a body at the edge of the ground the colliders cover (a path's
+                    // edge, the shore) then finds its column made when the scene was built, not in the middle of play.
+                    for (int nx = x - 1; nx <= x + 1; nx++)
+                        for (int nz = z - 1; nz <= z + 1; nz++)
+                            if (!cells.ContainsKey(Key(nx, nz))) MakeColumn(nx, nz);
                 }
                 else if (list.Count == list.Capacity) Growths++;
                 list.Add(r);
@@ -140,6 +142,15 @@ internal sealed class SpatialGrid
         if (z0 < MinZ) MinZ = z0;
         if (x1 > MaxX) MaxX = x1;
         if (z1 > MaxZ) MaxZ = z1;
+    }
+
+    private List<ColliderRuntime> MakeColumn(int x, int z)
+    {
+        var list = new List<ColliderRuntime>(CellCapacity);
+        cells.Add(Key(x, z), list);
+        ColumnMade(x, z);
+        Growths++;
+        return list;
     }
 
     public void Remove(Collider c)

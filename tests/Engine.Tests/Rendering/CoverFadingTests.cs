@@ -68,6 +68,27 @@ public class CoverFadingTests
         Assert.Empty(host.World.FindObjectsOfType<FadeWhenCovering>());
     }
 
+    /// <summary>
+    /// Scenery far from the line of sight is passed over cheaply; what reaches it is not: a wide canopy whose root
+    /// stands well off the line, and a fader carried into the line later (the helicopter coming in to land).
+    /// </summary>
+    [Fact]
+    public void ScenerySpreadingOrCarriedIntoTheLineOfSightFadesThoughItsRootStandsOffIt()
+    {
+        var (host, _) = Scene();
+        var root = ModelBuilder.Pivot(null, "Canopy", new Vector3(7f, 0f, -3f));
+        var branch = ModelBuilder.Part(root.Transform, "Branch", PrimitiveShape.Box, "Leaves", new Vector3(-7f, 3f, 0f), new Vector3(3f, 0.5f, 3f));
+        var canopy = root.AddComponent<FadeWhenCovering>();
+        var carried = Tree(new Vector3(30f, 0f, -3f));
+        host.AdvanceSeconds(0.5);
+        Assert.Equal(canopy.MinOpacity, branch.GetComponent<MeshRenderer>()!.Opacity, 3);
+        Assert.Equal(1f, carried.Crown.Opacity);
+
+        carried.Fader.Transform.Position = new Vector3(0f, 0f, -3f);
+        host.AdvanceSeconds(0.5);
+        Assert.Equal(carried.Fader.MinOpacity, carried.Crown.Opacity, 3);
+    }
+
     [Fact]
     public void AFaderInsideAnotherFadesOnItsOwn()
     {

@@ -181,6 +181,8 @@ public sealed unsafe class SceneRenderer : IDisposable
             staticTriangles += meshes.DrawFlat(flatMaterial, eye);
             staticCalls += meshes.DrawCalls;
         }
+        // Most of the picture's pixels are the still scenery's: they are filled while the moving parts are made ready.
+        SubmitToCard.Now();
         var moving = scenery.Moving;
         for (int i = 0; i < moving.Count; i++)
         {

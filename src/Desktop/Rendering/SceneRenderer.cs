@@ -181,6 +181,8 @@ public sealed unsafe class SceneRenderer : IDisposable
             staticTriangles += meshes.DrawFlat(flatMaterial, eye);
             staticCalls += meshes.DrawCalls;
         }
+        // Most of the picture's pixels are the still scenery's: they are filled while the moving parts are made ready.
+        SubmitToCard.Now();
         var moving = scenery.Moving;
         for (int i = 0; i < moving.Count; i++)
         {
@@ -258,6 +260,18 @@ public sealed unsafe class SceneRenderer : IDisposable
     private const int ShadowSegments = 16;
     /// <summary>Shadows smaller than this radius on screen are left out; those below twice it get half the segments.</summary>
     private const float ShadowMinPixels = 1.5f;
+    private static readonly Vector3[] fullCircle = UnitCircle(ShadowSegments), halfCircle = UnitCircle(ShadowSegments / 2);
+
+    private static Vector3[] UnitCircle(int segments)
+    {
+        var points = new Vector3[segments];
+        for (int s = 0; s < segments; s++)
+        {
+            float a = MathF.Tau * s / segments;
+            points[s] = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+        }
+        return points;
+    }
 
     private void DrawShadows()
     {
@@ -278,10 +292,10 @@ public sealed unsafe class SceneRenderer : IDisposable
             translucent.Reserve(1 + segments * 2, segments * 9);
             int centreIndex = translucent.Vertex(ViewSetup.Mirror(c), inner);
             int first = centreIndex + 1;
+            var circle = segments == ShadowSegments ? fullCircle : halfCircle;
             for (int s = 0; s < segments; s++)
             {
-                float a = MathF.Tau * s / segments;
-                var d = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+                var d = circle[s];
                 translucent.Vertex(ViewSetup.Mirror(c + d * rad * 0.55f), mid);
                 translucent.Vertex(ViewSetup.Mirror(c + d * rad), outer);
             }

@@ -5,13 +5,18 @@ namespace Rerodazuvev.Desktop.Rendering;
 
 /// <summary>
 /// Finds the surface a shadow falls on: the highest flat top (floors, plots, the sea) under a point. The
-/// flat parts are sorted into a coarse grid, rebuilt when renderers come and go and every half second.
+/// flat parts are sorted into a coarse grid, rebuilt when renderers come and go and every half second; tops wider
+/// than a few cells (the sea, the island's ground) are kept in a short list of their own instead, so a rebuild
+/// does not file one part into thousands of cells.
 /// </summary>
 public sealed class ShadowGround
 {
     private const float Cell = 4f;
     private readonly Dictionary<long, List<int>> grid = new();
     private readonly List<(Vector2 Min, Vector2 Max, float Top)> tops = new();
+    /// <summary>Tops spanning more than <see cref="WideCells"/> cells, tested for every point.</summary>
+    private readonly List<int> wide = new();
+    private const int WideCells = 64;
     private readonly Stack<List<int>> spare = new();
     private int builtForSet = -1;
     private int framesSinceBuild;
@@ -24,6 +29,7 @@ public sealed class ShadowGround
         foreach (var list in grid.Values) { list.Clear(); spare.Push(list); }
         grid.Clear();
         tops.Clear();
+        wide.Clear();
         foreach (var r in index.Meshes)
         {
             if (r.CastShadow || !r.IsActiveAndEnabled || r.Shape is PrimitiveShape.Sphere or PrimitiveShape.Capsule or PrimitiveShape.Cone) continue;
@@ -36,7 +42,13 @@ public sealed class ShadowGround
             int id = tops.Count;
             tops.Add((min, max, b.Max.Y));
             int x0 = CellOf(min.X), x1 = CellOf(max.X), z0 = CellOf(min.Y), z1 = CellOf(max.Y);
-            if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > 40_000) continue;
+            long cells = (long)(x1 - x0 + 1) * (z1 - z0 + 1);
+            if (cells > 40_000) continue;
+            if (cells > WideCells)
+            {
+                wide.Add(id);
+                continue;
+            }
             for (int x = x0; x <= x1; x++)
                 for (int z = z0; z <= z1; z++)
                 {
@@ -80,14 +92,17 @@ public sealed class ShadowGround
     /// <summary>The highest top at (x, z) that is no higher than <paramref name="below"/>, or null.</summary>
     public float? TopUnder(float x, float z, float below)
     {
-        if (!grid.TryGetValue(Key(CellOf(x), CellOf(z)), out var list)) return null;
         float best = float.NegativeInfinity;
-        foreach (int id in list)
-        {
-            var (min, max, top) = tops[id];
-            if (top <= below && top > best && x >= min.X && x <= max.X && z >= min.Y && z <= max.Y) best = top;
-        }
+        if (grid.TryGetValue(Key(CellOf(x), CellOf(z)), out var list))
+            foreach (int id in list) best = Highest(id, x, z, below, best);
+        foreach (int id in wide) best = Highest(id, x, z, below, best);
         return float.IsNegativeInfinity(best) ? null : best;
+    }
+
+    private float Highest(int id, float x, float z, float below, float best)
+    {
+        var (min, max, top) = tops[id];
+        return top <= below && top > best && x >= min.X && x <= max.X && z >= min.Y && z <= max.Y ? top : best;
     }
 
     private static int CellOf(float v) => (int)MathF.Floor(v / Cell);

@@ -63,4 +63,19 @@ public class ShadowGroundTests
         caster.Transform.Position = new Vector3(0f, 0.6f, 0f);
         Assert.True(Shadow(out _));
     }
+
+    [Fact]
+    public void TheHighestTopBelowWinsWhetherWideOrSmall()
+    {
+        // A sea far wider than the grid's cells, a beach over part of it and the path (top 0) from the fixture.
+        Add(ModelBuilder.Part(null, "Sea", PrimitiveShape.Plane, "Blue", new Vector3(0f, -0.8f, 0f), new Vector3(700f, 1f, 700f)));
+        Add(ModelBuilder.Part(null, "Beach", PrimitiveShape.Box, "Sand", new Vector3(30f, -0.7f, 0f), new Vector3(40f, 0.6f, 40f)));
+        ground.Update(index);
+
+        Assert.Equal(0f, ground.TopUnder(0f, 0f, 0.5f));       // the path over the sea
+        Assert.Equal(-0.4f, ground.TopUnder(30f, 10f, 0.5f)!.Value, 4); // the beach over the sea
+        Assert.Equal(-0.8f, ground.TopUnder(-200f, 5f, 0.5f)); // the open sea
+        Assert.Equal(-0.8f, ground.TopUnder(30f, 10f, -0.5f)); // below the beach's top only the sea counts
+        Assert.Null(ground.TopUnder(400f, 0f, 0.5f));          // past the sea's edge
+    }
 }

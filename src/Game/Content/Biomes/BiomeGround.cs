@@ -81,26 +81,36 @@ public static class BiomeGround
         }
     }
 
-    /// <summary>Sand round every piece of ground a little below the floor, then a wet shore lower still, down to the sea; both with rounded corners.</summary>
+    /// <summary>
+    /// Sand round every piece of ground a little below the floor, then a wet shore lower still, down to the sea; both
+    /// with rounded corners. Only what reaches out from under the floor (and, for the shore, the sand) is built.
+    /// </summary>
     private static void Beach(Transform parent, BiomeLayout layout, BiomeMaterials m)
     {
         var beach = new GameObject("Beach", parent).Transform;
-        for (int i = 0; i < layout.Ground.Count; i++)
-        {
-            RoundedSlab(beach, "Sand" + i, layout.Ground[i], BeachWidth, 0.7f, m.Beach);
-            RoundedSlab(beach, "Shore" + i, layout.Ground[i], ShoreWidth, 0.4f, m.Shore);
-        }
+        var sand = layout.Ground.SelectMany(r => Spread(r, BeachWidth)).ToList();
+        var shore = layout.Ground.SelectMany(r => Spread(r, ShoreWidth)).ToList();
+        Slab(beach, "Sand", BuriedGround.Uncovered(sand, layout.Ground), layout.Ground, BeachWidth, 0.7f, m.Beach);
+        Slab(beach, "Shore", BuriedGround.Uncovered(shore, sand.Concat(layout.Ground)), layout.Ground, ShoreWidth, 0.4f, m.Shore);
     }
 
-    /// <summary>A slab from y = 0 to <paramref name="top"/> reaching <paramref name="margin"/> beyond <paramref name="r"/>, its corners rounded with that radius.</summary>
-    private static void RoundedSlab(Transform parent, string name, GroundRect r, float margin, float top, Material material)
+    /// <summary>The ground rectangle widened by <paramref name="margin"/> across and along: a slab's square-cut outline.</summary>
+    private static IEnumerable<GroundRect> Spread(GroundRect r, float margin)
+    {
+        yield return new GroundRect(r.MinX - margin, r.MinZ, r.MaxX + margin, r.MaxZ);
+        yield return new GroundRect(r.MinX, r.MinZ - margin, r.MaxX, r.MaxZ + margin);
+    }
+
+    /// <summary>A slab from y = 0 to <paramref name="top"/> over <paramref name="pieces"/>, each ground rectangle's corners rounded with <paramref name="margin"/>.</summary>
+    private static void Slab(Transform parent, string name, List<GroundRect> pieces, IReadOnlyList<GroundRect> ground, float margin, float top, Material material)
     {
         var t = new GameObject(name, parent).Transform;
-        var c = r.Centre;
-        ModelBuilder.Part(t, "Across", PrimitiveShape.Box, material, new Vector3(c.X, top * 0.5f, c.Y), new Vector3(r.Size.X + margin * 2f, top, r.Size.Y));
-        ModelBuilder.Part(t, "Along", PrimitiveShape.Box, material, new Vector3(c.X, top * 0.5f, c.Y), new Vector3(r.Size.X, top, r.Size.Y + margin * 2f));
         int k = 0;
-        foreach (var (x, z) in new[] { (r.MinX, r.MinZ), (r.MaxX, r.MinZ), (r.MinX, r.MaxZ), (r.MaxX, r.MaxZ) })
-            ModelBuilder.Part(t, "Corner" + k++, PrimitiveShape.Cylinder, material, new Vector3(x, top * 0.5f, z), new Vector3(margin * 2f, top, margin * 2f));
+        foreach (var p in pieces)
+            ModelBuilder.Part(t, "Piece" + k++, PrimitiveShape.Box, material, new Vector3(p.Centre.X, top * 0.5f, p.Centre.Y), new Vector3(p.Size.X, top, p.Size.Y));
+        k = 0;
+        foreach (var r in ground)
+            foreach (var (x, z) in new[] { (r.MinX, r.MinZ), (r.MaxX, r.MinZ), (r.MinX, r.MaxZ), (r.MaxX, r.MaxZ) })
+                ModelBuilder.Part(t, "Corner" + k++, PrimitiveShape.Cylinder, material, new Vector3(x, top * 0.5f, z), new Vector3(margin * 2f, top, margin * 2f));
     }
 }

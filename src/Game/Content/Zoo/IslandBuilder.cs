@@ -3,6 +3,7 @@ using Rerodazuvev.Engine.Core;
 using Rerodazuvev.Engine.Navigation;
 using Rerodazuvev.Engine.Physics;
 using Rerodazuvev.Engine.Rendering;
+using Rerodazuvev.Game.Content.Biomes;
 using Rerodazuvev.Game.Content.Scenes;
 using Rerodazuvev.Game.Scripts;
 
@@ -30,9 +31,13 @@ public static class IslandBuilder
     {
         var island = new GameObject("Island", parent);
         var t = island.Transform;
-        Ground(t, "Shore", ZooPalette.WetSand, ShoreMargin, 0.5f);
-        Ground(t, "Sand", ZooPalette.Sand, SandMargin, 0.9f);
-        Ground(t, "Grass", ZooPalette.IslandGrass, GrassMargin, 0.95f);
+        // Each layer is built only where it reaches out from under the one over it (the grass lies whole under the
+        // plots, which are not all bought).
+        var grass = Strips(GrassMargin);
+        var sand = Strips(SandMargin);
+        Ground(t, "Shore", ZooPalette.WetSand, BuriedGround.Uncovered(Strips(ShoreMargin), sand), 0.5f);
+        Ground(t, "Sand", ZooPalette.Sand, BuriedGround.Uncovered(sand, grass), 0.9f);
+        Ground(t, "Grass", ZooPalette.IslandGrass, grass, 0.95f);
         Sea(t);
         Jetty(t);
         return island;
@@ -63,25 +68,33 @@ public static class IslandBuilder
         }
     }
 
-    private static void Ground(Transform parent, string name, Material material, float margin, float top)
+    /// <summary>The outline at <paramref name="margin"/> as a few long strips across the grid.</summary>
+    private static List<GroundRect> Strips(float margin)
     {
-        var ground = new GameObject(name, parent).Transform;
+        var strips = new List<GroundRect>();
         float h = ZooLayout.PlotSize * 0.5f;
         float zMin = ZooLayout.MinJ * ZooLayout.PlotSize - h - margin;
         float zMax = ZooLayout.MaxJ * ZooLayout.PlotSize + h + margin;
         // Neighbouring strips of (nearly) the same width are merged into one box.
         float start = zMin, width = Quantise(HalfWidthAt(zMin + StripDepth * 0.5f, margin));
-        int n = 0;
         for (float z = zMin + StripDepth; z < zMax + 1e-3f; z += StripDepth)
         {
             float w = z < zMax - 1e-3f ? Quantise(HalfWidthAt(z + StripDepth * 0.5f, margin)) : -1f;
             if (MathF.Abs(w - width) < 1e-3f) continue;
-            if (width > 0f)
-                ModelBuilder.Part(ground, name + n++, PrimitiveShape.Box, material,
-                    new Vector3(0f, top * 0.5f, (start + z) * 0.5f), new Vector3(width * 2f, top, z - start));
+            if (width > 0f) strips.Add(new GroundRect(-width, start, width, z));
             start = z;
             width = w;
         }
+        return strips;
+    }
+
+    private static void Ground(Transform parent, string name, Material material, List<GroundRect> pieces, float top)
+    {
+        var ground = new GameObject(name, parent).Transform;
+        int n = 0;
+        foreach (var p in pieces)
+            ModelBuilder.Part(ground, name + n++, PrimitiveShape.Box, material,
+                new Vector3((p.MinX + p.MaxX) * 0.5f, top * 0.5f, (p.MinZ + p.MaxZ) * 0.5f), new Vector3(p.MaxX - p.MinX, top, p.MaxZ - p.MinZ));
     }
 
     private static float Quantise(float halfWidth) => MathF.Round(halfWidth * 2f) * 0.5f;

@@ -3,13 +3,15 @@
 # each case starts the real game on a fresh copy of a prepared data directory, lets its loading screen pass,
 # measures --bench-frames frames and prints the frame rate and where the frame time went.
 #
-#   bench/window.sh [--runs N] [--frames N] [--build NAME=DIR]... CASE...
+#   bench/window.sh [--runs N] [--frames N] [--beside] [--build NAME=DIR]... CASE...
 #
-# CASE is DATA:WIDTHxHEIGHT[:SCALE], DATA one of
+# CASE is DATA:WIDTHxHEIGHT[:SCALE[:SCENE]], DATA one of
 #   fresh     a first start: the data-use question and the first-look choice in front of the zoo
 #   answered  both questions answered (the tutorial's first bubble shows)
 #   full      the tutorial done and every plot bought (prepared once with --dev and its P key)
-# and SCALE a --render-scale (default: the game's own choice).
+#   stocked   the full zoo with three animals in each of its 27 enclosures
+# SCALE a --render-scale (empty: the game's own choice) and SCENE a --scene (1-5 are the biomes).
+# --beside runs a second copy of each case next to the measured one, for a loaded machine.
 # With more than one --build (default: this worktree), the builds run one after the other for each case and
 # run (in turn first), so a busy machine slows them alike; the summary gives each build's median and the ratio
 # to the first.
@@ -18,6 +20,7 @@ set -euo pipefail
 here="$(cd "$(dirname "$0")/.." && pwd)"
 runs=3
 frames=1500
+beside=0
 builds=()
 cases=()
 while [[ $# -gt 0 ]]; do
@@ -25,6 +28,7 @@ while [[ $# -gt 0 ]]; do
         --runs) runs="$2"; shift 2 ;;
         --frames) frames="$2"; shift 2 ;;
         --build) builds+=("$2"); shift 2 ;;
+        --beside) beside=1; shift ;;
         -h|--help) sed -n '2,17p' "$0"; exit 0 ;;
         -*) echo "unknown option $1" >&2; exit 2 ;;
         *) cases+=("$1"); shift ;;
@@ -73,13 +77,27 @@ prepare_full() {
         exit 1
     fi
 }
-for c in "${cases[@]}"; do [[ "$c" == full:* ]] && { prepare_full; break; }; done
+for c in "${cases[@]}"; do [[ "$c" == full:* || "$c" == stocked:* ]] && { prepare_full; break; }; done
+mkdir -p "$work/stocked"
+if [[ -f "$work/full/prefs.json" ]]; then
+    cp -r "$work/full/." "$work/stocked/"
+    # Three animals in every enclosure the full zoo has.
+    python3 - "$work/stocked/prefs.json" <<'PY'
+import json, sys
+path = sys.argv[1]
+prefs = json.load(open(path))
+ints = prefs["Ints"]
+for key in [k for k in ints if k.startswith("Enclos") and k.endswith("_GOLD")]:
+    ints[key[:-len("_GOLD")] + "_NUMBER_OF_ANIMALS"] = 3
+json.dump(prefs, open(path, "w"), indent=1)
+PY
+fi
 
 results="$work/results.txt"
 : >"$results"
 for run in $(seq "$runs"); do
     for c in "${cases[@]}"; do
-        IFS=: read -r data size scale <<<"$c"
+        IFS=: read -r data size scale scene <<<"$c"
         width="${size%x*}"
         height="${size#*x}"
         # Every other run takes the builds in the opposite order: a run just after another is a little slower.
@@ -95,10 +113,24 @@ for run in $(seq "$runs"); do
             cp -r "$work/$data/." "$data_dir/"
             extra=()
             [[ -n "${scale:-}" ]] && extra=(--render-scale "$scale")
+            [[ -n "${scene:-}" ]] && extra+=(--scene "$scene")
+            if (( beside )); then
+                other="$(mktemp -d -p "$work")"
+                cp -r "$work/$data/." "$other/"
+                xvfb-run -a -s "-screen 0 2560x1440x24" "$(binary "$dir")" --data-dir "$other" --bench-frames 1000000 \
+                    --width "$width" --height "$height" "${extra[@]}" >/dev/null 2>&1 &
+                beside_pid=$!
+                sleep 8
+            fi
             line=$(xvfb-run -a -s "-screen 0 2560x1440x24" "$(binary "$dir")" --data-dir "$data_dir" --bench-frames "$frames" \
                 --width "$width" --height "$height" "${extra[@]}" 2>/dev/null | grep '^bench:' || echo "bench: failed")
             fps=$(sed -n 's/.*, \([0-9.]*\) fps;.*/\1/p' <<<"$line")
             echo "$c $name ${fps:-0} | $line | load $(cut -d" " -f1 /proc/loadavg)" | tee -a "$results"
+            if (( beside )); then
+                pkill -TERM -P "$beside_pid" >/dev/null 2>&1 || true
+                kill -TERM "$beside_pid" >/dev/null 2>&1 || true
+                wait "$beside_pid" 2>/dev/null || true
+            fi
             rm -rf "$data_dir"
         done
     done

@@ -170,7 +170,7 @@ public static class PlotBuilder
     }
 
     /// <summary>
-    /// Shown above the sign while an enclosure plot is not yet surrounded by walkable ground, with a line under
+    /// Shown above the sign while an enclosure plot is not yet surrounded by walkable ground, with a line over
     /// it pointing at the neighbours still to buy.
     /// </summary>
     private static GameObject Padlock(Transform sign, out WorldTextView line)
@@ -182,7 +182,8 @@ public static class PlotBuilder
         ModelBuilder.Part(t, "ShackleLeft", PrimitiveShape.Box, ZooPalette.Padlock, new Vector3(-0.28f, 0.55f, 0f), new Vector3(0.14f, 0.5f, 0.14f));
         ModelBuilder.Part(t, "ShackleRight", PrimitiveShape.Box, ZooPalette.Padlock, new Vector3(0.28f, 0.55f, 0f), new Vector3(0.14f, 0.5f, 0.14f));
         ModelBuilder.Part(t, "ShackleTop", PrimitiveShape.Box, ZooPalette.Padlock, new Vector3(0f, 0.8f, 0f), new Vector3(0.7f, 0.14f, 0.14f));
-        var words = ModelBuilder.Pivot(t, LockerTextName, new Vector3(0f, -0.54f, -0.1f));
+        // Over the shackle: under the lock body the line ran into the price board below it.
+        var words = ModelBuilder.Pivot(t, LockerTextName, new Vector3(0f, 1.3f, -0.1f));
         line = SignWords(words, 19f, 10f, 30f, onBoard: false);
         return locker;
     }
